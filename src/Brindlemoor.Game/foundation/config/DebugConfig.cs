@@ -1,0 +1,11 @@
+namespace Brindlemoor;
+
+/// <summary>Switches that hurry slow systems along during development. All are off in normal play.</summary>
+public static class DebugConfig
+{
+    static DebugConfig() => Statics.OnReset(() => FastQuestGeneration = FastSeasons = false);
+
+    public static bool FastQuestGeneration { get; set; }
+
+    public static bool FastSeasons { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Brindlemoor;
+
+/// <summary>How one emotion looks.</summary>
+public struct EmotionData
+{
+    public Sprite? sprite;
+}
