@@ -1,0 +1,114 @@
+namespace Brindlemoor.Engine;
+
+/// <summary>Holds the live objects and takes them through starting, updating, destruction and scene changes.</summary>
+internal sealed class Stage : EngineSystem
+{
+    private readonly Queue<Component> _unstarted = new();
+    private readonly Queue<EngineObject> _doomed = new();
+    private readonly TickList _update = new(TickPasses.Update);
+    private readonly TickList _late = new(TickPasses.Late);
+
+    public Scene Current { get; private set; } = new("");
+
+    /// <summary>Holds the objects that outlive scene changes.</summary>
+    public Scene Lasting { get; } = new("Lasting");
+
+    public Template? NextScene { get; set; }
+    public Signal<Scene> Loaded { get; } = new();
+
+    public void Schedule(Component component, bool started)
+    {
+        if (started)
+        {
+            _update.Add(component);
+            _late.Add(component);
+        }
+        else
+        {
+            _unstarted.Enqueue(component);
+        }
+    }
+
+    public void StartPending()
+    {
+        while (_unstarted.TryDequeue(out var component))
+        {
+            if (component.TryStart())
+            {
+                Schedule(component, started: true);
+            }
+        }
+    }
+
+    public void Update()
+    {
+        StartPending();
+        _update.Run();
+    }
+
+    public void LateUpdate()
+    {
+        StartPending();
+        _late.Run();
+    }
+
+    public void DestroyLater(EngineObject target) => _doomed.Enqueue(target);
+
+    /// <summary>Carries out what was deferred to the end of the frame.</summary>
+    public void Settle()
+    {
+        DestroyDoomed();
+        if (NextScene is { } next)
+        {
+            NextScene = null;
+            Unload();
+            Load(next);
+            DestroyDoomed();
+        }
+    }
+
+    public void Broadcast(Action<Component> message)
+    {
+        Component[] audience = [.. Scene.FindAll<Component>()];
+        foreach (var component in audience.OrderBy(component => component.Traits.Order))
+        {
+            message(component);
+        }
+    }
+
+    private void DestroyDoomed()
+    {
+        while (_doomed.TryDequeue(out var target))
+        {
+            (target as SceneObject)?.DestroyNow();
+            (target as Component)?.Owner.Remove((Component)target);
+        }
+    }
+
+    private void Unload()
+    {
+        Current.IsLoaded = false;
+        var roots = Current.RootList;
+
+        // Everything hears of its end before anything is missing, and what those hooks create goes too.
+        var ended = new HashSet<Transform>();
+        while (roots.FindAll(root => !ended.Contains(root)) is { Count: > 0 } batch)
+        {
+            ended.UnionWith(batch);
+            batch.ForEach(root => root.Owner.EndTree());
+        }
+        roots.ForEach(root => root.Owner.BuryTree());
+        roots.Clear();
+    }
+
+    private void Load(Template template)
+    {
+        Current = new Scene(template.Name);
+        foreach (var root in template.BuildScene(Current))
+        {
+            root.RefreshTree();
+        }
+        Loaded.Raise(Current);
+        StartPending();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Brindlemoor.Engine.Tests;
+
+/// <summary>A run of the engine on a manual clock, which fails its test on any error that the test did not take.</summary>
+public sealed class TestEngine : IDisposable
+{
+    public const double FrameSeconds = 1 / 60.0;
+
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("brindlemoor-");
+    private readonly List<string> _errors = [];
+
+    /// <summary>Starts with the given content files; a lone text is "scenes/test.yaml".</summary>
+    public TestEngine(string yaml = "", params (string Path, string Text)[] files)
+    {
+        var content = Path.Combine(_root.FullName, "content");
+        foreach (var (path, text) in files.Append(("scenes/test.yaml", yaml)))
+        {
+            var file = Path.Combine(content, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, text);
+        }
+        Runtime.Start(new Host
+        {
+            Content = AssetCatalog.Read(content, typeof(TestEngine).Assembly),
+            Clock = Time,
+            DataFolder = _root.CreateSubdirectory("data").FullName,
+        });
+        Log.Written += Record;
+    }
+
+    public ManualClock Time { get; } = new();
+
+    public static SceneObject Spawn(string template) => Assets.Named<Template>(template)!.Instantiate();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Time.Advance(FrameSeconds);
+            Runtime.Step();
+        }
+    }
+
+    public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>The errors reported so far, which then no longer fail the test.</summary>
+    public List<string> TakeErrors()
+    {
+        List<string> taken = [.. _errors];
+        _errors.Clear();
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        Runtime.Stop();
+        _root.Delete(recursive: true);
+        Assert.True(_errors.Count == 0, string.Join('\n', _errors));
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            _errors.Add(entry.Text);
+        }
+    }
+}
