@@ -1,0 +1,184 @@
+namespace Brindlemoor.Engine.Tests;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private const string Content = """
+        Family:
+          components: { Diarist: { Other: "@Child" } }
+          children:
+            Child: { components: { Diarist: {} } }
+            Asleep: { active: false, components: { Diarist: {} } }
+        Village:
+          children:
+            A: { components: { Diarist: {} } }
+            B: { components: { Diarist: {}, Mayor: {} } }
+            C: { components: { Keeper: {} } }
+        """;
+
+    private static readonly List<string> Diary = [];
+    private readonly TestEngine _engine = new(Content);
+
+    public LifecycleTests() => Diary.Clear();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void CreationIsImmediateStartWaitsAndInactiveObjectsWaitWithBoth()
+    {
+        var family = TestEngine.Spawn("Family");
+        Expect("Family create, sees Child", "Family enable", "Child create", "Child enable");
+
+        _engine.Step();
+        Expect("Family start", "Child start", "Family update", "Child update");
+
+        family.Transform.Find("Child")!.Owner.Active = false;
+        family.Transform.Find("Asleep")!.Owner.Active = true;
+        _engine.Step();
+        Expect("Child disable", "Asleep create", "Asleep enable", "Asleep start", "Family update", "Asleep update");
+    }
+
+    [Fact]
+    public void DestructionIsDeferredRunsOnceAndLeavesTheObjectMissing()
+    {
+        var family = TestEngine.Spawn("Family");
+        var child = family.Transform.Find("Child")!.Get<Diarist>()!;
+        family.Destroy();
+        family.Destroy();
+        Assert.True(child.Exists());
+
+        _engine.Step();
+
+        Assert.Equal(["Family destroyed", "Child destroyed"], Diary.Where(line => line.EndsWith("destroyed")));
+        Assert.False(child.Exists());
+        Assert.Throws<InvalidOperationException>(() => child.Transform);
+        Assert.Throws<InvalidOperationException>(family.Get<Diarist>);
+    }
+
+    [Fact]
+    public void ASceneIsCreatedAnnouncedAndStartedInOrderAndTakesOnlyItsOwnWithIt()
+    {
+        Scene.Loaded.Add(scene => Diary.Add($"{scene.Name} loaded"));
+        Scene.Load("Village");
+        Expect();
+        _engine.Step();
+        Expect("A create", "A enable", "B create", "B enable", "Village loaded", "A start", "B start");
+        var (mayor, keeper) = (Mayor.Instance, Keeper.Instance);
+        Assert.Equal("Village/B", mayor.Owner.AuthoredPath);
+
+        Scene.Load("Village");
+        _engine.Step();
+
+        Assert.Contains("A unloaded", Diary);
+        Assert.False(mayor.Exists());
+        Assert.True(Mayor.Existing.Exists());
+        Assert.Same(keeper, Assert.Single(Scene.FindAll<Keeper>()));
+    }
+
+    [Fact]
+    public void ASingletonIsCreatedOnlyWhenAskedFor()
+    {
+        Assert.Null(Mayor.Existing);
+        Assert.Same(Mayor.Instance, Mayor.Existing);
+    }
+
+    [Fact]
+    public void ATemplateAnswersQueriesWithoutRunningAnything()
+    {
+        Assert.NotNull(Assets.Named<Template>("Family")!.Get<Diarist>());
+        _engine.Step();
+        Expect();
+    }
+
+    [Fact]
+    public void AFailingCallbackIsReportedAndTheFrameGoesOn()
+    {
+        new SceneObject("Bad").Add<Thrower>();
+        new SceneObject("Good").Add<Diarist>();
+
+        _engine.Step();
+
+        Assert.Contains("Good update", Diary);
+        Assert.Single(_engine.TakeErrors());
+    }
+
+    [Fact]
+    public void RoutinesRunAtOnceResumeInOrderAndDieWithTheirComponent()
+    {
+        var (kept, doomed) = (Mayor.Instance, new SceneObject("Doomed").Add<Keeper>());
+        kept.Run(Tell("slow", Wait.Seconds(1)));
+        kept.Run(Tell("first", Wait.NextFrame));
+        kept.Run(Tell("second", Wait.NextFrame));
+        doomed.Run(Tell("never", Wait.Seconds(0.5f)));
+        Expect("slow", "first", "second", "never");
+
+        doomed.Detach();
+        _engine.Step();
+        Expect("first done", "second done");
+        _engine.RunFor(1);
+        Expect("slow done");
+
+        static IEnumerator<Wait> Tell(string name, Wait wait)
+        {
+            Diary.Add(name);
+            yield return wait;
+            Diary.Add($"{name} done");
+        }
+    }
+
+    [Fact]
+    public void ALongSleepIsNotFrameTime()
+    {
+        _engine.Time.Advance(3600);
+        Runtime.Step();
+        Assert.Equal(Clock.LongestFrame, Clock.Delta);
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPlaceAndFollowsTheNewParent()
+    {
+        var (parent, child) = (new SceneObject("Parent").Transform, new SceneObject("Child").Transform);
+        (parent.Position, parent.Angle, parent.LocalScale) = (new(1, 0, 0), 90, new(2));
+        child.Position = new(1, 2, 0);
+
+        child.SetParent(parent);
+        parent.Position += Vector3.UnitX;
+
+        Assert.True(Vector3.Distance(Vector3.UnitX, child.LocalPosition) < 1e-5f);
+        Assert.True(Vector3.Distance(new(2, 2, 0), child.Position) < 1e-5f);
+        Assert.Equal(0, child.Angle, 3);
+    }
+
+    private static void Expect(params string[] lines)
+    {
+        Assert.Equal(lines, Diary);
+        Diary.Clear();
+    }
+
+    private sealed class Mayor : SceneSingleton<Mayor>;
+
+    private sealed class Keeper : PersistentSingleton<Keeper>;
+
+    private sealed class Thrower : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException();
+    }
+
+    private sealed class Diarist : Component
+    {
+        public Diarist? Other { get; set; }
+
+        protected override void OnCreate() => Note(Other is null ? "create" : $"create, sees {Other.Owner.Name}");
+
+        protected override void OnEnable() => Note("enable");
+
+        protected override void OnStart() => Note("start");
+
+        protected override void OnUpdate() => Note("update");
+
+        protected override void OnDisable() => Note("disable");
+
+        protected override void OnDestroy() => Note(Transform.Owner.Scene.IsLoaded ? "destroyed" : "unloaded");
+
+        private void Note(string what) => Diary.Add($"{Owner.Name} {what}");
+    }
+}
