@@ -6,7 +6,7 @@ public class GameData : Asset
     /// <summary>In real seconds at normal speed.</summary>
     public float SecondsPerGameDay = 360;
 
-    public List<Sound> music_playlist = [];
+    public List<AudioClip> music_playlist = [];
     public ItemSet[] GlobalStartingItems = [];
 
     public MoodConfig MoodConfig = null!;

@@ -90,7 +90,7 @@ public class ConstructionData : CraftData
 
     public ItemSet[] GetStandardUpgradeCost(int fromQuality)
     {
-        return StandardUpgradeCosts.TryGetValue(fromQuality - Quality.GetStandardQuality(Tier).Value)?.items ?? [];
+        return StandardUpgradeCosts.TryGetValue(fromQuality - Quality.GetStandardQualityFromTier(Tier).Value)?.items ?? [];
     }
 
     public bool HasNextStandardUpgrade(int currentQuality) => currentQuality < HighestQuality && HasStandardQualityUpgrades;

@@ -1,0 +1,42 @@
+namespace Brindlemoor;
+
+public static partial class Extensions
+{
+    /// <summary>The nearest axis direction. Ties go to the vertical, and no direction at all is up.</summary>
+    public static Vector2 ClosestCardinal(this Vector2 direction)
+    {
+        if (MathF.Abs(direction.X) > MathF.Abs(direction.Y))
+        {
+            return direction.X > 0 ? Int2.Right : Int2.Left;
+        }
+        return direction.Y < 0 ? Int2.Down : Int2.Up;
+    }
+
+    public static Box GetWorldBounds(this Camera camera) => new(camera.Transform.Position, camera.View.Size.WithZ());
+
+    /// <summary>The centre that keeps one box inside another. Where it cannot fit, the lower limit is tried first.</summary>
+    public static Vector3 ClampToBounds(this Box inner, Box outer)
+    {
+        static float Limit(float value, float low, float high) => low > value ? low : MathF.Min(value, high);
+
+        var low = outer.Min + inner.Extents;
+        var high = outer.Max - inner.Extents;
+        return inner.Centre with { X = Limit(inner.Centre.X, low.X, high.X), Y = Limit(inner.Centre.Y, low.Y, high.Y) };
+    }
+
+    public static Vector2 ClosestPointOnBounds(this Hitbox hitbox, Vector2 position)
+    {
+        return hitbox.Bounds.ClosestPoint(position.WithZ()).XY();
+    }
+
+    public static Vector2 toVec2(this Vector3 vector) => vector.XY();
+
+    public static Vector3 ToVector3(this Vector2 vector, float z = 0) => vector.WithZ(z);
+
+    public static Int3 ToVector3Int(this Int2 cell, int z = 0) => new(cell.X, cell.Y, z);
+
+    public static Int2 ToVector2(this Int3 cell) => cell.XY;
+
+    /// <summary>Cuts each coordinate toward zero.</summary>
+    public static Int2 ToVector2Int(this Vector2 vector) => new((int)vector.X, (int)vector.Y);
+}

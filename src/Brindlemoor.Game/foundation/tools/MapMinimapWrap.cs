@@ -1,0 +1,4 @@
+namespace Steadfold;
+
+/// <summary>Marks the object that frames a minimap.</summary>
+public class MapMinimapWrap : Component;

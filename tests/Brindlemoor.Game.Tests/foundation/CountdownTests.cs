@@ -1,0 +1,32 @@
+using R3;
+
+namespace Brindlemoor.Tests;
+
+public class CountdownTests
+{
+    [Theory]
+    [InlineData(-5, "00:00")]
+    [InlineData(0.1, "00:01")]
+    [InlineData(59.5, "01:00")]
+    [InlineData(6000, "100:00")]
+    public void Time_left_is_rounded_up(double seconds, string text)
+    {
+        Assert.Equal(text, CountdownFormat.Format(seconds));
+    }
+
+    [Fact]
+    public void A_countdown_gives_each_second_once_and_ends_once()
+    {
+        using var clock = new Subject<double>();
+        using var seconds = DeadlineClock.SecondsRemaining(clock, 2).ToLiveList();
+        using var ends = DeadlineClock.WhenReached(clock, 2).ToLiveList();
+
+        foreach (var now in new[] { 0, 0.5, 1, 1.5, 2, 3 })
+        {
+            clock.OnNext(now);
+        }
+
+        Assert.Equal([2, 1, 0], seconds);
+        Assert.Single(ends);
+    }
+}
