@@ -7,6 +7,8 @@ namespace Brindlemoor.Engine;
 public abstract class SignalBase<TListener>
     where TListener : Delegate
 {
+    private TListener[] _bound = [];
+
     private protected TListener[] Listeners { get; private set; } = [];
 
     public int Count => Listeners.Length;
@@ -15,7 +17,14 @@ public abstract class SignalBase<TListener>
 
     public void Remove(TListener listener) => Listeners = Array.FindAll(Listeners, other => !other.Equals(listener));
 
-    public void Clear() => Listeners = [];
+    /// <summary>Removes the listeners that code has added. Those bound by a template stay.</summary>
+    public void Clear() => Listeners = _bound;
+
+    private protected void AddBound(TListener listener)
+    {
+        _bound = [.. _bound, listener];
+        Add(listener);
+    }
 }
 
 /// <summary>Something that happens.</summary>
@@ -29,7 +38,7 @@ public sealed class Signal : SignalBase<Action>, IBindableSignal
         }
     }
 
-    void IBindableSignal.Bind(Action<object?> handler) => Add(() => handler(null));
+    void IBindableSignal.Bind(Action<object?> handler) => AddBound(() => handler(null));
 }
 
 /// <summary>Something that happens with a value.</summary>
@@ -43,7 +52,7 @@ public sealed class Signal<T> : SignalBase<Action<T>>, IBindableSignal
         }
     }
 
-    void IBindableSignal.Bind(Action<object?> handler) => Add(value => handler(value));
+    void IBindableSignal.Bind(Action<object?> handler) => AddBound(value => handler(value));
 }
 
 internal interface IBindableSignal

@@ -9,13 +9,13 @@ public class CountdownTests
     [InlineData(0.1, "00:01")]
     [InlineData(59.5, "01:00")]
     [InlineData(6000, "100:00")]
-    public void Time_left_is_rounded_up(double seconds, string text)
+    public void TimeLeftIsRoundedUp(double seconds, string text)
     {
         Assert.Equal(text, CountdownFormat.Format(seconds));
     }
 
     [Fact]
-    public void A_countdown_gives_each_second_once_and_ends_once()
+    public void ACountdownGivesEachSecondOnceAndEndsOnce()
     {
         using var clock = new Subject<double>();
         using var seconds = DeadlineClock.SecondsRemaining(clock, 2).ToLiveList();

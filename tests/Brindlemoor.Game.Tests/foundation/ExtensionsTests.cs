@@ -7,7 +7,7 @@ public class ExtensionsTests
     [InlineData(9, 0, 0)]
     [InlineData(10, 1, 10)]
     [InlineData(25, 2, 20)]
-    public void The_closest_step_is_never_above_the_target(int target, int index, int value)
+    public void TheClosestStepIsNeverAboveTheTarget(int target, int index, int value)
     {
         List<int> steps = [0, 10, 20];
 
@@ -15,7 +15,7 @@ public class ExtensionsTests
     }
 
     [Fact]
-    public void Reads_outside_a_list_are_clamped_or_fall_back()
+    public void ReadsOutsideAListAreClampedOrFallBack()
     {
         List<int> list = [4, 5, 6];
 
@@ -26,7 +26,7 @@ public class ExtensionsTests
     }
 
     [Fact]
-    public void Rounding_to_steps()
+    public void RoundingToSteps()
     {
         Assert.Equal((10f, 20f), (12.5f.RoundToNearest(5), 17.5f.RoundToNearest(5)));
         Assert.Equal((-5, 0), ((-7).RoundDownToNearest(5), 7.RoundDownToNearest(0)));
@@ -34,7 +34,7 @@ public class ExtensionsTests
     }
 
     [Fact]
-    public void Texts_and_their_tags()
+    public void TextsAndTheirTags()
     {
         Assert.Equal("<color=#FF7F00FF>a</color>", "a".Recolor(new Color(1, 0.5f, 0, 1)));
         Assert.Equal("<size=60%>a</size>", "a".Resize(0.6f));
@@ -44,7 +44,7 @@ public class ExtensionsTests
     }
 
     [Fact]
-    public void A_footprint_includes_its_far_edges()
+    public void AFootprintIncludesItsFarEdges()
     {
         Assert.Equal(
             [new(0, 2), new(1, 2), new(2, 2), new(2, 1), new(2, 0), new(1, 0), new(0, 0), new Int2(0, 1)],
@@ -56,7 +56,7 @@ public class ExtensionsTests
     }
 
     [Fact]
-    public void An_area_excludes_its_far_edges()
+    public void AnAreaExcludesItsFarEdges()
     {
         var area = new Int2(5, 5).ExpandToRect(2);
 
@@ -66,7 +66,7 @@ public class ExtensionsTests
     }
 
     [Fact]
-    public void A_diagonal_counts_as_the_vertical()
+    public void ADiagonalCountsAsTheVertical()
     {
         Assert.Equal(Vector2.UnitY, new Vector2(1, 1).ClosestCardinal());
         Assert.Equal(Vector2.UnitY, Vector2.Zero.ClosestCardinal());

@@ -3,7 +3,7 @@ namespace Brindlemoor.Tests;
 public class HolderTests
 {
     [Fact]
-    public void An_authored_dictionary_answers_with_the_first_of_each_key()
+    public void AnAuthoredDictionaryAnswersWithTheFirstOfEachKey()
     {
         var table = new UDictionary<string, int> { Keys = ["a", "b", "a", null!], Values = [1, 2, 3, 4] };
 
@@ -19,7 +19,7 @@ public class HolderTests
     }
 
     [Fact]
-    public void An_observable_list_announces_each_call_once_after_the_change()
+    public void AnObservableListAnnouncesEachCallOnceAfterTheChange()
     {
         var list = new ObservableList<int>();
         var counts = new List<int>();
@@ -34,7 +34,7 @@ public class HolderTests
     }
 
     [Fact]
-    public void A_cache_computes_once_per_invalidation()
+    public void ACacheComputesOncePerInvalidation()
     {
         var runs = 0;
         var cache = new VarCache<int>(() => ++runs);
@@ -46,7 +46,7 @@ public class HolderTests
     }
 
     [Fact]
-    public void A_watched_value_reports_changes_and_forced_sets()
+    public void AWatchedValueReportsChangesAndForcedSets()
     {
         var reports = new List<(int, int)>();
         var watched = new WatchedVar<int>(5, (old, now) => reports.Add((old, now)));

@@ -3,7 +3,7 @@ namespace Brindlemoor.Tests;
 public class ItemTests
 {
     [Fact]
-    public void Gathered_goods_and_crops_are_worth_their_time()
+    public void GatheredGoodsAndCropsAreWorthTheirTime()
     {
         var gathered = Enumerable.Range(1, 7).Select(tier => new ItemData { Tier = tier }.GetTradeValue());
 
@@ -16,7 +16,7 @@ public class ItemTests
     [InlineData(SkillType.None, 51)]
     [InlineData(SkillType.Building, 99)]
     [InlineData(SkillType.Cooking, 37)]
-    public void Crafted_goods_add_their_labour_to_their_ingredients(SkillType skill, int worth)
+    public void CraftedGoodsAddTheirLabourToTheirIngredients(SkillType skill, int worth)
     {
         var product = new ItemData { craft_items = [new(new ItemData(), 2)], groups = [new() { SkillType = skill }] };
 
@@ -24,7 +24,7 @@ public class ItemTests
     }
 
     [Fact]
-    public void A_repeated_ingredient_is_summed_in_its_first_place()
+    public void ARepeatedIngredientIsSummedInItsFirstPlace()
     {
         ItemData wood = new(), stone = new();
         var recipe = new CraftData { craft_items = [new(wood, 3), new(stone, 1), new(), new(wood, 4)] };
@@ -33,7 +33,7 @@ public class ItemTests
     }
 
     [Fact]
-    public void Records_that_cannot_be_priced_are_found()
+    public void RecordsThatCannotBePricedAreFound()
     {
         ItemData hen = new() { id = "hen" }, egg = new() { id = "egg", craft_items = [new(hen, 1)] };
         hen.craft_items = [new(egg, 1)];
@@ -46,7 +46,7 @@ public class ItemTests
     }
 
     [Fact]
-    public void An_inventory_keeps_no_empty_entries_and_keeps_its_order()
+    public void AnInventoryKeepsNoEmptyEntriesAndKeepsItsOrder()
     {
         var contents = new InventoryData();
         contents.AddItem("wood", 5);

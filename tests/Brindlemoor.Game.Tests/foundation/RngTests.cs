@@ -3,7 +3,7 @@ namespace Brindlemoor.Tests;
 public class RngTests
 {
     [Fact]
-    public void The_stream_is_xorshift64_star_and_an_empty_range_takes_no_step()
+    public void TheStreamIsXorshift64StarAndAnEmptyRangeTakesNoStep()
     {
         var rng = new Rng(0);
 
@@ -13,7 +13,7 @@ public class RngTests
     }
 
     [Fact]
-    public void A_situation_seeds_its_stream_through_its_text()
+    public void ASituationSeedsItsStreamThroughItsText()
     {
         Assert.Equal(0xE71FA2190541574BUL, QuestRng.Fnv1a64("abc"u8));
         Assert.Equal(

@@ -8,7 +8,7 @@ public class TierTests
     [InlineData(34, 7, false)]
     [InlineData(35, 7, false)]
     [InlineData(-5, 7, false)]
-    public void A_level_belongs_to_a_tier(int level, int tier, bool unlocks)
+    public void ALevelBelongsToATier(int level, int tier, bool unlocks)
     {
         Assert.Equal(tier, Tier.LevelToTier(level).Value);
         Assert.Equal(unlocks, Tier.DoesLevelUnlockTier(level));
@@ -21,13 +21,13 @@ public class TierTests
     [InlineData(1, 30, 1.52)]
     [InlineData(2, 5, 1.0)]
     [InlineData(2, 10, 1.26)]
-    public void Work_speeds_up_until_two_tiers_above_it(int tier, int level, double speed)
+    public void WorkSpeedsUpUntilTwoTiersAboveIt(int tier, int level, double speed)
     {
         Assert.Equal(speed, Tier.Get(tier).GetModifierForLevel(level), 4);
     }
 
     [Fact]
-    public void The_tables_by_tier()
+    public void TheTablesByTier()
     {
         Assert.Equal([1, 1, 7], new[] { -3, 0, 9 }.Select(tier => Tier.Get(tier).Value));
         Assert.Equal([1, 2, 4, 4, 6, 6, 8], Tier.TIERS.Select(tier => tier.DecoMood));
@@ -38,7 +38,7 @@ public class TierTests
     }
 
     [Fact]
-    public void Modifiers_apply_flat_then_summed_then_compounding()
+    public void ModifiersApplyFlatThenSummedThenCompounding()
     {
         Modifier?[] modifiers =
         [

@@ -9,11 +9,12 @@ public class VillagerRecordTests
     [InlineData(25, 0)]
     [InlineData(0.5f, 0)]
     [InlineData(-4, 0)]
-    public void A_need_is_in_the_state_of_its_band(float value, float band)
+    public void ANeedIsInTheStateOfItsBand(float value, float band)
     {
         var need = new AttributeData
         {
-            Thresholds = [.. new[] { 25, 75, 0, 50 }.Select(above => new Steadfold.AttributeModifier { AppliesAboveValue = above })],
+            Thresholds =
+                [.. new[] { 25, 75, 0, 50 }.Select(above => new Steadfold.AttributeModifier { AppliesAboveValue = above })],
         };
 
         Assert.Equal(band, need.GetModifier(value)!.AppliesAboveValue);
@@ -25,7 +26,7 @@ public class VillagerRecordTests
     [InlineData(100, 100, 2)]
     [InlineData(100, 5000, 10)]
     [InlineData(0, 5000, 1)]
-    public void A_level_stays_within_its_track(int xpPerLevel, int xp, int level)
+    public void ALevelStaysWithinItsTrack(int xpPerLevel, int xp, int level)
     {
         Assert.Equal(level, new LevelData { xp_per_level = xpPerLevel, level_max = 10 }.GetLevel(xp));
     }

@@ -38,7 +38,10 @@ public class UIConfig : Asset
 
     public static Sprite? GetHeartIcon() => TheData.IsPresent ? Current.HeartIcon : null;
 
-    public static Sprite GetBookIcon(SkillType skillType) => Current.BookIcons.GetOrDefault(skillType, Current.DefaultBookIcon);
+    public static Sprite GetBookIcon(SkillType skillType)
+    {
+        return Current.BookIcons.GetOrDefault(skillType, Current.DefaultBookIcon);
+    }
 
     public static Sprite GetAllBooksIcon() => Current.AllBooksIcon ?? Current.DefaultBookIcon;
 

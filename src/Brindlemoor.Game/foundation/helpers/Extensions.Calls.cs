@@ -2,7 +2,9 @@ namespace Brindlemoor;
 
 public static partial class Extensions
 {
-    /// <summary>Runs an action in a later frame, unless the host ends first. Game speed and pause do not count.</summary>
+    /// <summary>
+    /// Runs an action in a later frame, unless the host ends first. Game speed and pause do not count.
+    /// </summary>
     public static Routine RunAfterSeconds(this Component host, Action? functionToRun, float delayForSeconds)
     {
         return host.Run(CallAfter(Wait.Seconds(delayForSeconds), 1, functionToRun));

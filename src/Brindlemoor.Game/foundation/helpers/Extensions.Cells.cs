@@ -6,7 +6,8 @@ public static partial class Extensions
     public static bool Contains(this IntRect rect, Int2 cell, int margin)
     {
         var (min, max) = Edges(rect);
-        return cell.X >= min.X + margin && cell.X < max.X - margin && cell.Y >= min.Y + margin && cell.Y < max.Y - margin;
+        return cell.X >= min.X + margin && cell.X < max.X - margin
+            && cell.Y >= min.Y + margin && cell.Y < max.Y - margin;
     }
 
     /// <summary>The distinct corner cells.</summary>

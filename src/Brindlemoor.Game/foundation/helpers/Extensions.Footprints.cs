@@ -77,7 +77,10 @@ public static partial class Extensions
         return new(min, max - min);
     }
 
-    public static IntRect ExtendToInclude(this IntRect rect, IEnumerable<Int2> cells) => cells.Aggregate(rect, ExtendToInclude);
+    public static IntRect ExtendToInclude(this IntRect rect, IEnumerable<Int2> cells)
+    {
+        return cells.Aggregate(rect, ExtendToInclude);
+    }
 
     public static Rect ExtendToInclude(this Rect rect, Int2 cell)
     {

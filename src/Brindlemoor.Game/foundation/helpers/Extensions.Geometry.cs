@@ -14,7 +14,9 @@ public static partial class Extensions
 
     public static Box GetWorldBounds(this Camera camera) => new(camera.Transform.Position, camera.View.Size.WithZ());
 
-    /// <summary>The centre that keeps one box inside another. Where it cannot fit, the lower limit is tried first.</summary>
+    /// <summary>
+    /// The centre that keeps one box inside another. Where it cannot fit, the lower limit is tried first.
+    /// </summary>
     public static Vector3 ClampToBounds(this Box inner, Box outer)
     {
         static float Limit(float value, float low, float high) => low > value ? low : MathF.Min(value, high);

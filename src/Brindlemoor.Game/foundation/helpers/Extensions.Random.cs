@@ -85,7 +85,8 @@ public static partial class Extensions
     public static Vector2 RandomPointInArc(this Vector2 center, float arcDegrees, float radius, Vector2 arcDirection)
     {
         var halfArc = Math.Clamp(arcDegrees, 0, 360) / 2;
-        var angle = MathF.Atan2(arcDirection.Y, arcDirection.X) + float.DegreesToRadians(Chance.Range(-halfArc, halfArc));
+        var angle =
+            MathF.Atan2(arcDirection.Y, arcDirection.X) + float.DegreesToRadians(Chance.Range(-halfArc, halfArc));
         return center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
     }
 
@@ -95,7 +96,9 @@ public static partial class Extensions
     /// <summary>Carries the helpers that extend no type.</summary>
     public sealed class ExtensionsInstance
     {
-        /// <summary>Repeats while the condition holds. Using up every round is reported, even if the last succeeded.</summary>
+        /// <summary>
+        /// Repeats while the condition holds. Using up every round is reported, even if the last succeeded.
+        /// </summary>
         public void LimitedWhile(Action action, Func<bool> condition, int maxIterations)
         {
             var iterations = 0;

@@ -28,7 +28,8 @@ public partial class AttributeData
 
     public bool UsesScarcity()
     {
-        return ConsumesItems() && ScarcityMoodMod is not null && !float.IsPositiveInfinity(ScarcityAtDaysOfConsumabelsLeft);
+        return ConsumesItems() && ScarcityMoodMod is not null
+            && !float.IsPositiveInfinity(ScarcityAtDaysOfConsumabelsLeft);
     }
 
     /// <summary>Whether the stock will run out soon enough to worry the villagers.</summary>
@@ -38,7 +39,8 @@ public partial class AttributeData
         {
             return false;
         }
-        var supply = GetInventoryConsumables().Sum(set => set.quantity * ((set.item as ItemUseData)?.GetUseValue(type) ?? 0));
+        var supply = GetInventoryConsumables()
+            .Sum(set => set.quantity * ((set.item as ItemUseData)?.GetUseValue(type) ?? 0));
         var dailyDemand = MathF.Abs(value_per_hour * HoursPerDay * ColonistManager.ColonistCount());
         return dailyDemand > 0 && supply / dailyDemand < ScarcityAtDaysOfConsumabelsLeft;
     }

@@ -73,7 +73,8 @@ public partial class RaceData
     /// <summary>A name that no villager has yet; the race's first name once all are taken.</summary>
     public string GetRandomNameKey()
     {
-        var taken = ColonistManager.Instance.RegisteredColonists.Select(colonist => colonist.Get<CharacterFX>()?.NameKey);
+        var taken = ColonistManager.Instance.RegisteredColonists
+            .Select(colonist => colonist.Get<CharacterFX>()?.NameKey);
         return Enumerable.Range(0, nameAmount).Select(GetNameKey).Except(taken).ToList().GetRandom() ?? GetNameKey(0);
     }
 

@@ -5,5 +5,6 @@ public static class RaceNames
 {
     public static Dictionary<RaceType, HashSet<string>> Names => RaceData.RaceDatas.Values.ToDictionary(
         race => race.type,
-        race => Enumerable.Range(0, race.nameAmount).Select(index => Translator.Get(race.GetNameKey(index))).ToHashSet());
+        race => Enumerable.Range(0, race.nameAmount)
+            .Select(index => Translator.Get(race.GetNameKey(index))).ToHashSet());
 }

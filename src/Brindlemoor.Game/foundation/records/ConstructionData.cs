@@ -90,10 +90,14 @@ public class ConstructionData : CraftData
 
     public ItemSet[] GetStandardUpgradeCost(int fromQuality)
     {
-        return StandardUpgradeCosts.TryGetValue(fromQuality - Quality.GetStandardQualityFromTier(Tier).Value)?.items ?? [];
+        var step = fromQuality - Quality.GetStandardQualityFromTier(Tier).Value;
+        return StandardUpgradeCosts.TryGetValue(step)?.items ?? [];
     }
 
-    public bool HasNextStandardUpgrade(int currentQuality) => currentQuality < HighestQuality && HasStandardQualityUpgrades;
+    public bool HasNextStandardUpgrade(int currentQuality)
+    {
+        return currentQuality < HighestQuality && HasStandardQualityUpgrades;
+    }
 
     protected override int ScaleCost(int count)
     {

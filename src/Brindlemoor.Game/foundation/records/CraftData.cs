@@ -80,7 +80,10 @@ public partial class CraftData : CSData
 
     public virtual bool RecipieEnabled() => true;
 
-    public Quality GetQuality() => QualityOverride > 0 ? Quality.Get(QualityOverride) : Quality.GetStandardQualityFromTier(Tier);
+    public Quality GetQuality()
+    {
+        return QualityOverride > 0 ? Quality.Get(QualityOverride) : Quality.GetStandardQualityFromTier(Tier);
+    }
 
     public Recipie ToRecipie() => RecipieManager.Instance.GetRecipie(this);
 

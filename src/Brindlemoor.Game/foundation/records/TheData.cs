@@ -15,7 +15,9 @@ public class TheData : Component
     /// <summary>Whether the current scene has a registry; the title scene has none.</summary>
     public static bool IsPresent => Get().Exists();
 
-    /// <summary>The registry of the game scene. Code that also runs elsewhere asks <see cref="IsPresent"/> first.</summary>
+    /// <summary>
+    /// The registry of the game scene. Code that also runs elsewhere asks <see cref="IsPresent"/> first.
+    /// </summary>
     public static TheData Get()
     {
         if (!instance.Exists())

@@ -16,14 +16,16 @@ public static class MaterialTool
     private const int CutoutQueue = 2450;
     private const int SeeThroughQueue = 3000;
 
-    private static readonly string[] StandardProperties = [ColorProperty, "_MainTex", SourceBlend, TargetBlend, DepthWrite];
+    private static readonly string[] StandardProperties =
+        [ColorProperty, "_MainTex", SourceBlend, TargetBlend, DepthWrite];
 
     private static readonly Dictionary<BlendMode, RenderState> States = new()
     {
         [BlendMode.Opaque] = new(Factor.One, Factor.Zero, WritesDepth: true, null, UsualQueue),
         [BlendMode.Cutout] = new(Factor.One, Factor.Zero, WritesDepth: true, AlphaTest, CutoutQueue),
         [BlendMode.Fade] = new(Factor.Alpha, Factor.InverseAlpha, WritesDepth: false, AlphaBlend, SeeThroughQueue),
-        [BlendMode.Transparent] = new(Factor.One, Factor.InverseAlpha, WritesDepth: false, AlphaPremultiply, SeeThroughQueue),
+        [BlendMode.Transparent] =
+            new(Factor.One, Factor.InverseAlpha, WritesDepth: false, AlphaPremultiply, SeeThroughQueue),
     };
 
     public enum BlendMode

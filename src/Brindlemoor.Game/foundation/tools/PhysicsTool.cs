@@ -37,7 +37,8 @@ public static class PhysicsTool
     /// <summary>Whether something other than the object itself lies below it.</summary>
     public static bool DetectGround(Transform root, Vector3 center, float hdist, int ground_layer)
     {
-        return Rays.Cast(center, -Vector3.UnitY, hdist, out var hit, ground_layer) && !hit.Object.Transform.IsWithin(root);
+        return Rays.Cast(center, -Vector3.UnitY, hdist, out var hit, ground_layer)
+            && !hit.Object.Transform.IsWithin(root);
     }
 
     public static int[] DetectGroundLayers(Vector3 center, float hdist)
@@ -55,7 +56,9 @@ public static class PhysicsTool
         return found && IsLayerInLayerMask(hit.Object.Layer, ground_layer);
     }
 
-    /// <summary>The map is flat, so ground is always found, at the map's depth, whatever the layers and the reach.</summary>
+    /// <summary>
+    /// The map is flat, so ground is always found, at the map's depth, whatever the layers and the reach.
+    /// </summary>
     public static bool FindGroundPosition(Vector3 pos, int ground_layer, out Vector3 ground_pos, float max_y = 0)
     {
         ground_pos = pos with { Z = World.Instance.WorldZ };
@@ -73,7 +76,10 @@ public static class PhysicsTool
 
     public static bool IsLayerInLayerMask(int layer, int mask) => (LayerToLayerMask(layer) & mask) != 0;
 
-    public static bool IsAnyLayerInLayerMask(int[] layers, int mask) => layers.Any(layer => IsLayerInLayerMask(layer, mask));
+    public static bool IsAnyLayerInLayerMask(int[] layers, int mask)
+    {
+        return layers.Any(layer => IsLayerInLayerMask(layer, mask));
+    }
 
     /// <summary>The layers of a mask, highest first.</summary>
     public static List<int> LayerMaskToLayers(int mask)

@@ -31,5 +31,8 @@ public class ColonistData : CraftData
 
     public string GetRandomUniqueName(ColonistSkinData? skin) => skin?.GetRandomUniqueName() ?? title;
 
-    public int GetStartingLevel(string level_id) => Array.Find(starting_levels, entry => entry.id == level_id)?.level ?? 1;
+    public int GetStartingLevel(string level_id)
+    {
+        return Array.Find(starting_levels, entry => entry.id == level_id)?.level ?? 1;
+    }
 }
