@@ -1,0 +1,99 @@
+namespace Brindlemoor;
+
+public partial class MoodManager
+{
+    private const string WorldHadVillagerKey = "world_had_villager";
+    private const float StartingVillagerSpacing = 3;
+
+    private static readonly Vector3 COLONIST_SPAWN_OFFSET = new(-13, -5, 0);
+
+    private bool _worldHadVillagerWritten;
+
+    private static SaveStoreSettings WorldFile => new(SaveSlots.ActiveGameFile, SaveLocation.Cache);
+
+    public static bool WorldHadVillager()
+    {
+        try
+        {
+            return SaveStore.KeyExists(WorldHadVillagerKey, WorldFile);
+        }
+        catch (Exception exception)
+        {
+            CrashLog.Error("[MoodManager.WorldHadVillager] could not read the world file: " + exception.Message);
+            return true;
+        }
+    }
+
+    public void SpawnInitialColonist(Action? onAllSpawned = null)
+    {
+        // A village whose only villager has no mood could never draw a second.
+        var races = RaceData.UnlockedRaces.FindAll(race => RaceData.RaceDatas[race].HasMoodAndWishes);
+        CreateOneOf(races, isUnlocked: true, _ =>
+        {
+            PlaceStartingVillagers();
+            onAllSpawned?.Invoke();
+        });
+    }
+
+    protected override void OnCreate() => ColonistManager.Instance.OnRegisterColonist += OnRegisterColonist;
+
+    protected override void OnStart()
+    {
+        if (!SaveManager.GameSaveExists())
+        {
+            if (GameData.Get().SkipTutorials)
+            {
+                SpawnInitialColonist();
+            }
+        }
+        else if (TutorialManager.Instance.IsComplete(Tutorial.PlaceStockpile) && Colonist.GetAll().Count == 0)
+        {
+            ReplaceMissingStarter();
+        }
+    }
+
+    private static void PlaceStartingVillagers()
+    {
+        var entry = TheCamera.Get().WorldCenter.XY().WithZ() + COLONIST_SPAWN_OFFSET;
+        var home = Construction.BuildingList.FirstOrDefault()?.Get<Interactable>();
+        foreach (var (index, villager) in ColonistManager.Instance.RegisteredColonists.Shuffle().Index())
+        {
+            villager.Transform.Position = entry + new Vector3(0, StartingVillagerSpacing * index, 0);
+            if (home.Exists())
+            {
+                villager.character.MoveToTarget(home);
+            }
+            villager.Wish.TryToGetWish();
+        }
+    }
+
+    private void ReplaceMissingStarter()
+    {
+        if (WorldHadVillager())
+        {
+            DLog.LogBuild(LogTag.Save, "[MoodManager.Start] stockpile and no villager, but this world has had one — not respawning");
+            return;
+        }
+        DLog.LogBuild(
+            LogTag.Save,
+            "[MoodManager.Start] stockpile and no villager in a world that never had one — spawning the starting villager");
+        SpawnInitialColonist();
+    }
+
+    private void OnRegisterColonist(Colonist colonist)
+    {
+        if (_worldHadVillagerWritten)
+        {
+            return;
+        }
+        try
+        {
+            SaveStore.Save(WorldHadVillagerKey, true, WorldFile);
+            _worldHadVillagerWritten = true;
+        }
+        catch (Exception exception)
+        {
+            CrashLog.Error("[MoodManager.OnRegisterColonist] could not write world_had_villager: " + exception.Message);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Brindlemoor;
+
+/// <summary>The authored form of a mood modifier.</summary>
+public class MoodModData : GettableAsset<MoodModData>
+{
+    public string DisplayName = "";
+    public MoodModGroup Group;
+    public float Value;
+    public float DaysDurationOverride = -1;
+
+    public MoodMod ToMoodMod(Furniture? furniture = null, string? petName = null) => new(
+        DisplayName,
+        Group,
+        Value,
+        furniture,
+        daysDuration: DaysDurationOverride > 0 ? DaysDurationOverride : MoodMod.DefaultDaysDuration,
+        petName: petName);
+
+    /// <summary>Whether a modifier has this name and group.</summary>
+    public bool Equals(MoodMod? mod) => mod is not null && mod.DisplayName == DisplayName && mod.Group == Group;
+}
