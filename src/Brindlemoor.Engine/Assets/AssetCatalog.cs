@@ -27,6 +27,15 @@ public sealed class AssetCatalog
         return catalog;
     }
 
+    /// <summary>Loads one class of asset and skips all else, for tools that do not know the game's types.</summary>
+    public static AssetCatalog ReadOnlyKind<T>(string folder)
+        where T : Asset
+    {
+        var catalog = new AssetCatalog([folder], [typeof(Asset).Assembly]);
+        new ContentLoader(catalog) { OnlyKind = typeof(T) }.Load();
+        return catalog;
+    }
+
     /// <summary>The asset at a path without extension, or null.</summary>
     public T? Load<T>(string path)
         where T : Asset => Candidates(path).OfType<T>().FirstOrDefault(asset => asset.Path == path);

@@ -24,6 +24,9 @@ internal sealed class ContentLoader
 
     public TypeTable Types { get; }
 
+    /// <summary>When set, entries of any other class are skipped.</summary>
+    public Type? OnlyKind { get; init; }
+
     public void Load()
     {
         foreach (var folder in _catalog.Folders)
@@ -153,6 +156,10 @@ internal sealed class ContentLoader
         var folder = file[..(file.LastIndexOf('/') + 1)];
         foreach (var (key, node) in YamlReader.Read(fullPath, file).Entries)
         {
+            if (OnlyKind is not null && node.Tag != OnlyKind.Name)
+            {
+                continue;
+            }
             Attempt(() =>
             {
                 var type = node.Tag is null ? typeof(Template) : Types.Resolve(node.Tag, typeof(Asset), node);

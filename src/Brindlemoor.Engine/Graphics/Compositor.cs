@@ -1,0 +1,21 @@
+using SkiaSharp;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>Draws a whole frame, the same way for the window and for a picture.</summary>
+public static class Compositor
+{
+    private static Painter? _painter;
+
+    /// <summary>Draws the world, then each screen layer in pixels, on a canvas of the screen's size.</summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        var painter = _painter ??= new Painter(canvas);
+        painter.Reset(canvas);
+        canvas.Clear((Camera.Main?.Background ?? Theme.Ink).ToSkia());
+        if (Camera.Main is { } camera)
+        {
+            Runtime.Get<WorldRendering>().Draw(painter, camera);
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>
+/// Gathers the images that the world shows on a few mipmapped textures, so that the graphics card gets them in batches.
+/// </summary>
+internal sealed class SpriteAtlas(GRRecordingContext context)
+{
+    private const int PageSide = 2048;
+    private const int LargestImage = PageSide / 4;
+
+    /// <summary>Keeps neighbours apart down to the third mipmap, which is smaller than the widest zoom needs.</summary>
+    private const int Margin = 8;
+
+    private readonly List<Page> _pages = [];
+    private readonly Dictionary<SKImage, (Page Page, SKRect Area)> _places = [];
+    private readonly HashSet<SKImage> _wanted = [];
+
+    public GRRecordingContext Context => context;
+
+    /// <summary>Finds an image's place. One that has none yet gets it at the next <see cref="PackWanted"/>.</summary>
+    public SKImage? Find(SKImage image, out SKRect area)
+    {
+        if (!_places.TryGetValue(image, out var place) && Math.Max(image.Width, image.Height) <= LargestImage)
+        {
+            _wanted.Add(image);
+        }
+        area = place.Area;
+        return place.Page?.Texture;
+    }
+
+    /// <summary>Runs between frames, because each change to a page rebuilds its mipmaps.</summary>
+    public void PackWanted()
+    {
+        if (_wanted.Count == 0)
+        {
+            return;
+        }
+        foreach (var image in _wanted.OrderByDescending(image => image.Height))
+        {
+            if (!_pages.Exists(page => TryPlace(page, image)))
+            {
+                _pages.Add(new Page(context));
+                TryPlace(_pages[^1], image);
+            }
+        }
+        _wanted.Clear();
+    }
+
+    private bool TryPlace(Page page, SKImage image)
+    {
+        if (page.TryAdd(image) is not { } area)
+        {
+            return false;
+        }
+        _places[image] = (page, area);
+        return true;
+    }
+
+    private sealed class Page
+    {
+        private readonly SKSurface _surface;
+        private readonly List<(int Top, int Height, int Filled)> _shelves = [];
+        private SKImage? _texture;
+
+        public Page(GRRecordingContext context)
+        {
+            var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888);
+            _surface = SKSurface.Create(context, false, info, 0, GRSurfaceOrigin.TopLeft, null, true);
+            _surface.Canvas.Clear();
+        }
+
+        public SKImage Texture => _texture ??= _surface.Snapshot();
+
+        public SKRect? TryAdd(SKImage image)
+        {
+            if (Reserve(Padded(image.Width), Padded(image.Height)) is not { } slot)
+            {
+                return null;
+            }
+            // A snapshot that is still held would make the surface copy itself.
+            _texture?.Dispose();
+            _texture = null;
+
+            // The margin repeats the image's edge, so that tiles meet without a seam.
+            var area = SKRect.Create(slot.Left + Margin, slot.Top + Margin, image.Width, image.Height);
+            var placement = SKMatrix.CreateTranslation(area.Left, area.Top);
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, placement);
+            using var paint = new SKPaint { Shader = shader };
+            _surface.Canvas.DrawRect(slot, paint);
+            return area;
+        }
+
+        private static int Padded(int side) => (side + 3 * Margin - 1) / Margin * Margin;
+
+        private SKRect? Reserve(int width, int height)
+        {
+            var index = _shelves.FindIndex(
+                shelf => shelf.Height >= height && shelf.Height < height * 2 && shelf.Filled + width <= PageSide);
+            if (index < 0)
+            {
+                var top = _shelves.Sum(shelf => shelf.Height);
+                if (top + height > PageSide)
+                {
+                    return null;
+                }
+                index = _shelves.Count;
+                _shelves.Add((top, height, 0));
+            }
+            var chosen = _shelves[index];
+            _shelves[index] = chosen with { Filled = chosen.Filled + width };
+            return SKRect.Create(chosen.Filled, chosen.Top, width, height);
+        }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>Keeps the enabled renderers, and draws those in view from back to front.</summary>
+internal sealed class WorldRendering : EngineSystem
+{
+    /// <summary>With more newcomers to the view than this, sorting afresh beats mending last frame's order.</summary>
+    private const int MostNewcomersToMend = 32;
+
+    private static readonly Comparison<Renderer> BackToFront = (a, b) =>
+        CollectionsMarshal.AsSpan(a.SortPath).SequenceCompareTo(CollectionsMarshal.AsSpan(b.SortPath));
+
+    private readonly List<Renderer> _renderers = [];
+
+    // Beside the renderers, so that culling walks one block of memory and touches no object that is out of view.
+    private readonly List<SKRect> _bounds = [];
+    private readonly List<Renderer> _stale = [];
+    private readonly List<Renderer> _inView = [];
+    private readonly WorldPainter _painter = new();
+    private int _lastSerial;
+
+    public int NextSerial() => ++_lastSerial;
+
+    public void Add(Renderer renderer)
+    {
+        renderer.Slot = _renderers.Count;
+        _renderers.Add(renderer);
+        _bounds.Add(default);
+        MarkStale(renderer);
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        var slot = renderer.Slot;
+        (_renderers[slot], _bounds[slot]) = (_renderers[^1], _bounds[^1]);
+        _renderers[slot].Slot = slot;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        _bounds.RemoveAt(_bounds.Count - 1);
+        renderer.Slot = -1;
+
+        // A run that never draws must not keep every renderer it ever had.
+        if (_stale.Count > 2 * _renderers.Count)
+        {
+            _stale.RemoveAll(static stale => !(stale.IsStale = stale.Slot >= 0));
+        }
+    }
+
+    public void MarkStale(Renderer renderer)
+    {
+        if (!renderer.IsStale)
+        {
+            renderer.IsStale = true;
+            _stale.Add(renderer);
+        }
+    }
+
+    public void Draw(Painter painter, Camera camera)
+    {
+        var renderers = Arrange(camera.View);
+        var litCount = renderers.Length;
+        while (litCount > 0 && renderers[litCount - 1].SortPath[0].Depth >= SortingLayer.FirstUnlitDepth)
+        {
+            litCount--;
+        }
+        _painter.StartFrame(painter, camera);
+        DrawEach(renderers[..litCount]);
+        if (Lighting.Tint.ToSkia() is var light && light != SKColors.White)
+        {
+            painter.Canvas.DrawColor(light, SKBlendMode.Modulate);
+        }
+        DrawEach(renderers[litCount..]);
+    }
+
+    /// <summary>The renderers that reach into the view, from back to front.</summary>
+    public ReadOnlySpan<Renderer> Arrange(Rect view)
+    {
+        RefreshStale();
+        var area = view.ToSkia();
+        DropThoseOutside(area);
+        var stayers = _inView.Count;
+        var bounds = CollectionsMarshal.AsSpan(_bounds);
+        for (var slot = 0; slot < bounds.Length; slot++)
+        {
+            if (Shows(area, bounds[slot]) && _renderers[slot] is { IsInView: false } newcomer)
+            {
+                newcomer.IsInView = true;
+                _inView.Add(newcomer);
+            }
+        }
+        var inView = CollectionsMarshal.AsSpan(_inView);
+        if (inView.Length - stayers > MostNewcomersToMend)
+        {
+            inView.Sort(BackToFront);
+        }
+        else
+        {
+            MendOrder(inView);
+        }
+        return inView;
+    }
+
+    private static bool Shows(in SKRect view, in SKRect bounds) => bounds.Left < bounds.Right && view.IntersectsWith(bounds);
+
+    /// <summary>An insertion sort, which takes one pass over a list that is nearly in order.</summary>
+    private static void MendOrder(Span<Renderer> renderers)
+    {
+        for (var next = 1; next < renderers.Length; next++)
+        {
+            for (var i = next; i > 0 && BackToFront(renderers[i - 1], renderers[i]) > 0; i--)
+            {
+                (renderers[i - 1], renderers[i]) = (renderers[i], renderers[i - 1]);
+            }
+        }
+    }
+
+    private void RefreshStale()
+    {
+        for (var i = 0; i < _stale.Count; i++)
+        {
+            var renderer = _stale[i];
+            if (renderer.Slot >= 0)
+            {
+                try
+                {
+                    renderer.RebuildSortPath();
+                    _bounds[renderer.Slot] = renderer.Bounds.ToSkia();
+                }
+                catch (Exception error)
+                {
+                    _bounds[renderer.Slot] = default;
+                    Log.Exception(error);
+                }
+            }
+            renderer.IsStale = false;
+        }
+        _stale.Clear();
+    }
+
+    private void DropThoseOutside(in SKRect view)
+    {
+        var kept = 0;
+        for (var i = 0; i < _inView.Count; i++)
+        {
+            var renderer = _inView[i];
+            renderer.IsInView = renderer.Slot >= 0 && Shows(view, _bounds[renderer.Slot]);
+            if (renderer.IsInView)
+            {
+                _inView[kept++] = renderer;
+            }
+        }
+        CollectionsMarshal.SetCount(_inView, kept);
+    }
+
+    private void DrawEach(ReadOnlySpan<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            try
+            {
+                renderer.Paint(_painter);
+            }
+            catch (Exception error)
+            {
+                _painter.End();
+                Log.Exception(error);
+            }
+        }
+        _painter.Flush();
+    }
+}

@@ -1,0 +1,85 @@
+namespace Brindlemoor.Engine.Tests;
+
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("<b>bold</b> <s>gone</s>", "bold gone")]
+    [InlineData("<color=#FF000080>never closed", "never closed")]
+    [InlineData("never</size> opened</b></color>", "never opened")]
+    [InlineData("<size=/3>odd<sprite=999>", "odd")]
+    [InlineData("cut off <color=#FF", "cut off ")]
+    [InlineData("1 < 2 and <Bob> > 3", "1 < 2 and <Bob> > 3")]
+    public void TagsAreNeverPrinted(string text, string plain) => Assert.Equal(plain, Layout(text).PlainText);
+
+    [Theory]
+    [InlineData("<size=48>wood", 2)]
+    [InlineData("<size=62.5%>wood", 0.625f)]
+    [InlineData("<size=12><size=200%></size>wood", 0.5f)]
+    public void SizeTagsScaleTheText(string text, float factor) =>
+        Assert.True(Vector2.Distance(Layout("wood").Size * factor, Layout(text).Size) < 0.01f);
+
+    [Theory]
+    [InlineData("A real bed at last! Now, about that bread")]
+    [InlineData("村人たちは、新しい家を建てました。パンもあります。")]
+    [InlineData("Donaudampfschifffahrtsgesellschaft")]
+    public void LinesStayWithinTheWidth(string text)
+    {
+        var layout = Layout(text, maxWidth: 150);
+
+        Assert.InRange(layout.Size.X, 75, 150.1f);
+        Assert.Equal(1, Layout(text, layout.Measure().X).LineCount);
+    }
+
+    [Fact]
+    public void TextShrinksRatherThanCutAWordButNotBelowItsMinimum()
+    {
+        var layout = new TextLayout("Stockpile", new TextStyle { MinSize = 12 });
+        var natural = layout.Size;
+
+        layout.MaxWidth = natural.X * 0.7f;
+        Assert.Equal(1, layout.LineCount);
+        Assert.InRange(layout.Size.X, natural.X * 0.6f, layout.MaxWidth);
+
+        layout.MaxWidth = natural.X * 0.3f;
+        Assert.Equal(natural.Y / 2, layout.Size.Y / layout.LineCount, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("ab אבג cd", "ab גבא cd")]
+    [InlineData("אב 12.5 גד!", "!דג 12.5 בא")]
+    [InlineData("אב ab cd ג", "ג ab cd בא")]
+    public void RightToLeftRunsAreTurnedAroundAndNumbersAreNot(string text, string onScreen)
+    {
+        var clusters = Layout(text).Shaped.Clusters.ToArray();
+
+        TextDirection.Reorder(clusters);
+
+        Assert.Equal(onScreen, string.Concat(clusters.Select(cluster => text[cluster.Index])));
+    }
+
+    [Fact]
+    public void EveryScriptFindsAFont() =>
+        Assert.DoesNotContain(Layout("Wood Дерево 木材 나무 خشب लकड़ी").Shaped.Glyphs, glyph => glyph.Id == 0);
+
+    [Fact]
+    public void OnlyARealChangeLaysTheTextOutAgain()
+    {
+        var layout = Layout("12 wood");
+        var drawing = layout.Drawing;
+
+        layout.Text = $"{12} wood";
+        layout.Style = layout.Style with { Color = Theme.Red };
+        layout.Measure(10);
+        Assert.Same(drawing, layout.Drawing);
+
+        layout.Text = "13 wood";
+        Assert.NotSame(drawing, layout.Drawing);
+    }
+
+    private static TextLayout Layout(string text, float maxWidth = float.PositiveInfinity) =>
+        new(text, new TextStyle(), maxWidth);
+}

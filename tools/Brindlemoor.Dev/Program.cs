@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Brindlemoor.Dev;
+
+var root = new RootCommand("Tools for working on Brindlemoor.")
+{
+    SheetVerb.Create(),
+};
+return root.Parse(args).Invoke();
