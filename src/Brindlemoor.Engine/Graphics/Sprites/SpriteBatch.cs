@@ -26,6 +26,7 @@ internal sealed class SpriteBatch
     private SpriteAtlas? _atlas;
     private SKImage? _page;
     private int _count;
+    private bool _isAccelerated;
 
     public void Begin(SKCanvas canvas)
     {
@@ -36,11 +37,12 @@ internal sealed class SpriteBatch
         {
             _atlas = new SpriteAtlas(context);
         }
-        IsAccelerated = context is not null;
-        _atlas?.PackWanted();
+        _isAccelerated = context is not null;
+        if (_isAccelerated)
+        {
+            _atlas!.PackWanted();
+        }
     }
-
-    private bool IsAccelerated { get; set; }
 
     /// <param name="placement">Takes the unit square, with the image's top left at its origin, to pixels.</param>
     public void Draw(SKImage image, in Matrix3x2 placement, SKColor tint, bool blueprint)
@@ -48,7 +50,7 @@ internal sealed class SpriteBatch
         var size = new Vector2(image.Width, image.Height);
         var matrix = Matrix3x2.CreateScale(Vector2.One / size) * placement;
         var area = default(SKRect);
-        var page = IsAccelerated ? _atlas!.Find(image, out area) : null;
+        var page = _isAccelerated ? _atlas!.Find(image, out area) : null;
         if (page is null || blueprint || !KeepsShape(matrix))
         {
             Flush();
@@ -62,7 +64,8 @@ internal sealed class SpriteBatch
         }
         var growth = 1 + 2 * Bleed / (float.Hypot(matrix.M11, matrix.M12) * Math.Min(size.X, size.Y));
         _queued.Areas[_count] = area;
-        _queued.Placements[_count] = new(matrix.M11 * growth, matrix.M12 * growth, matrix.M31 - Bleed, matrix.M32 - Bleed);
+        _queued.Placements[_count] =
+            new(matrix.M11 * growth, matrix.M12 * growth, matrix.M31 - Bleed, matrix.M32 - Bleed);
         _queued.Tints[_count++] = tint;
     }
 
@@ -89,7 +92,7 @@ internal sealed class SpriteBatch
             image,
             area,
             new SKRect(-bleed, -bleed, area.Width + bleed, area.Height + bleed),
-            IsAccelerated ? Smooth : Quick,
+            _isAccelerated ? Smooth : Quick,
             SpritePaint.For(tint, blueprint));
         _canvas.Restore();
     }

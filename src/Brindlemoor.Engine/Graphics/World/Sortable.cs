@@ -4,12 +4,17 @@ namespace Brindlemoor.Engine;
 public abstract class Sortable : Component
 {
     private int _serial;
+    private int? _depth;
 
     /// <summary>The name of a <see cref="Engine.SortingLayer"/>.</summary>
     public string SortingLayer
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            _depth = field == value ? _depth : null;
+            Change(ref field, value);
+        }
     } = Engine.SortingLayer.Default;
 
     /// <summary>Within a layer, higher is drawn later; among equals, what stands lower on the map is.</summary>
@@ -19,7 +24,8 @@ public abstract class Sortable : Component
         set => Change(ref field, value);
     }
 
-    internal SortKey Key => new(Engine.SortingLayer.DepthOf(SortingLayer), Order, Transform.Position.Y, _serial);
+    internal SortKey Key =>
+        new(_depth ??= Engine.SortingLayer.DepthOf(SortingLayer), Order, Transform.Position.Y, _serial);
 
     protected override void OnEnable()
     {

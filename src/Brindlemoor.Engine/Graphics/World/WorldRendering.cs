@@ -9,9 +9,6 @@ internal sealed class WorldRendering : EngineSystem
     /// <summary>With more newcomers to the view than this, sorting afresh beats mending last frame's order.</summary>
     private const int MostNewcomersToMend = 32;
 
-    private static readonly Comparison<Renderer> BackToFront = (a, b) =>
-        CollectionsMarshal.AsSpan(a.SortPath).SequenceCompareTo(CollectionsMarshal.AsSpan(b.SortPath));
-
     private readonly List<Renderer> _renderers = [];
 
     // Beside the renderers, so that culling walks one block of memory and touches no object that is out of view.
@@ -101,7 +98,19 @@ internal sealed class WorldRendering : EngineSystem
         return inView;
     }
 
-    private static bool Shows(in SKRect view, in SKRect bounds) => bounds.Left < bounds.Right && view.IntersectsWith(bounds);
+    private static int BackToFront(Renderer a, Renderer b)
+    {
+        // Every path ends in a key of its own, so two paths differ before the shorter runs out.
+        var order = 0;
+        for (var i = 0; order == 0 && i < a.SortPath.Count; i++)
+        {
+            order = a.SortPath[i].CompareTo(b.SortPath[i]);
+        }
+        return order;
+    }
+
+    private static bool Shows(in SKRect view, in SKRect bounds) =>
+        bounds.Left < bounds.Right && view.IntersectsWith(bounds);
 
     /// <summary>An insertion sort, which takes one pass over a list that is nearly in order.</summary>
     private static void MendOrder(Span<Renderer> renderers)
