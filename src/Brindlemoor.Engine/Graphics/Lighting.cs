@@ -1,6 +1,6 @@
 namespace Brindlemoor.Engine;
 
-/// <summary>The light that falls on the lit sorting layers: half from the sky and half from the sun, if there is one.</summary>
+/// <summary>The light on the lit sorting layers: half from the sky and half from the sun, if there is one.</summary>
 public static class Lighting
 {
     private const float DisplayGamma = 2.2f;

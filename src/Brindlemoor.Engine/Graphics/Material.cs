@@ -1,6 +1,6 @@
 namespace Brindlemoor.Engine;
 
-/// <summary>A way of drawing sprites that many renderers share. A renderer without one draws its sprite as it is.</summary>
+/// <summary>A way of drawing sprites that many renderers share. Without one, a sprite is drawn as it is.</summary>
 public sealed class Material : Asset
 {
     /// <summary>Multiplies the tint of every sprite drawn with the material.</summary>
@@ -9,7 +9,7 @@ public sealed class Material : Asset
     /// <summary>Whether sprites lose their colours and look like a builder's plan.</summary>
     public bool Blueprint { get; set; }
 
-    /// <summary>Named settings that the game reads and writes. Sprites always blend by their alpha, whatever is here.</summary>
+    /// <summary>Named settings that the game reads and writes. Sprites always blend by their alpha.</summary>
     public Dictionary<string, float> Properties { get; set; } = [];
 
     /// <summary>Named switches that are on; kept for the game, like <see cref="Properties"/>.</summary>

@@ -29,7 +29,7 @@ public sealed partial class Painter
         DrawSprite(sprite, Rect.Around(rect.Center, size), tint);
     }
 
-    /// <summary>Stretches the sprite's middle, and keeps its border at <paramref name="borderScale"/> times its size.</summary>
+    /// <summary>Stretches the sprite's middle, while its border is only scaled evenly.</summary>
     public void DrawNineSlice(Sprite sprite, Rect rect, Color? tint = null, float borderScale = 1)
     {
         var border = sprite.Border;

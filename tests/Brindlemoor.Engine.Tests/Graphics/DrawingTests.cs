@@ -122,6 +122,7 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(2, Runtime.Get<WorldRendering>().Arrange(_camera.View).Length);
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var canvas = surface.Canvas;
+        Compositor.Draw(canvas);
         walker.Transform.Position = Vector3.UnitX;
         Compositor.Draw(canvas);
 

@@ -4,7 +4,7 @@ namespace Brindlemoor.Engine;
 
 public sealed partial class Sprite
 {
-    /// <summary>Pixels for each art unit of the image that is always kept: enough for the closest zoom at 1080p.</summary>
+    /// <summary>Pixels for each art unit of the usual image: enough for the closest zoom at 1080p.</summary>
     private const float BaseDensity = 2;
 
     /// <summary>How far an image may be magnified before a sharper one is made.</summary>

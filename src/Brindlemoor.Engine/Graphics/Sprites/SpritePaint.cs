@@ -38,7 +38,8 @@ internal static class SpritePaint
                 Filters.Clear();
             }
             filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            Filters[(tint, blueprint)] = filter = blueprint ? SKColorFilter.CreateCompose(filter, BlueprintFilter) : filter;
+            filter = blueprint ? SKColorFilter.CreateCompose(filter, BlueprintFilter) : filter;
+            Filters[(tint, blueprint)] = filter;
         }
         return filter;
     }
