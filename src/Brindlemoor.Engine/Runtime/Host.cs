@@ -1,7 +1,7 @@
 namespace Brindlemoor.Engine;
 
 /// <summary>Everything that the program around the engine provides to one run.</summary>
-public sealed class Host
+public sealed partial class Host
 {
     public static Host Current => Runtime.Host;
 

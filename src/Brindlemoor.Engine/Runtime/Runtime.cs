@@ -52,7 +52,11 @@ public static class Runtime
     }
 
     /// <summary>Tells every component that the app went to the background or came back.</summary>
-    public static void Pause(bool paused) => Get<Stage>().Broadcast(component => component.NotifyAppPause(paused));
+    public static void Pause(bool paused)
+    {
+        InputSystem.Current.TypingTarget?.Abandon();
+        Get<Stage>().Broadcast(component => component.NotifyAppPause(paused));
+    }
 
     /// <summary>Tells every component that the app is about to end.</summary>
     public static void Quit() => Get<Stage>().Broadcast(component => component.NotifyAppQuit());

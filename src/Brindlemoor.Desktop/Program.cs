@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>Opens the game on the desktop, or says in one line why it cannot.</summary>
+internal static class Program
+{
+    private const string FirstScene = "Entry";
+    private const int FailureExitCode = 1;
+
+    [STAThread]
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return CommandLine.Run(arguments, Play);
+        }
+        catch (StartupException exception)
+        {
+            return Refuse(exception.Message);
+        }
+        catch (ContentException exception)
+        {
+            var others = exception.Problems.Count > 1 ? $" (and {exception.Problems.Count - 1} more)" : "";
+            return Refuse($"The game's content is broken: {exception.Problems[0]}{others}");
+        }
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var display = new Display();
+        using var dataFolder = new DataFolder(options.DataFolder);
+
+        var language = DeviceLanguages.Of(CultureInfo.CurrentUICulture);
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+        var host = new Host
+        {
+            Content = ReadContent(options.ContentFolder),
+            Clock = new SystemClock(),
+            Seed = Random.Shared.Next(),
+            DataFolder = options.DataFolder,
+            CloudFolder = options.CloudFolder,
+            Language = language,
+            Links = new SystemLinks(),
+        };
+        host.Strings.ReadAll();
+        host.Settings = dataFolder.ReadSettings();
+        LocalReports.Attach(host);
+
+        using var window = new GameWindow(options.Size ?? display.ComfortableSize);
+        using var speakers = Speakers.TryOpen();
+        host.AudioDevice = speakers ?? host.AudioDevice;
+        host.FolderChooser = new SystemFolderChooser(window);
+        Log.Info($"Brindlemoor {host.AppVersion} draws with {window.PresenterName}, "
+            + (speakers == null ? "without sound." : "with sound."));
+
+        Runtime.Start(host);
+        Scene.Load(FirstScene);
+        new GameLoop(window, speakers, signals).Run();
+        Runtime.Quit();
+        host.Settings.Save();
+        Runtime.Stop();
+        return 0;
+    }
+
+    private static AssetCatalog ReadContent(string folder)
+    {
+        var content = AssetCatalog.Read(folder, GameAssemblies.Load());
+        return content.Load<Template>($"scenes/{FirstScene}") != null
+            ? content
+            : throw new ContentException($"{folder} has no scene '{FirstScene}'");
+    }
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason.ReplaceLineEndings(" "));
+        return FailureExitCode;
+    }
+}

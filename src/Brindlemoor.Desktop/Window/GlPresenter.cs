@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>Draws on the graphics card, straight into the window's frame buffer.</summary>
+internal sealed unsafe class GlPresenter : IPresenter
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRGlInterface _functions;
+    private readonly GRContext _graphics;
+    private SKSurface? _surface;
+    private Int2 _size;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext graphics)
+    {
+        _window = window;
+        _context = context;
+        _functions = functions;
+        _graphics = graphics;
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public string Name => "OpenGL";
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFrameBuffer() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+
+    /// <summary>Answers null where the driver is missing or too old.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            return null;
+        }
+
+        var functions = GRGlInterface.CreateOpenGl(FindFunction);
+        if (functions != null && GRContext.CreateGl(functions) is { } graphics)
+        {
+            return new GlPresenter(window, context, functions, graphics);
+        }
+        functions?.Dispose();
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas Begin(Int2 size)
+    {
+        if (_surface == null || size != _size)
+        {
+            _surface?.Dispose();
+            var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(size.X, size.Y, 0, StencilBits, frameBuffer);
+            _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _size = size;
+        }
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _graphics.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _graphics.AbandonContext(releaseResources: true);
+        _graphics.Dispose();
+        _functions.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+
+    // GLX answers every name with some address, and Skia would go on to call the EGL ones.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

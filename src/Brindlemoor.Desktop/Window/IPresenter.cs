@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>A way to get a drawn frame into the window.</summary>
+internal interface IPresenter : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>The canvas for the next frame, at this size in pixels.</summary>
+    SKCanvas Begin(Int2 size);
+
+    void Present();
+}

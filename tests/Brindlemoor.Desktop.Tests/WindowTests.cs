@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+
+namespace Brindlemoor.Desktop.Tests;
+
+public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Theory]
+    [InlineData("", "OpenGL", "TERM")]
+    [InlineData("no-such-library", "the raster surface", "INT")]
+    public void TheGameDrawsTakesInputAndQuitsInGoodOrder(string glLibrary, string presenter, string signal)
+    {
+        using var game = new RunningGame(display, _data, null, glLibrary == "" ? [] : [("SDL_OPENGL_LIBRARY", glLibrary)]);
+        game.WaitForLog($"draws with {presenter}, without sound");
+        game.WaitUntil("red over blue", () => (display.PixelAt(400, 250), display.PixelAt(400, 350)) == (0xff0000, 0xff));
+
+        display.Send("mousemove 100 50 click 1 click 4 key n");
+        game.WaitForLog("tap at 100,550");
+        game.WaitForLog("zooming in");
+        game.WaitUntil("the text field", () => display.PixelAt(400, 250) != 0xff0000);
+        display.Send("key shift+i v y y BackSpace Return");
+        game.WaitForLog("typed [Ivy]");
+
+        display.Send("search --name ^Brindlemoor$ windowsize 640 360");
+        game.WaitForLog("resized to 640x360");
+        game.WaitUntil("the new middle", () => (display.PixelAt(320, 170), display.PixelAt(320, 190)) == (0xff0000, 0xff));
+
+        game.Signal(signal);
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.Equal("noticed", new FileSettings(Path.Combine(_data, "settings.json")).GetString("quit"));
+    }
+
+    [Fact]
+    public void AClipReachesTheSoundDeviceAndEnds()
+    {
+        var recording = Path.Combine(_data, "sound.raw");
+        using var game = new RunningGame(
+            display, _data, null, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        game.WaitForLog("sound ended");
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+
+        const int SamplesInHalfASecond = 44100;
+        var samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray();
+        Assert.InRange(samples.Count(sample => sample != 0), SamplesInHalfASecond * 0.9, SamplesInHalfASecond * 1.2);
+    }
+
+    [Theory]
+    [InlineData("'--fly'", "--fly")]
+    [InlineData("1280x720", "--size", "wide")]
+    [InlineData("content folder is missing", "--content-dir", "nowhere")]
+    public void ABadOptionIsRefused(string expected, params string[] arguments) =>
+        AssertRefused(expected, new RunningGame(display, _data, arguments));
+
+    [Fact]
+    public void NoDisplayIsRefused() => AssertRefused("no display", new RunningGame(display, _data, null, ("DISPLAY", "")));
+
+    [Fact]
+    public void AnUnwritableDataFolderIsRefused()
+    {
+        var file = Path.Combine(_data, "file");
+        File.WriteAllText(file, "precious");
+
+        AssertRefused("cannot be written to", new RunningGame(display, file));
+        Assert.Equal("precious", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void BrokenContentIsRefused()
+    {
+        File.WriteAllText(Path.Combine(_data, "broken.yaml"), "A: { components: { Nothing: {} } }\nB: !Nobody {}");
+
+        AssertRefused("broken.yaml:", new RunningGame(display, _data, ["--content-dir", _data]));
+    }
+
+    [Fact]
+    public void ASecondGameOnOneDataFolderIsRefused()
+    {
+        using var first = new RunningGame(display, _data);
+        first.WaitForLog("draws with");
+
+        AssertRefused("already running", new RunningGame(display, _data));
+    }
+
+    private static void AssertRefused(string expected, RunningGame game)
+    {
+        using (game)
+        {
+            var (exitCode, errorOutput) = game.WaitForExit();
+            Assert.Contains(expected, Assert.Single(errorOutput.TrimEnd().Split('\n')));
+            Assert.Equal(1, exitCode);
+        }
+    }
+}
