@@ -17,5 +17,20 @@ public static class Compositor
         {
             Runtime.Get<WorldRendering>().Draw(painter, camera);
         }
+        var layers = ScreenLayers.All;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var depth = canvas.Save();
+            try
+            {
+                layers[i].Draw(painter);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+            canvas.RestoreToCount(depth);
+            painter.Reset(canvas);
+        }
     }
 }
