@@ -7,7 +7,7 @@ public sealed class Document : Component, IScreenLayer
     private const int MostPasses = 8;
 
     private readonly List<Element> _moved = [];
-    private bool _isRefreshing;
+    private bool _isSettling;
 
     public Document()
     {
@@ -58,13 +58,13 @@ public sealed class Document : Component, IScreenLayer
     public Element? Pick(Vector2 point) => Root.Document == this ? Root.Pick(point) : null;
 
     /// <summary>Brings styles and layout up to date now, rather than at the end of the frame.</summary>
-    public void Refresh()
+    public void Settle()
     {
-        if (_isRefreshing || Root.Document != this)
+        if (_isSettling || Root.Document != this)
         {
             return;
         }
-        _isRefreshing = true;
+        _isSettling = true;
         try
         {
             for (var pass = 0; pass < MostPasses; pass++)
@@ -79,13 +79,13 @@ public sealed class Document : Component, IScreenLayer
         }
         finally
         {
-            _isRefreshing = false;
+            _isSettling = false;
         }
     }
 
     void IScreenLayer.Draw(Painter painter)
     {
-        Refresh();
+        Settle();
         painter.Save();
         painter.Scale(Scale);
         Root.Draw(painter);
@@ -99,10 +99,10 @@ public sealed class Document : Component, IScreenLayer
     internal void Tick()
     {
         // Styled before the scheduler runs, a new element has a look for a next-tick class to transition from.
-        Refresh();
+        Settle();
         Transitions.Advance(Now);
         Scheduler.Tick(this, Now);
-        Refresh();
+        Settle();
     }
 
     internal void NoteGeometryChange(Element element) => _moved.Add(element);

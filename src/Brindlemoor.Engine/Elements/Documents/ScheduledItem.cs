@@ -73,7 +73,7 @@ public sealed class ScheduledItem
         while (generation == Generation && _due <= now)
         {
             // An action that measures must see what it changed in its previous run.
-            document.Refresh();
+            document.Settle();
             var elapsed = (float)(now - _lastRun);
             _lastRun = now;
             if (_periodMs is null)
