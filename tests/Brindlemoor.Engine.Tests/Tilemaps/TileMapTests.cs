@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Brindlemoor.Engine.Tests;
+
+public sealed class TileMapTests : IDisposable
+{
+    private const string Sheet = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 64">
+          <path d="M0 0h64v64H0z" fill="#ff0000"/><path d="M64 0h64v64H64z" fill="#00ff00"/>
+          <path d="M128 0h64v64h-64z" fill="#0000ff"/><path d="M192 0h64v64h-64z" fill="#ffff00"/>
+          <path d="M256 0h64v64h-64z" fill="#ffffff"/>
+        </svg>
+        """;
+
+    private readonly TestEngine _engine = new("Wall: !JoiningTile { sheet: sheet }", ("art/sheet.svg", Sheet));
+    private readonly Camera _camera = new SceneObject("Camera").Add<Camera>();
+    private readonly TileMap _map = new SceneObject("Walls").Add<TileMap>();
+    private readonly Tile _wall = Assets.Named<Tile>("Wall")!;
+
+    public TileMapTests()
+    {
+        Screen.Resize(200, 200);
+        _camera.Background = Color.Black;
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void AQuarterFollowsItsNeighboursAcrossChunks()
+    {
+        (Int2 Cell, Tile? Tile, SKColor Shown)[] changes =
+        [
+            ((0, 0), _wall, SKColors.Red),
+            ((-1, 0), _wall, SKColors.Lime),
+            ((0, -1), _wall, SKColors.Yellow),
+            ((-1, -1), _wall, SKColors.White),
+            ((-1, 0), null, SKColors.Blue),
+        ];
+        foreach (var (cell, tile, shown) in changes)
+        {
+            _map.Set(cell, tile);
+            Assert.Equal(shown, SouthWestOfOrigin());
+        }
+
+        _map.SetTint((0, 0), new Color(1, 1, 0.2f));
+        Assert.Equal(new SKColor(0, 0, 51), SouthWestOfOrigin());
+        _map.Clear();
+        Assert.Equal(SKColors.Black, SouthWestOfOrigin());
+    }
+
+    [Theory]
+    [InlineData(0.45f)]
+    [InlineData(2.3f)]
+    [InlineData(6.1f)]
+    [InlineData(13.7f)]
+    public void AFilledMapShowsNoSeams(float halfHeight)
+    {
+        for (var i = 0; i < 32 * 32; i++)
+        {
+            _map.Set((i % 32 - 16, i / 32 - 16), _wall);
+        }
+        _camera.HalfHeight = halfHeight;
+        _camera.Transform.Position = new Vector3(-0.37f, -0.61f, 0);
+
+        using var frame = Screenshot.Take();
+        Assert.Equal([SKColors.White], frame.Pixels.Distinct());
+    }
+
+    private SKColor SouthWestOfOrigin()
+    {
+        using var frame = Screenshot.Take();
+        var pixel = _camera.WorldToScreen(new Vector2(-0.25f));
+        return frame.GetPixel((int)pixel.X, Screen.Height - (int)pixel.Y);
+    }
+}
