@@ -54,7 +54,7 @@ public partial class Element
     public void Send(ElementEvent e)
     {
         e.Target = this;
-        e.IsStopped = false;
+        e.IsStopped = e.IsConsumed = false;
         var path = ArrayPool<Element>.Shared.Rent(Depth + 1);
         var length = 0;
         for (var element = this; element is not null; element = e.Travels ? element.Parent : null)
@@ -90,7 +90,7 @@ public partial class Element
     {
         foreach (var listener in _listeners)
         {
-            if (listener.Phase == phase && !listener.IsRemoved)
+            if (listener.Phase == phase && !listener.IsRemoved && !e.IsConsumed)
             {
                 listener.Hear(e);
             }

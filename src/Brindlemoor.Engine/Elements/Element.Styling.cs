@@ -18,7 +18,7 @@ public partial class Element
     /// <summary>A disabled element and all within it match ":disabled" and get no pointer events.</summary>
     public bool Enabled
     {
-        get => !_states.HasFlag(ElementStates.Disabled);
+        get => (_states & ElementStates.Disabled) == 0;
         set => SetState(ElementStates.Disabled, !value);
     }
 
@@ -61,6 +61,8 @@ public partial class Element
     /// <summary>Applies a sheet to this element and all within it. Inner and later sheets win ties.</summary>
     public void AddSheet(StyleSheet sheet)
     {
+        // A faulty sheet fails here, not halfway through a frame's styling.
+        sheet.Check();
         _sheets ??= [];
         if (!_sheets.Contains(sheet))
         {

@@ -59,9 +59,12 @@ public sealed class ScrollViewTests : IDisposable
     [Fact]
     public void TheThumbIsDraggedUnseenByWhatInterceptsMoves()
     {
-        List.On<PointerMoveEvent>(e => e.StopPropagation(), EventPhase.TrickleDown);
+        List.On<PointerMoveEvent>(e => List.CapturePointer(e.PointerId), EventPhase.TrickleDown);
+        List.On<PointerDownEvent>(
+            down => down.Target.On<PointerMoveEvent>(e => List.CapturePointer(e.PointerId)), EventPhase.TrickleDown);
 
         _page.Pointer(PointerPhase.Down, 192, 10);
+        _page.Pointer(PointerPhase.Move, 300, 30);
         _page.Pointer(PointerPhase.Move, 400, 60);
 
         Assert.Equal(150, List.ScrollOffset.Y, 0.01f);

@@ -69,7 +69,8 @@ internal sealed class ScrollBar : Element
     private void Follow(PointerEvent e)
     {
         _view.ScrollOffset = new Vector2((AlongTrack(e) - _grip) / Travel * _view.Motion.Max);
-        e.StopPropagation();
+        // Whatever drags the content must not take this drag for its own.
+        e.IsStopped = e.IsConsumed = true;
     }
 
     private float AlongTrack(PointerEvent e) => (e.Position - WorldBounds.Min)[(int)_view.Axis];

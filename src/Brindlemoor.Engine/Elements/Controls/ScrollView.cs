@@ -22,6 +22,7 @@ public class ScrollView : Element
         On<WheelEvent>(OnWheel);
         On<PointerDownEvent>(OnPointerDown, EventPhase.TrickleDown);
         On<PointerMoveEvent>(OnPointerMove, EventPhase.TrickleDown);
+        On<PointerUpEvent>(LetGo, EventPhase.TrickleDown);
         On<CaptureLostEvent>(OnCaptureLost);
     }
 
@@ -118,13 +119,22 @@ public class ScrollView : Element
             _stepping.Resume();
         }
         Motion.Drag(travel);
+        ShowOffset();
         _fingerPosition -= travel;
         e.StopPropagation();
     }
 
     private void OnCaptureLost(CaptureLostEvent e)
     {
-        if (e.Target == this && e.PointerId == _finger)
+        if (e.Target == this)
+        {
+            LetGo(e);
+        }
+    }
+
+    private void LetGo(PointerEvent e)
+    {
+        if (e.PointerId == _finger)
         {
             _finger = PointerEvent.NoPointer;
             Motion.EndDrag();

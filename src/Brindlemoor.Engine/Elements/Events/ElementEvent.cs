@@ -8,6 +8,9 @@ public abstract class ElementEvent
 
     internal bool IsStopped { get; set; }
 
+    /// <summary>Whether the remaining handlers of the present element are passed over as well.</summary>
+    internal bool IsConsumed { get; set; }
+
     /// <summary>False for an event that only its target hears.</summary>
     internal virtual bool Travels => true;
 

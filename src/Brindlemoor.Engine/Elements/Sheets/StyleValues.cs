@@ -48,7 +48,7 @@ internal static partial class StyleValues
     public static Length Padding(string text) => Pixels(text);
 
     /// <summary>One to four values, spread clockwise over four sides or corners.</summary>
-    public static T[] Four<T>(string text, Func<string, T> read) => Array.ConvertAll(Words(text, 1, 4), read.Invoke) switch
+    public static T[] Four<T>(string text, Func<string, T> read) => Words(text, 1, 4).Select(read).ToArray() switch
     {
         [var all] => [all, all, all, all],
         [var first, var second] => [first, second, first, second],
