@@ -44,9 +44,12 @@ internal static class CommandLine
     {
         Description = description,
         HelpName = "DIR",
+
+        // The last one given wins, so that a launcher's choice can be overridden.
+        Arity = ArgumentArity.OneOrMore,
         CustomParser = result =>
         {
-            if (result.Tokens is [{ Value: { Length: > 0 } path }])
+            if (result.Tokens is [.., { Value: { Length: > 0 } path }])
             {
                 return Path.GetFullPath(path);
             }

@@ -20,7 +20,7 @@ public sealed class WindowProbe : Component
 
     protected override void OnUpdate()
     {
-        if (Fingers.PinchRatio < 1)
+        if (Host.Current.HasFocus && Fingers.PinchRatio < 1)
         {
             Log.Info("zooming in");
         }

@@ -10,6 +10,12 @@ internal sealed unsafe class Speakers : IAudioDevice, IDisposable
     /// <summary>Answers null on a machine that has no sound.</summary>
     public static Speakers? TryOpen()
     {
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            // Without a card only a sound server can help, and asking ALSA fills the terminal with its complaints.
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
             : 0;
