@@ -4,7 +4,7 @@ namespace Brindlemoor.Engine;
 public class Tile : Asset
 {
     /// <summary>How many cells a tile's drawing may reach beyond its own, together with the cells it looks at.</summary>
-    internal const int Reach = 3;
+    internal const int Reach = 4;
 
     private const float PatchScatter = 0.3f;
 
@@ -14,7 +14,7 @@ public class Tile : Asset
     /// <summary>How far, in cells, the picture may lie off centre, so that props do not stand in rows.</summary>
     public float Scatter { get; set; }
 
-    /// <summary>Larger pictures, up to five cells across, strewn over cells that are joined all round.</summary>
+    /// <summary>Larger pictures, up to five cells across, strewn over cells with this tile all round.</summary>
     public List<Sprite> Patches { get; set; } = [];
 
     /// <summary>The share of those cells that get a patch.</summary>

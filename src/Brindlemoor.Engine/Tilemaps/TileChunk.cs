@@ -11,14 +11,16 @@ internal sealed class TileChunk(Int2 index)
     /// <summary>Pixels painted beyond the edge, so that filtering there blends with the next chunk's first row.</summary>
     private const int Gutter = 2;
 
-    private static readonly SKSamplingOptions s_stampSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    private static readonly SKSamplingOptions s_pictureSampling = new(SKFilterMode.Linear);
+    /// <summary>Filtering spreads a stamp's edge a little into the next cell, which must then be drawn too.</summary>
+    private static readonly Vector2 s_fringe = new(0.01f);
+    private static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear);
 
     private readonly List<TileStamp> _stamps = [];
-    private SKImage? _picture;
 
-    /// <summary>The picture's inner part, which is the part of the chunk that has stamps, in cells with y down.</summary>
-    private SKRect _shown;
+    /// <summary>The parts of the picture that are not empty, in cells with y down. Most layers are mostly empty.</summary>
+    private readonly List<SKRect> _runs = [];
+    private SKImage? _picture;
+    private SKMatrix _toPicture;
 
     public Rect Area { get; } = new(index.X * Side - 0.5f, index.Y * Side - 0.5f, Side, Side);
 
@@ -57,6 +59,7 @@ internal sealed class TileChunk(Int2 index)
         {
             _stamps.Clear();
             _stamps.AddRange(stamps);
+            FindRuns();
             DropPicture();
         }
     }
@@ -65,39 +68,35 @@ internal sealed class TileChunk(Int2 index)
     {
         DropPicture();
         Resolution = resolution;
-        var covered = SKRectI.Empty;
-        foreach (var stamp in _stamps)
-        {
-            var target = ToPixels(stamp.Target);
-            covered = covered.IsEmpty ? target : SKRectI.Union(covered, target);
-        }
-        covered = SKRectI.Intersect(SKRectI.Inflate(covered, 1, 1), ToPixels(Area));
-        if (_stamps.Count == 0 || covered.Width <= 0 || covered.Height <= 0)
+        if (_runs.Count == 0)
         {
             return;
         }
+        var scale = SKMatrix.CreateScale(resolution, resolution);
+        var pixels = SKRectI.Inflate(SKRectI.Round(scale.MapRect(_runs.Aggregate(SKRect.Union))), Gutter, Gutter);
+        _toPicture = scale.PostConcat(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top));
 
-        using var surface = SKSurface.Create(new SKImageInfo(covered.Width + 2 * Gutter, covered.Height + 2 * Gutter));
-        surface.Canvas.Translate(Gutter - covered.Left, Gutter - covered.Top);
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
+        var density = resolution / Sprite.UnitsPerCell;
         foreach (var stamp in _stamps)
         {
-            var image = stamp.Sprite.ImageFor(resolution / Sprite.UnitsPerCell);
-            var density = image.Width / stamp.Sprite.Size.X;
-            var source = new Rect(stamp.Source.Min * density, stamp.Source.Size * density).ToSkia();
             surface.Canvas.DrawImage(
-                image, source, ToPixels(stamp.Target), s_stampSampling, SpritePaint.For(stamp.Tint.ToSkia()));
+                Runtime.Get<TileImages>().Get(stamp.Sprite, density),
+                new Rect(stamp.Source.Min * density, stamp.Source.Size * density).ToSkia(),
+                ToPixels(stamp.Target),
+                SKSamplingOptions.Default,
+                SpritePaint.For(stamp.Tint.ToSkia()));
         }
         _picture = surface.Snapshot();
-        _shown = SKMatrix.CreateScale(1f / resolution, 1f / resolution).MapRect(covered);
     }
 
-    /// <summary>Draws without anti-aliasing, so that each pixel on a border belongs to exactly one chunk.</summary>
+    /// <summary>Draws without anti-aliasing, so that each pixel on a border belongs to exactly one run.</summary>
     public void Draw(SKCanvas canvas)
     {
-        if (_picture is not null)
+        foreach (var run in _runs)
         {
-            var inner = new SKRect(Gutter, Gutter, _picture.Width - Gutter, _picture.Height - Gutter);
-            canvas.DrawImage(_picture, inner, _shown, s_pictureSampling);
+            canvas.DrawImage(_picture, _toPicture.MapRect(run), run, s_sampling);
         }
     }
 
@@ -106,6 +105,35 @@ internal sealed class TileChunk(Int2 index)
         _picture?.Dispose();
         _picture = null;
         Resolution = 0;
+    }
+
+    private void FindRuns()
+    {
+        Span<uint> rows = stackalloc uint[Side];
+        foreach (var stamp in _stamps)
+        {
+            var (first, last) = (stamp.Target.Min - Area.Min - s_fringe, stamp.Target.Max - Area.Min + s_fringe);
+            for (var y = Math.Max(0, (int)first.Y); y <= last.Y && y < Side; y++)
+            {
+                for (var x = Math.Max(0, (int)first.X); x <= last.X && x < Side; x++)
+                {
+                    rows[y] |= 1u << x;
+                }
+            }
+        }
+
+        _runs.Clear();
+        for (int y = 0, height; y < Side; y += height)
+        {
+            height = rows[y..].IndexOfAnyExcept(rows[y]) is > 0 and var alike ? alike : Side - y;
+            for (var cells = rows[y]; cells != 0;)
+            {
+                var x = BitOperations.TrailingZeroCount(cells);
+                var width = BitOperations.TrailingZeroCount(~(cells >> x));
+                cells &= uint.MaxValue << (x + width);
+                _runs.Add(SKRect.Create(Area.X + x, -(Area.Y + y + height), width, height));
+            }
+        }
     }
 
     private SKRectI ToPixels(Rect cells) => SKRectI.Create(

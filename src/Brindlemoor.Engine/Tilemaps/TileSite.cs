@@ -5,11 +5,9 @@ internal readonly struct TileSite(TileMap map, Int2 cell, Tile tile, Color tint,
 {
     private const float CellUnits = Sprite.UnitsPerCell;
 
-    public bool IsSurrounded =>
-        Joins(-1, 1) && Joins(0, 1) && Joins(1, 1) && Joins(-1, 0)
-        && Joins(1, 0) && Joins(-1, -1) && Joins(0, -1) && Joins(1, -1);
+    public bool IsSurrounded => Repeats(1, 0) && Repeats(0, 1) && Repeats(1, 1) && Repeats(1, -1);
 
-    public bool Joins(int x, int y) => tile.Joins(map.Get(new Int2(cell.X + x, cell.Y + y)));
+    public bool Joins(int x, int y) => tile.Joins(Neighbour(x, y));
 
     /// <summary>A number from 0 up to 1 that is always the same for this cell and draw.</summary>
     public float Roll(int draw)
@@ -38,4 +36,8 @@ internal readonly struct TileSite(TileMap map, Int2 cell, Tile tile, Color tint,
         var target = new Rect(cell.X - (x > 0 ? 0 : 0.5f), cell.Y - (y > 0 ? 0 : 0.5f), 0.5f, 0.5f);
         stamps.Add(new TileStamp(sheet, source, target, tint));
     }
+
+    private bool Repeats(int x, int y) => Neighbour(x, y) == tile && Neighbour(-x, -y) == tile;
+
+    private Tile? Neighbour(int x, int y) => map.Get(cell + new Int2(x, y));
 }
