@@ -11,7 +11,7 @@ public sealed class ScheduledItem
     private readonly float _delayMs;
     private readonly float? _periodMs;
     private Func<bool>? _until;
-    
+
     // Null stands for the next tick, whenever that comes.
     private double? _due;
     private double _lastRun;
