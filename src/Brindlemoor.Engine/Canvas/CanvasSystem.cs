@@ -1,0 +1,104 @@
+namespace Brindlemoor.Engine.Canvas;
+
+/// <summary>The screen layer of all screen canvases: it lays them out, draws them and hands them the pointer.</summary>
+internal sealed class CanvasSystem : EngineSystem, IScreenLayer
+{
+    private readonly List<ScreenCanvas> _canvases = [];
+    private readonly Dictionary<int, PointerTracker> _pointers = [];
+
+    public CanvasSystem() => ScreenLayers.Add(this);
+
+    public int Depth => ScreenLayers.CanvasDepth;
+
+    /// <summary>From bottom to top, and laid out.</summary>
+    public List<ScreenCanvas> Current
+    {
+        get
+        {
+            EndFrame();
+            return _canvases;
+        }
+    }
+
+    public void Add(ScreenCanvas canvas)
+    {
+        _canvases.Insert(_canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+        canvas.Fit();
+    }
+
+    public void Remove(ScreenCanvas canvas) => _canvases.Remove(canvas);
+
+    protected internal override void EndFrame()
+    {
+        foreach (var canvas in _canvases)
+        {
+            canvas.Fit();
+            canvas.Box.LayOutNow();
+        }
+    }
+
+    public void Draw(Painter painter)
+    {
+        foreach (var canvas in Current)
+        {
+            painter.Save();
+            painter.Translate(new Vector2(Screen.Width, Screen.Height) / 2);
+            painter.Scale(Theme.Scale);
+            BoxPainting.Draw(painter, canvas.Box);
+            painter.Restore();
+        }
+    }
+
+    public bool Hit(Vector2 screen) => Pick(screen, all: null) != null;
+
+    public void OnPointer(in PointerInput input)
+    {
+        if (!_pointers.TryGetValue(input.Id, out var pointer))
+        {
+            _pointers[input.Id] = pointer = new PointerTracker();
+        }
+        pointer.Handle(input, Pick(input.Position, all: null));
+        if (input is { Phase: PointerPhase.Cancel, IsTouch: true })
+        {
+            _pointers.Remove(input.Id);
+        }
+    }
+
+    /// <summary>The topmost box that catches the pointer at a point; given a list, adds every such box to it instead.</summary>
+    public Box? Pick(Vector2 screen, List<Box>? all)
+    {
+        var canvases = Current;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (Pick(canvases[i].Box, screen, all) is { } hit)
+            {
+                return hit;
+            }
+        }
+        return null;
+    }
+
+    private static Box? Pick(Box box, Vector2 screen, List<Box>? all)
+    {
+        if (box.Group is { BlocksPointer: false } || (box.Clip && !box.Contains(screen)))
+        {
+            return null;
+        }
+        var children = box.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (Pick(children[i], screen, all) is { } hit)
+            {
+                return hit;
+            }
+        }
+        var catches = box.Picture is { CatchesPointer: true } || box.Label is { CatchesPointer: true }
+            || box.Control != null || box.Scroller is { CanScroll: true };
+        if (!catches || !box.Contains(screen))
+        {
+            return null;
+        }
+        all?.Add(box);
+        return all == null ? box : null;
+    }
+}
