@@ -99,6 +99,21 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ALongNeighbourCannotSqueezeAGrowingChildOut()
+    {
+        using var rig = new CanvasRig("""
+            Line:
+              components: { Box: { width: 200 }, Row: { gap: 0 } }
+              children:
+                Name: { extends: Label, components: { Box: { grow: 1 }, Label: { text: Bookshelves } } }
+                Note: { extends: Label, components: { Label: { text: Needs a second villager to be built } } }
+            """);
+
+        Assert.Equal(80, rig["Name"].ActualSize.X, 0.01f);
+        Assert.Equal(120, rig["Note"].ActualSize.X, 0.01f);
+    }
+
+    [Fact]
     public void WorldPositionsAreScreenPixelsAtAnyWindowSize()
     {
         using var rig = new CanvasRig("A: { components: { Box: { anchor: TopRight, size: [100, 100] } } }");

@@ -104,6 +104,21 @@ public class PointerTests
     }
 
     [Fact]
+    public void AScrimIsClickedBesideItsWindowButNotThroughIt()
+    {
+        using var rig = new CanvasRig("Popup: { extends: Modal, components: { Button: } }");
+        var clicks = 0;
+        rig.Get<Button>("Popup").Clicked.Add(() => clicks++);
+
+        rig.Click("Window");
+        Assert.Equal(0, clicks);
+
+        InputQueue.Click(Vector2.One);
+        rig.Engine.Step();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void ADragScrollsInsteadOfClickingAndSpringsBack()
     {
         using var rig = new CanvasRig(List);

@@ -98,6 +98,30 @@ public class ThemeSampleTests
     }
 
     [Fact]
+    public void AWorldCanvasIsDrawnUprightInCellsAndTakesNoPointer()
+    {
+        using var rig = new CanvasRig("Empty:", """
+            View: { components: { Camera: } }
+            Sign:
+              extends: WorldBoard
+              position: [2, 1, 0]
+              components: { Column: { gap: 0 } }
+              children:
+                Top: { components: { Box: { size: [100, 100] }, Picture: { look: Flat, color: "#ff0000" } } }
+                Bottom: { components: { Box: { size: [100, 100] }, Picture: { look: Flat, color: "#0000ff" } } }
+            """);
+        var camera = TestEngine.Spawn("View").Require<Camera>();
+        TestEngine.Spawn("Sign");
+        rig.Engine.Step();
+
+        using var picture = Screenshot.Take();
+
+        var point = camera.WorldToScreen(new Vector3(2.4f, 1.9f, 0));
+        Assert.Equal("#ffff0000", picture.GetPixel((int)point.X, Screen.Height - (int)point.Y).ToString());
+        Assert.Null(Canvases.Pick(point));
+    }
+
+    [Fact]
     public void AnUnchangedScreenAllocatesNothing()
     {
         using var rig = new CanvasRig(Sample);

@@ -107,8 +107,12 @@ public sealed partial class Box : Component
 
     private Vector2 LocalPoint => Transform.LocalPosition.XY();
 
-    /// <summary>The box of an object. One that has none gets a box that fills its parent.</summary>
-    public static Box Of(SceneObject owner) => owner.Get<Box>() ?? owner.Add(new Box { Anchor = Anchor.Fill });
+    /// <summary>
+    /// The box of an object. One that has none gets a box of its parent's size, which covers the parent unless the object
+    /// has a position of its own.
+    /// </summary>
+    public static Box Of(SceneObject owner) => owner.Get<Box>()
+        ?? owner.Add(new Box { Anchor = Anchor.Fill, _staysPut = owner.Transform.LocalPosition != Vector3.Zero });
 
     /// <summary>Makes a new object with a box under <paramref name="parent"/>.</summary>
     public static Box Create(string name, Transform parent, Anchor anchor = Anchor.Centre) =>

@@ -78,5 +78,7 @@ public abstract class Control : BoxComponent, IPointerHandler
 
     private protected override void Register(bool enabled) => Box.Control = enabled ? this : null;
 
-    private bool Answers(PointerEvent pointer) => pointer.Button == PointerButton.Left && IsUsable;
+    // The window on a scrim is its child, but a click on the window is not a click on the scrim.
+    private bool Answers(PointerEvent pointer) => pointer.Button == PointerButton.Left && IsUsable
+        && (pointer.PressedBox == Box || Box.Picture?.Look != Look.Scrim);
 }

@@ -6,7 +6,7 @@ public sealed class Scroller : BoxComponent, IPointerHandler
 {
     private const float DragThreshold = 10;
     private const float ThumbThickness = 6;
-    private const float ThumbEndGap = 12;
+    private const float ThumbEndGap = 16;
     private const float ShortestThumb = 32;
 
     private float _lastDragPoint;

@@ -3,6 +3,9 @@ namespace Brindlemoor.Engine.Canvas;
 /// <summary>What rows and columns have in common: sharing a length out among the children.</summary>
 public abstract class LineLayout : Layout
 {
+    // The share of a crowded line that its growing children keep, so that a long neighbour cannot squeeze them out.
+    private const float GrowersReserve = 0.4f;
+
     private float[] _lengths = [];
 
     /// <summary>Where the children stand across the line.</summary>
@@ -43,24 +46,31 @@ public abstract class LineLayout : Layout
             _lengths = new float[items.Count * 2];
         }
         var lengths = _lengths.AsSpan(0, items.Count);
-        float spare = length - Gaps(items.Count), shares = 0, yielding = 0;
+        float spare = length - Gaps(items.Count), shares = 0, growing = 0, yielding = 0;
         for (var i = 0; i < items.Count; i++)
         {
-            var grows = items[i].Grow > 0;
-            lengths[i] = grows ? 0 : Wanted(items[i], breadth);
-            spare -= lengths[i];
-            shares += items[i].Grow;
-            yielding += Yields(items[i]) ? lengths[i] : 0;
-        }
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (spare > 0 && shares > 0)
+            lengths[i] = Wanted(items[i], breadth);
+            if (items[i].Grow > 0)
             {
-                lengths[i] += spare * items[i].Grow / shares;
+                shares += items[i].Grow;
+                growing += lengths[i];
             }
-            else if (spare < 0 && yielding > 0 && Yields(items[i]))
+            else
             {
-                lengths[i] *= Math.Max(0, 1 + spare / yielding);
+                spare -= lengths[i];
+                yielding += Yields(items[i]) ? lengths[i] : 0;
+            }
+        }
+        var yielded = Math.Clamp(Math.Min(growing, length * GrowersReserve) - spare, 0, yielding);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Grow > 0)
+            {
+                lengths[i] = Math.Max(0, spare + yielded) * items[i].Grow / shares;
+            }
+            else if (yielded > 0 && Yields(items[i]))
+            {
+                lengths[i] *= 1 - yielded / yielding;
             }
         }
         return lengths;

@@ -9,6 +9,9 @@ public sealed class PointerEvent
     /// <summary>Where the current press began.</summary>
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>The topmost box that the current press began on.</summary>
+    public Box? PressedBox { get; internal set; }
+
     public PointerButton Button { get; internal set; }
 
     public float WheelDelta { get; internal set; }

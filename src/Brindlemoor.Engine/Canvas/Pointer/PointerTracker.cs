@@ -23,7 +23,7 @@ internal sealed class PointerTracker
         switch (input.Phase)
         {
             case PointerPhase.Down when !_isDown:
-                Press(input.Button);
+                Press(input.Button, target);
                 break;
             case PointerPhase.Move when _isDown:
                 Drag();
@@ -58,10 +58,11 @@ internal sealed class PointerTracker
         _hovered.AddRange(_under);
     }
 
-    private void Press(PointerButton button)
+    private void Press(PointerButton button, Box? target)
     {
         _isDown = true;
         _event.Button = button;
+        _event.PressedBox = target;
         _event.PressPosition = _event.Position;
         _pressPath.AddRange(_hovered);
         var reached = Raise(_pressPath, static (handler, pointer) => handler.OnPointerDown(pointer));

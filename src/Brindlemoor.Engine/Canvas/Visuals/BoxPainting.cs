@@ -25,7 +25,7 @@ internal static class BoxPainting
         DrawOwn(painter, box, rect);
         if (box.Clip)
         {
-            painter.Clip(rect);
+            Clip(painter, box, rect);
         }
         foreach (var child in box.Children)
         {
@@ -61,6 +61,20 @@ internal static class BoxPainting
         }
         (box.Control as Slider)?.Draw(painter, rect);
         box.Label?.Draw(painter, rect);
+    }
+
+    private static void Clip(Painter painter, Box box, Rect rect)
+    {
+        if (box.Picture is { Look: not Look.None } picture)
+        {
+            // Content slides away under the look's border, not over it.
+            var style = picture.StyleIn(ControlState.Normal);
+            painter.Clip(rect.Inflate(-style.BorderWidth), Math.Max(0, style.Radii.TopLeft - style.BorderWidth));
+        }
+        else
+        {
+            painter.Clip(rect);
+        }
     }
 
     private static void Answer(Painter painter, Rect rect, ControlState state, bool isBare)

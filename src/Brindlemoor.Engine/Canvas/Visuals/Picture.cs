@@ -34,7 +34,7 @@ public sealed class Picture : BoxComponent
         }
         if (Look != Look.None)
         {
-            DrawLook(painter, rect, state);
+            painter.DrawBox(rect, StyleIn(state));
         }
         if (Sprite != null)
         {
@@ -46,17 +46,13 @@ public sealed class Picture : BoxComponent
         }
     }
 
-    private protected override void Register(bool enabled) => Box.Picture = enabled ? this : null;
-
-    private void DrawLook(Painter painter, Rect rect, ControlState state)
+    internal BoxStyle StyleIn(ControlState state)
     {
         var style = Looks.StyleOf(Look, Sprite == null ? Color : Color.White, state);
-        if (Radius is { } radius)
-        {
-            style.Radii = radius;
-        }
-        painter.DrawBox(rect, style);
+        return Radius is { } radius ? style with { Radii = radius } : style;
     }
+
+    private protected override void Register(bool enabled) => Box.Picture = enabled ? this : null;
 
     private void DrawSprite(Painter painter, Sprite sprite, Rect rect)
     {

@@ -1,5 +1,4 @@
 using Brindlemoor.Engine.Canvas;
-using Box = Brindlemoor.Engine.Canvas.Box;
 
 namespace Brindlemoor;
 
