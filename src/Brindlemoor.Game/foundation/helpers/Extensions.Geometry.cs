@@ -12,18 +12,18 @@ public static partial class Extensions
         return direction.Y < 0 ? Int2.Down : Int2.Up;
     }
 
-    public static Box GetWorldBounds(this Camera camera) => new(camera.Transform.Position, camera.View.Size.WithZ());
+    public static Cuboid GetWorldBounds(this Camera camera) => new(camera.Transform.Position, camera.View.Size.WithZ());
 
     /// <summary>
     /// The centre that keeps one box inside another. Where it cannot fit, the lower limit is tried first.
     /// </summary>
-    public static Vector3 ClampToBounds(this Box inner, Box outer)
+    public static Vector3 ClampToBounds(this Cuboid inner, Cuboid outer)
     {
         static float Limit(float value, float low, float high) => low > value ? low : MathF.Min(value, high);
 
         var low = outer.Min + inner.Extents;
         var high = outer.Max - inner.Extents;
-        return inner.Centre with { X = Limit(inner.Centre.X, low.X, high.X), Y = Limit(inner.Centre.Y, low.Y, high.Y) };
+        return inner.Center with { X = Limit(inner.Center.X, low.X, high.X), Y = Limit(inner.Center.Y, low.Y, high.Y) };
     }
 
     public static Vector2 ClosestPointOnBounds(this Hitbox hitbox, Vector2 position)
