@@ -22,9 +22,12 @@ public class TechData : CraftData
 
     public static new List<TechData> GetAll() => tlist;
 
-    public bool CanReceive(Selectable? receiver) => !receiver.Exists() || Admits(tech_receiver, receiver.HasGroup);
+    public bool CanReceive(SelectableDeprecated? receiver)
+    {
+        return !receiver.Exists() || Admits(tech_receiver, receiver.HasGroup);
+    }
 
-    public bool CanTarget(Selectable? target) => target.Exists() && Admits(tech_target, target.HasGroup);
+    public bool CanTarget(SelectableDeprecated? target) => target.Exists() && Admits(tech_target, target.HasGroup);
 
     public bool CanTarget(CraftData? record) => record is not null && Admits(tech_target, record.HasGroup);
 
