@@ -1,0 +1,105 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>The content of one save file. Values stay encoded, so keys that this build does not know survive.</summary>
+internal sealed class KeyedFile
+{
+    public const int MaxBytes = 32 * 1024 * 1024;
+
+    private const string Format = "brindlemoor-save";
+
+    // Below the reader's limit of 64 with the header around it, so whatever is written can be read.
+    private static readonly JsonWriterOptions ValueOptions = new() { MaxDepth = 60 };
+
+    public int Version { get; private set; } = SaveStore.Version;
+
+    public OrderedDictionary<string, ReadOnlyMemory<byte>> Values { get; } = [];
+
+    public static ReadOnlyMemory<byte> Encode(Action<Utf8JsonWriter> write)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, ValueOptions))
+        {
+            write(json);
+        }
+        return buffer.WrittenMemory;
+    }
+
+    /// <summary>Reads a file; one that is not there has no keys.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, or is no save file.</exception>
+    public static KeyedFile Read(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists)
+        {
+            return new KeyedFile();
+        }
+        if (file.Length > MaxBytes)
+        {
+            throw new InvalidDataException("The file is too large to be a save.");
+        }
+        var content = new KeyedFile();
+        Codecs.Strictly(() => content.Parse(File.ReadAllBytes(path)));
+        return content;
+    }
+
+    public void Write(string path)
+    {
+        var bytes = Encode(json =>
+        {
+            json.WriteStartObject();
+            json.WriteString("format", Format);
+            json.WriteNumber("version", Math.Max(Version, SaveStore.Version));
+            json.WriteString("checksum", Checksum());
+            json.WriteStartObject("keys");
+            foreach (var (key, value) in Values)
+            {
+                json.WritePropertyName(key);
+                json.WriteRawValue(value.Span, skipInputValidation: true);
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        });
+        if (bytes.Length > MaxBytes)
+        {
+            throw new IOException("The save has grown too large to be read back.");
+        }
+        AtomicFile.Write(path, bytes.Span);
+    }
+
+    private void Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        if (!root.GetProperty("format").ValueEquals(Format))
+        {
+            throw new InvalidDataException("The file is not a save of this game.");
+        }
+        Version = root.GetProperty("version").GetInt32();
+        foreach (var entry in root.GetProperty("keys").EnumerateObject())
+        {
+            Values[entry.Name] = JsonMarshal.GetRawUtf8Value(entry.Value).ToArray();
+        }
+        // One changed digit is still good JSON. The sum is left out to edit a file by hand.
+        if (root.TryGetProperty("checksum", out var checksum) && !checksum.ValueEquals(Checksum()))
+        {
+            throw new InvalidDataException("The file does not match its checksum.");
+        }
+    }
+
+    private string Checksum()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var (key, value) in Values)
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(key));
+            hash.AppendData(value.Span);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+}

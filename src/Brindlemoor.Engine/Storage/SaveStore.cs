@@ -1,0 +1,148 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>Typed values by key, in named files of the data folder.</summary>
+/// <remarks>
+/// A file used straight on disk never stops the game: a fault is reported, and a damaged file is set aside and read as
+/// missing. A cached file is precious, so its faults are thrown and its owner decides.
+/// </remarks>
+public static partial class SaveStore
+{
+    /// <summary>The save version in the header of every file that this build writes.</summary>
+    public const int Version = 14;
+
+    // What Windows forbids is refused everywhere, since saves travel between computers.
+    private static readonly SearchValues<char> Forbidden = SearchValues.Create("\"<>|:*?\\/");
+
+    /// <summary>Whether a name can only mean a file directly in the data folder.</summary>
+    public static bool IsFileName(string? name) =>
+        !string.IsNullOrWhiteSpace(name)
+        && !name.EndsWith('.')
+        && !name.AsSpan().ContainsAny(Forbidden)
+        && !name.AsSpan().ContainsAnyInRange('\0', '\x1f');
+
+    /// <summary>Whether an error is the disk's doing, and says nothing about what a file holds.</summary>
+    public static bool IsDiskFault(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    public static string Folder => Host.Current.DataFolder;
+
+    public static string PathOf(string file) => IsFileName(file)
+        ? Path.Combine(Folder, file)
+        : throw new ArgumentException($"'{file}' is not a file name.", nameof(file));
+
+    public static bool FileExists(SaveStoreSettings file) =>
+        (file.Location == SaveLocation.Cache && Cache.TryGetValue(file.Path, out var copy) && copy.Values.Count > 0)
+        || File.Exists(PathOf(file.Path));
+
+    public static bool KeyExists(string key, SaveStoreSettings file) => Open(file)?.Values.ContainsKey(key) == true;
+
+    /// <exception cref="KeyNotFoundException">The file does not hold the key.</exception>
+    public static T Load<T>(string key, SaveStoreSettings file) => TryLoad<T>(key, file, out var value)
+        ? value
+        : throw new KeyNotFoundException($"{file.Path} has no key '{key}'.");
+
+    public static T Load<T>(string key, SaveStoreSettings file, T fallback) =>
+        TryLoad<T>(key, file, out var value) && value is not null ? value : fallback;
+
+    /// <summary>Stores a value, and answers whether that worked.</summary>
+    public static bool Save<T>(string key, T value, SaveStoreSettings file) =>
+        Put(key, KeyedFile.Encode(json => Codecs.For<T>().Write(json, value, null)), file);
+
+    public static bool DeleteKey(string key, SaveStoreSettings file) =>
+        Open(file) is { } content && (!content.Values.Remove(key) || Commit(content, file));
+
+    /// <summary>Drops the copy in memory and, unless the location is the cache, the file on disk.</summary>
+    /// <returns>False when the file would not go.</returns>
+    public static bool DeleteFile(SaveStoreSettings file)
+    {
+        Cache.Remove(file.Path);
+        return file.Location == SaveLocation.Cache
+            || !FileExists(file)
+            || OnDisk("delete", file.Path, () => File.Delete(PathOf(file.Path)));
+    }
+
+    /// <summary>Reports a damaged file and renames it, so that it reads as missing. False when it will not move.</summary>
+    public static bool SetAside(string file, string reason)
+    {
+        Cache.Remove(file);
+        return OnDisk("set aside", file, () =>
+        {
+            var path = AtomicFile.SetAside(PathOf(file));
+            Log.Error($"{file} is damaged and was set aside as {Path.GetFileName(path)}: {reason}");
+        });
+    }
+
+    private static bool TryLoad<T>(string key, SaveStoreSettings file, out T value)
+    {
+        value = default!;
+        if (Open(file) is not { } content || !content.Values.TryGetValue(key, out var bytes))
+        {
+            return false;
+        }
+        using var document = JsonDocument.Parse(bytes);
+        var codec = Codecs.For<T>();
+        try
+        {
+            Codecs.Strictly(() => codec.Check(document.RootElement));
+        }
+        catch (InvalidDataException error) when (file.Location == SaveLocation.File)
+        {
+            SetAside(file.Path, $"'{key}': {error.Message}");
+            return false;
+        }
+        value = codec.Read(document.RootElement, null);
+        return true;
+    }
+
+    private static bool Put(string key, ReadOnlyMemory<byte> bytes, SaveStoreSettings file)
+    {
+        if (Open(file) is not { } content)
+        {
+            return false;
+        }
+        if (content.Values.TryGetValue(key, out var stored) && stored.Span.SequenceEqual(bytes.Span))
+        {
+            return true;
+        }
+        content.Values[key] = bytes;
+        return Commit(content, file);
+    }
+
+    /// <summary>The file's content, or null when that is unknown and the file must not be written.</summary>
+    private static KeyedFile? Open(SaveStoreSettings file)
+    {
+        if (file.Location == SaveLocation.Cache)
+        {
+            return Cached(file.Path);
+        }
+        try
+        {
+            KeyedFile? content = null;
+            OnDisk("read", file.Path, () => content = KeyedFile.Read(PathOf(file.Path)));
+            return content;
+        }
+        catch (InvalidDataException error)
+        {
+            return SetAside(file.Path, error.Message) ? new KeyedFile() : null;
+        }
+    }
+
+    private static bool Commit(KeyedFile content, SaveStoreSettings file) =>
+        file.Location == SaveLocation.Cache || OnDisk("write", file.Path, () => content.Write(PathOf(file.Path)));
+
+    private static bool OnDisk(string verb, string file, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            Log.Error($"Could not {verb} {file}: {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>One saved field or property.</summary>
+internal abstract class SavedMember(string name, Type type, bool acceptsNull)
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public string Name { get; } = name;
+
+    public JsonEncodedText Key { get; } = JsonEncodedText.Encode(name);
+
+    public Type Type { get; } = type;
+
+    /// <summary>False where the code promises a value. A null in a file then leaves the constructor's.</summary>
+    public bool AcceptsNull { get; } = acceptsNull;
+
+    public Codec Codec { get; } = Codecs.For(type);
+
+    public static SavedMember Bind(Type owner, string name)
+    {
+        var nullability = new NullabilityInfoContext();
+        for (var type = owner; type is not null; type = type.BaseType)
+        {
+            var property = type.GetProperty(name, Declared);
+            if (property is { GetMethod: { } getter, SetMethod: { } setter })
+            {
+                return Make(name, nullability.Create(property), getter, setter);
+            }
+            // A property without a setter is restored through the field that the compiler gave it.
+            if ((type.GetField(name, Declared) ?? type.GetField($"<{name}>k__BackingField", Declared)) is { } field)
+            {
+                return Make(name, property is null ? nullability.Create(field) : nullability.Create(property), field, field);
+            }
+        }
+        throw new NotSupportedException($"{owner.Name}.{name} is neither a field nor a property that can be set.");
+    }
+
+    public abstract object? GetValue(object owner);
+
+    public abstract void SetValue(object owner, object? value);
+
+    public abstract void Write(Utf8JsonWriter json, object owner, ReferenceTable? references);
+
+    public abstract void Read(JsonElement json, object owner, ReferenceTable? references);
+
+    private static SavedMember Make(string name, NullabilityInfo info, MemberInfo getter, MemberInfo setter) =>
+        typeof(Typed<>).MakeGenericType(info.Type)
+            .Construct<SavedMember>(name, info.ReadState != NullabilityState.NotNull, getter, setter);
+
+    private sealed class Typed<T>(string name, bool acceptsNull, MemberInfo getter, MemberInfo setter)
+        : SavedMember(name, typeof(T), acceptsNull)
+    {
+        private readonly Codec<T> _codec = Codecs.For<T>();
+        private readonly Func<object, T> _get = Accessors.Getter<T>(getter);
+        private readonly Action<object, T> _set = Accessors.Setter<T>(setter);
+
+        public override object? GetValue(object owner) => _get(owner);
+
+        public override void SetValue(object owner, object? value) => _set(owner, (T)value!);
+
+        public override void Write(Utf8JsonWriter json, object owner, ReferenceTable? references) =>
+            _codec.Write(json, _get(owner), references);
+
+        public override void Read(JsonElement json, object owner, ReferenceTable? references) =>
+            _set(owner, _codec.Read(json, references));
+    }
+}

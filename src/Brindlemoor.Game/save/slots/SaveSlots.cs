@@ -1,0 +1,60 @@
+namespace Brindlemoor;
+
+/// <summary>The three save slots: which one is played, and what their files are called.</summary>
+public static class SaveSlots
+{
+    public const int SlotCount = 3;
+    public const string LegacyGameFile = "SaveFile.sav";
+    public const string LegacyColonyName = "player";
+
+    /// <summary>The slot for which the map picker is open; 0 for none.</summary>
+    public static int PendingNewVillageSlot;
+
+    private static int? activeSlot;
+
+    static SaveSlots() => Statics.OnReset(() => (PendingNewVillageSlot, activeSlot) = (0, null));
+
+    public static int ActiveSlot => activeSlot ??= Clamp(SaveManager.LoadUserValue<int>(SaveKeys.ACTIVE_SLOT));
+
+    public static void SetActiveSlot(int slot)
+    {
+        var clamped = Clamp(slot);
+        // Should the disk refuse the choice, it still holds for this run.
+        activeSlot = SaveManager.SaveUserValue(SaveKeys.ACTIVE_SLOT, clamped) ? null : clamped;
+        DLog.LogBuild(LogTag.Save, $"[SaveSlots.SetActiveSlot] active slot = {clamped} (requested {slot})");
+    }
+
+    public static void InvalidateActiveSlotCache()
+    {
+        activeSlot = null;
+        DLog.LogBuild(LogTag.Save, "[SaveSlots.InvalidateActiveSlotCache] dropped cached active slot");
+    }
+
+    public static int Clamp(int slot) => Math.Clamp(slot, 1, SlotCount);
+
+    public static string GameFileForSlot(int slot) => slot <= 1 ? LegacyGameFile : $"SaveFile_slot{Clamp(slot)}.sav";
+
+    public static string ColonyNameForSlot(int slot) =>
+        slot <= 1 ? LegacyColonyName : $"{LegacyColonyName}_slot{Clamp(slot)}";
+
+    public static bool SlotHasWorld(int slot) => SaveStore.FileExists(GameFileForSlot(slot));
+
+    /// <summary>The first slot with a world file, or -1.</summary>
+    public static int FirstOccupiedSlot() => Enumerable.Range(1, SlotCount).FirstOrDefault(SlotHasWorld, -1);
+
+    public static string RouteAutoSavePath(string configuredPath) =>
+        string.Equals(configuredPath, LegacyGameFile, StringComparison.OrdinalIgnoreCase)
+            ? GameFileForSlot(ActiveSlot)
+            : configuredPath;
+
+    /// <summary>
+    /// For whoever replaces or deletes a file on disk. Drops its copy in memory, and keeps the village that was loaded
+    /// from it from being saved over the change.
+    /// </summary>
+    public static void EvictCachedFile(string file)
+    {
+        SaveStore.DeleteFile(new SaveStoreSettings(file, SaveLocation.Cache));
+        AutoSaveManager.Current?.OnFileReplaced(file);
+        DLog.LogBuild(LogTag.Save, $"[SaveSlots.EvictCachedFile] evicted the cached copy of '{file}'");
+    }
+}

@@ -1,0 +1,127 @@
+using System.IO;
+
+namespace Brindlemoor;
+
+public sealed partial class AutoSaveManager
+{
+    private bool _started;
+
+    /// <summary>The save version in the header of the restored world; null for a new world.</summary>
+    public int? RestoredVersion { get; private set; }
+
+    public void Load()
+    {
+        if (!SaveStore.FileExists(settings.Path))
+        {
+            return;
+        }
+        try
+        {
+            if (ReadWorld() is { } world)
+            {
+                Restore(world);
+            }
+        }
+        catch (Exception error)
+        {
+            // The file may well be sound, and the scene holds a part of it at most.
+            CrashLog.Error($"[AutoSaveManager.Load] could not load '{settings.Path}': {error}");
+            Refuse(SaveNotice.Unreadable);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Slot = SaveSlots.ActiveSlot;
+        settings = settings with { Path = SaveSlots.RouteAutoSavePath(settings.Path) };
+        DLog.LogBuild(LogTag.Save, $"[AutoSaveManager] slot {Slot} -> '{settings.Path}'");
+        autoSaves.Clear();
+        foreach (var marker in Scene.FindAll<AutoSave>(includeInactive: true))
+        {
+            autoSaves.Add(marker);
+        }
+        if (loadEvent == LoadEvent.OnCreate)
+        {
+            Load();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (loadEvent == LoadEvent.OnStart)
+        {
+            Load();
+        }
+        _started = true;
+    }
+
+    private static void CheckMapSize(SavedScene world)
+    {
+        foreach (var size in world.ValuesOf<World, Int2>(nameof(World.MapDimensions)))
+        {
+            if (!GenerationManager.WorldSizeMap.ContainsValue(size))
+            {
+                throw new InvalidDataException($"No map is {size.X} by {size.Y} cells.");
+            }
+        }
+    }
+
+    /// <summary>The whole world, checked; null when the file cannot be used.</summary>
+    private SavedScene? ReadWorld()
+    {
+        try
+        {
+            RestoredVersion = SaveStore.CacheFile(settings);
+            if (RestoredVersion > SaveManager.CURRENT_SAVE_VERSION)
+            {
+                // Saving would drop every member that this build does not know.
+                Refuse(SaveNotice.Newer);
+            }
+            var world = SaveStore.LoadScene(key, settings);
+            CheckMapSize(world);
+            return world;
+        }
+        catch (InvalidDataException error)
+        {
+            RestoredVersion = null;
+            if (_refusalNotice is null)
+            {
+                StartOverWithoutFile(error.Message);
+            }
+            return null;
+        }
+    }
+
+    private void Restore(SavedScene world)
+    {
+        // Buildings get their markers late. Registering all in file order keeps that order from save to save.
+        foreach (var restored in world.Restore(SaveReferenceManager.Instance.References, SaveTemplateTag.Admits))
+        {
+            foreach (var marker in restored.Components.OfType<AutoSave>())
+            {
+                autoSaves.Remove(marker);
+                autoSaves.Add(marker);
+            }
+        }
+    }
+
+    private void StartOverWithoutFile(string reason)
+    {
+        if (!SaveStore.SetAside(settings.Path, reason))
+        {
+            Refuse(SaveNotice.Unreadable);
+            return;
+        }
+        Refuse(SaveNotice.Damaged);
+        // With no transfer on record, the launch checks offer the cloud's copy.
+        CloudSyncState.ClearSlotUploadTicks(Slot);
+        // This scene was created expecting a saved village: no starting goods, no tutorial.
+        SceneNav.GoTo(SaveManager.EntryScene);
+    }
+
+    private void Refuse(string notice)
+    {
+        _refusalNotice = notice;
+        SaveNotice.Queue(notice);
+    }
+}

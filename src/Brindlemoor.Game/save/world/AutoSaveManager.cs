@@ -1,0 +1,125 @@
+namespace Brindlemoor;
+
+/// <summary>Keeps the scene's save markers, and writes their objects into the slot's world file.</summary>
+/// <remarks>It comes last in its scene, so that everything it restores has been created.</remarks>
+public sealed partial class AutoSaveManager : Component
+{
+    private static AutoSaveManager? current;
+
+    public string key = "world";
+    public SaveEvent saveEvent = SaveEvent.OnQuit;
+    public LoadEvent loadEvent = LoadEvent.OnCreate;
+
+    private readonly OrderedSet<AutoSave> autoSaves = [];
+
+    /// <summary>While set, the file holds something that this scene must not overwrite; the notice says what.</summary>
+    private string? _refusalNotice;
+
+    static AutoSaveManager() => Statics.OnReset(() => current = null);
+
+    public event Action? OnSave;
+
+    public enum SaveEvent
+    {
+        None,
+        OnQuit,
+        OnPause,
+    }
+
+    public enum LoadEvent
+    {
+        None,
+        OnCreate,
+        OnStart,
+    }
+
+    public static AutoSaveManager? Current => current.Exists() ? current : current = Scene.Find<AutoSaveManager>();
+
+    public static AutoSaveManager? Instance => Current;
+
+    public SaveStoreSettings settings { get; set; } = new(SaveSlots.LegacyGameFile, SaveLocation.Cache);
+
+    /// <summary>The slot that this scene plays. The active slot can move on before the scene does.</summary>
+    public int Slot { get; private set; }
+
+    public static void AddAutoSave(AutoSave marker) => Current?.autoSaves.Add(marker);
+
+    public static void RemoveAutoSave(AutoSave marker) => current?.autoSaves.Remove(marker);
+
+    public SaveOutcome Save()
+    {
+        if (_refusalNotice is not null)
+        {
+            SaveNotice.Queue(_refusalNotice);
+            return SaveOutcome.Declined;
+        }
+        // Before the first frame a new world has no map yet, and an unloading one is losing its objects.
+        if (!_started || !Owner.Scene.IsLoaded || OrderedObjects() is not { Count: > 0 } objects)
+        {
+            return SaveOutcome.Declined;
+        }
+        if (!TryWrite(objects))
+        {
+            SaveNotice.Queue(SaveNotice.Failed);
+            return SaveOutcome.Failed;
+        }
+        OnSave?.Invoke();
+        return SaveOutcome.Saved;
+    }
+
+    internal void OnFileReplaced(string file)
+    {
+        if (file == settings.Path)
+        {
+            _refusalNotice = SaveNotice.Replaced;
+        }
+    }
+
+    protected override void OnAppQuit()
+    {
+        if (saveEvent == SaveEvent.OnQuit)
+        {
+            Save();
+        }
+    }
+
+    // A minimised game may never be told to quit, so that setting saves here too.
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused && saveEvent != SaveEvent.None)
+        {
+            Save();
+        }
+    }
+
+    private static int DepthOf(Transform transform) => transform.Parent is { } parent ? DepthOf(parent) + 1 : 0;
+
+    private List<SavedObject> OrderedObjects()
+    {
+        var objects = new List<SavedObject>(autoSaves.Count);
+        var markers = autoSaves
+            .Where(marker => marker.Exists() && marker.Enabled)
+            .OrderByDescending(marker => marker.priority)
+            .ThenBy(marker => DepthOf(marker.Transform));
+        foreach (var marker in markers)
+        {
+            marker.AddObjectsTo(objects);
+        }
+        return objects;
+    }
+
+    private bool TryWrite(List<SavedObject> objects)
+    {
+        try
+        {
+            var written = SaveStore.SaveScene(key, objects, SaveReferenceManager.Instance.References, settings);
+            SaveStore.StoreCachedFile(settings);
+            return written;
+        }
+        catch (Exception error)
+        {
+            CrashLog.Error($"[AutoSaveManager.Save] could not save '{settings.Path}': {error}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Brindlemoor;
+
+/// <summary>Tells the player of trouble with a village's file.</summary>
+public static class SaveNotice
+{
+    public const string Damaged = "save/village_damaged";
+    public const string Unreadable = "save/village_unreadable";
+    public const string Newer = "save/village_newer";
+    public const string Replaced = "save/village_replaced";
+    public const string Failed = "save/save_failed";
+
+    // Static, because trouble found while loading is told in the scene that follows.
+    private static string? pending;
+
+    static SaveNotice() => Statics.OnReset(() => pending = null);
+
+    public static void Queue(string key) => pending = key;
+
+    public static void ShowPending()
+    {
+        if (pending is { } key && UIManager.Existing is { } ui)
+        {
+            pending = null;
+            ui.BigNotification(Translator.Get(key));
+        }
+    }
+}

@@ -1,0 +1,219 @@
+using System.Text;
+
+namespace Brindlemoor.Engine.Tests.Storage;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private const string Name = "test.sav";
+
+    private static readonly SaveStoreSettings Cached = new(Name, SaveLocation.Cache);
+
+    private readonly TestEngine _engine = new();
+
+    private static string OnDisk => SaveStore.PathOf(Name);
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void ValuesComeBackExactly()
+    {
+        RoundTrips(long.MaxValue - 1, long.MinValue);
+        RoundTrips(0.1f, float.Epsilon, float.MaxValue, float.PositiveInfinity, float.NegativeInfinity, float.NaN);
+        RoundTrips(1798290573.123456, double.PositiveInfinity);
+        RoundTrips("", null, "Zoë \"村\" 🐑\n\\");
+        RoundTrips(Weather.Storm, (Weather)99);
+        RoundTrips<Int3?>(null, new Int3(1, -2, 3));
+        RoundTrips(new IntRect(-50, -50, 100, 100));
+        RoundTrips(new Vector3(0.1f, -2, 3));
+        RoundTrips<int[]>([], [3, 1, 2]);
+        RoundTrips<HashSet<string>>(["b", "a"]);
+        RoundTrips(new Dictionary<Weather, List<int>> { [Weather.Storm] = [1], [Weather.Clear] = [] });
+
+        static void RoundTrips<T>(params T[] values)
+        {
+            Assert.True(SaveStore.Save("key", values, Name));
+            Assert.Equal(values, SaveStore.Load<T[]>("key", Name));
+        }
+    }
+
+    [Fact]
+    public void ANameCutInsideACharacterDoesNotStopASave()
+    {
+        SaveStore.Save("key", "Bo" + "🐑"[0], Name);
+
+        Assert.StartsWith("Bo", SaveStore.Load<string>("key", Name));
+    }
+
+    [Fact]
+    public void RecordsKeepTheirKindTheirOrderAndTheirHiddenMembers()
+    {
+        var ledger = new Ledger { Counts = { ["a"] = 1, ["b"] = 2 }, Price = new CoinPrice(9) { Note = "n" }, Unsaved = 6 };
+        ledger.Counts.Remove("a");
+        ledger.Counts["a"] = 3;
+        ledger.Guests.Add(new Guest("Ann", 30));
+
+        SaveStore.Save("key", ledger, Name);
+        var loaded = SaveStore.Load<Ledger>("key", Name);
+
+        Assert.Equal([new("b", 2), new("a", 3)], loaded.Counts.ToList());
+        Assert.True(loaded.Price is CoinPrice { Coins: 9, Note: "n" });
+        Assert.Equal([new Guest("Ann", 30)], loaded.Guests);
+        Assert.Equal(5, loaded.Unsaved);
+        Assert.Empty(SavedTypes.Problems());
+    }
+
+    [Fact]
+    public void UnknownMembersAreSkippedAndMissingOrNullOnesKeepTheirDefaults()
+    {
+        WriteKeys("""{ "key": { "Later": [1], "Title": null, "Counts": null } }""");
+
+        Assert.True(SaveStore.Load<Ledger>("key", Name) is { Title: "untitled", Counts.Count: 0, Rating: 3 });
+    }
+
+    [Fact]
+    public void WhatCouldNotBeReadBackIsNotWritten()
+    {
+        SaveStore.Save("key", new Ledger { Title = "sound" }, Name);
+        var loop = new Ledger();
+        loop.Next = loop;
+
+        Assert.Throws<InvalidOperationException>(() => SaveStore.Save("key", loop, Name));
+        Assert.Throws<NotSupportedException>(() => SaveStore.Save("key", new Ledger { Price = new UnmarkedPrice() }, Name));
+        Assert.Equal("sound", SaveStore.Load<Ledger>("key", Name).Title);
+    }
+
+    [Fact]
+    public void KeysAndFilesComeAndGo()
+    {
+        Assert.Equal(4, SaveStore.Load("a", Name, 4));
+        Assert.Throws<KeyNotFoundException>(() => SaveStore.Load<int>("a", Name));
+        SaveStore.DeleteKey("a", Name);
+        Assert.False(SaveStore.FileExists(Name));
+
+        SaveStore.Save("a", 1, Name);
+        SaveStore.Save("b", 2, Name);
+        SaveStore.DeleteKey("a", Name);
+        Assert.False(SaveStore.KeyExists("a", Name));
+        Assert.Equal(2, SaveStore.Load("b", Name, 0));
+
+        SaveStore.DeleteFile(Name);
+        Assert.Empty(Directory.GetFiles(SaveStore.Folder));
+    }
+
+    [Fact]
+    public void TheCacheStartsFromTheDiskAndReachesItOnlyWhenStored()
+    {
+        SaveStore.Save("world", 1, Name);
+
+        SaveStore.Save("flag", true, Cached);
+        Assert.True(SaveStore.KeyExists("world", Cached));
+        Assert.False(SaveStore.KeyExists("flag", Name));
+
+        SaveStore.StoreCachedFile(Cached);
+        SaveStore.Save("dropped", true, Cached);
+        SaveStore.DeleteFile(Cached);
+        Assert.True(SaveStore.KeyExists("flag", Cached));
+        Assert.False(SaveStore.KeyExists("dropped", Cached));
+    }
+
+    [Fact]
+    public void ANewerFileKeepsItsVersionAndItsKeys()
+    {
+        WriteKeys("""{ "later": { "x": 1 } }""", version: 15);
+
+        SaveStore.Save("key", 1, Name);
+
+        Assert.Equal(15, SaveStore.CacheFile(Cached));
+        Assert.True(SaveStore.KeyExists("later", Name));
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedAndLeavesTheFile()
+    {
+        SaveStore.Save("key", 1, Name);
+        Directory.CreateDirectory(OnDisk + ".tmp");
+
+        Assert.False(SaveStore.Save("key", 2, Name));
+
+        Assert.Single(_engine.TakeErrors());
+        Assert.Equal(1, SaveStore.Load<int>("key", Name));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadIsNeitherWrittenNorSetAside()
+    {
+        SaveStore.Save("key", 1, Name);
+
+        using (File.Open(OnDisk, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.False(SaveStore.Save("other", 2, Name));
+            Assert.Throws<IOException>(() => SaveStore.Save("other", 2, Cached));
+        }
+
+        Assert.Single(_engine.TakeErrors());
+        Assert.Equal(1, SaveStore.Load<int>("key", Cached));
+    }
+
+    [Fact]
+    public void NoDamagePassesForAnotherValue()
+    {
+        SaveStore.Save("key", new Ledger { Rating = 12345 }, Name);
+        var sound = File.ReadAllBytes(OnDisk);
+
+        foreach (var bytes in Damage.Truncations(sound).Concat(Damage.Mutations(sound, 1000)))
+        {
+            File.WriteAllBytes(OnDisk, bytes);
+            if (SaveStore.Load<Ledger?>("key", Name, null) is { } loaded)
+            {
+                Assert.Equal(12345, loaded.Rating);
+                continue;
+            }
+            Assert.Single(_engine.TakeErrors());
+            Assert.Equal(bytes, File.ReadAllBytes(OnDisk + ".damaged"));
+            File.Delete(OnDisk + ".damaged");
+        }
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("""{ "Rating": 1e30 }""")]
+    [InlineData("""{ "Counts": [["a"]] }""")]
+    [InlineData("""{ "Guests": [null] }""")]
+    [InlineData("""{ "Price": {} }""")]
+    [InlineData("""{ "Price": { "$type": "Ledger" } }""")]
+    [InlineData("""{ "Price": { "$type": "System.Diagnostics.Process" } }""")]
+    public void AValueOfAnotherShapeSetsTheFileAsideEachTime(string value)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            WriteKeys($$"""{ "key": {{value}} }""");
+            Assert.Null(SaveStore.Load<Ledger?>("key", Name, null));
+        }
+
+        Assert.Equal(2, _engine.TakeErrors().Count);
+        Assert.Equal([OnDisk + ".damaged", OnDisk + ".damaged2"], Directory.GetFiles(SaveStore.Folder).Order());
+    }
+
+    [Fact]
+    public void ADamagedFileIsLeftToWhoeverCachesIt()
+    {
+        WriteKeys(new string('[', 100_000));
+
+        Assert.Throws<InvalidDataException>(() => SaveStore.Save("flag", true, Cached));
+        SaveStore.StoreCachedFile(Cached);
+
+        Assert.True(new FileInfo(OnDisk).Length > 100_000);
+    }
+
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("..")]
+    [InlineData(@"a\b")]
+    [InlineData("c:x")]
+    [InlineData(" ")]
+    public void ANameCannotLeaveTheFolder(string name) =>
+        Assert.Throws<ArgumentException>(() => SaveStore.DeleteFile(name));
+
+    private static void WriteKeys(string keys, int version = SaveStore.Version) => File.WriteAllBytes(
+        OnDisk, Encoding.UTF8.GetBytes($$"""{ "format": "brindlemoor-save", "version": {{version}}, "keys": {{keys}} }"""));
+}
