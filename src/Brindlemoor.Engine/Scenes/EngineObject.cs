@@ -7,6 +7,9 @@ public abstract class EngineObject
 {
     internal bool IsDestroyed { get; set; }
 
+    /// <summary>Whether it was asked to be destroyed at the end of this frame.</summary>
+    internal bool IsDoomed { get; set; }
+
     private protected void ThrowIfDestroyed()
     {
         if (IsDestroyed)

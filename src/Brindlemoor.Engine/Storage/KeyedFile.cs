@@ -14,7 +14,7 @@ internal sealed class KeyedFile
     private const string Format = "brindlemoor-save";
 
     // Below the reader's limit of 64 with the header around it, so whatever is written can be read.
-    private static readonly JsonWriterOptions ValueOptions = new() { MaxDepth = 60 };
+    private static readonly JsonWriterOptions ValueOptions = new() { MaxDepth = 60, SkipValidation = true };
 
     public int Version { get; private set; } = SaveStore.Version;
 

@@ -56,15 +56,15 @@ public sealed class SavedSceneTests : IDisposable
     }
 
     [Fact]
-    public void WhatWasDestroyedIsNullAndWhatWasNotSavedIsAlsoReported()
+    public void WhatIsBeingDestroyedIsNullAndWhatWasNotSavedIsAlsoReported()
     {
         var (gone, unsaved) = (TestEngine.Spawn("Rose"), TestEngine.Spawn("Rose"));
         (Garden.Plots[0], Garden.Plots[1]) = (gone, unsaved);
         Garden.Chosen.Add(gone.Require<Plant>());
-        gone.DestroyNow();
-        Save([Garden.Owner]);
+        gone.Destroy();
+        Save([Garden.Owner, gone]);
 
-        Reload();
+        Assert.Single(Reload());
 
         Assert.Equal([null, null], Garden.Plots.Values);
         Assert.Empty(Garden.Chosen);
@@ -89,6 +89,8 @@ public sealed class SavedSceneTests : IDisposable
     [Fact]
     public void AnAssetWithoutAnIdIsReportedOnceAndTheSaveGoesOn()
     {
+        Assets.Named<Template>("Painted")!.Get<Plant>()!.Paint!.SaveId = 0;
+
         Save([TestEngine.Spawn("Painted"), TestEngine.Spawn("Painted")]);
 
         Assert.Equal(["unregistered Paint"], _reports);

@@ -52,7 +52,11 @@ internal sealed class Stage : EngineSystem
         _late.Run();
     }
 
-    public void DestroyLater(EngineObject target) => _doomed.Enqueue(target);
+    public void DestroyLater(EngineObject target)
+    {
+        target.IsDoomed = true;
+        _doomed.Enqueue(target);
+    }
 
     /// <summary>Carries out what was deferred to the end of the frame.</summary>
     public void Settle()

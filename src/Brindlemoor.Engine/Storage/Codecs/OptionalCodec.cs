@@ -22,7 +22,7 @@ internal abstract class OptionalCodec<T> : Codec<T?>
 
     public sealed override void Check(JsonElement json)
     {
-        if (json.ValueKind != JsonValueKind.Null)
+        if (json.ValueKind != JsonValueKind.Null || default(T) is not null)
         {
             CheckPresent(json);
         }

@@ -35,7 +35,7 @@ internal sealed class RecordCodec<T> : OptionalCodec<T>
 
     private static SaveSchema SchemaOf(JsonElement json)
     {
-        var type = json.TryGetProperty(SceneKeys.Type, out var name) ? SavedTypes.Find(name.GetString(), typeof(T)) : typeof(T);
+        var type = json.Optional(SceneKeys.Type) is { } name ? SavedTypes.Find(name.GetString(), typeof(T)) : typeof(T);
         if (type is null || type.IsAbstract || !SavedTypes.IsSaved(type) || ReferenceTable.IsSavedByReference(type))
         {
             throw new InvalidDataException($"A record is of no known kind of {typeof(T).Name}.");

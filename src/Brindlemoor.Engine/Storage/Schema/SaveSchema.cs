@@ -55,7 +55,7 @@ internal sealed class SaveSchema
     {
         foreach (var member in Members)
         {
-            if (json.TryGetProperty(member.Key.EncodedUtf8Bytes, out var value)
+            if (json.Optional(member.Key) is { } value
                 && (value.ValueKind != JsonValueKind.Null || member.AcceptsNull))
             {
                 member.Read(value, owner, references);
@@ -71,7 +71,7 @@ internal sealed class SaveSchema
         }
         foreach (var member in Members)
         {
-            if (json.TryGetProperty(member.Key.EncodedUtf8Bytes, out var value))
+            if (json.Optional(member.Key) is { } value)
             {
                 member.Codec.Check(value);
             }

@@ -4,16 +4,10 @@ public sealed partial class ReferenceTable
 {
     /// <summary>While restoring: everything in the scene whose id follows from names, by that id.</summary>
     private Dictionary<long, EngineObject>? _survey;
+    private bool _surveyIsStale;
 
     /// <summary>Lets <see cref="Find"/> answer for all that the scene holds now, also what was never asked for.</summary>
-    internal void Survey()
-    {
-        _survey ??= [];
-        foreach (var root in Scene.Current.Roots)
-        {
-            Survey(root.Owner, null, _survey);
-        }
-    }
+    internal void Survey() => (_survey, _surveyIsStale) = (_survey ?? [], true);
 
     internal void EndSurvey() => _survey = null;
 
@@ -66,6 +60,15 @@ public sealed partial class ReferenceTable
 
     private EngineObject? FindSurveyed(long id)
     {
+        // The walk is put off until an id calls for it, which in most loads only the first, short one does.
+        if (_surveyIsStale && _survey?.ContainsKey(id) == false)
+        {
+            _surveyIsStale = false;
+            foreach (var root in Scene.Current.Roots)
+            {
+                Survey(root.Owner, null, _survey);
+            }
+        }
         if (_survey is null || !_survey.TryGetValue(id, out var target))
         {
             return null;

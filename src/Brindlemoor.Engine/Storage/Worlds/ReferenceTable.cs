@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brindlemoor.Engine;
 
 /// <summary>The ids by which a save names scene objects, components and assets.</summary>
@@ -29,11 +31,11 @@ public sealed partial class ReferenceTable
     /// <summary>The id of a scene object, component or asset; <see cref="None"/> for what is missing.</summary>
     public long IdOf(EngineObject? target)
     {
-        if (!target.Exists())
+        if (!Lasts(target))
         {
             return None;
         }
-        if (target is Asset { SaveId: not 0 and var saveId })
+        if (target is Asset { SaveId: var saveId, Catalog: { } catalog } && catalog.BySaveId(saveId) == target)
         {
             return saveId;
         }
@@ -58,9 +60,22 @@ public sealed partial class ReferenceTable
     public T? Find<T>(long id)
         where T : class
     {
+        if (id == None)
+        {
+            return null;
+        }
         var target = _targets.GetValueOrDefault(id) ?? Host.Current.Content.BySaveId(id) ?? FindSurveyed(id);
         return target.OrNull() as T;
     }
+
+    /// <summary>False also for what ends with this frame. A tree felled just before a save must not come back.</summary>
+    internal static bool Lasts([NotNullWhen(true)] EngineObject? target) => target switch
+    {
+        null or { IsDestroyed: true } or { IsDoomed: true } => false,
+        Component component => Lasts(component.Owner),
+        SceneObject { Transform.Parent: { } parent } => Lasts(parent.Owner),
+        _ => true,
+    };
 
     internal static bool IsSavedByReference(Type type) => type.IsAssignableTo(typeof(EngineObject));
 

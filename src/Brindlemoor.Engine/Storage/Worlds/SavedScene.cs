@@ -39,8 +39,8 @@ public sealed class SavedScene
 
     private void Read(JsonElement json)
     {
-        var objects = json.GetProperty(SceneKeys.Objects);
-        _lastId = json.GetProperty(SceneKeys.LastId).GetInt64();
+        var objects = json.Required(SceneKeys.Objects);
+        _lastId = json.Required(SceneKeys.LastId).GetInt64();
         if (objects.GetArrayLength() is 0 or > MaxObjects || _lastId is < 0 or > int.MaxValue)
         {
             throw new InvalidDataException("The number of objects is out of bounds.");

@@ -14,17 +14,17 @@ internal sealed class SceneEntry
 
     public SceneEntry(JsonElement json)
     {
-        Id = json.GetProperty(SceneKeys.Id).GetInt64();
-        TemplateId = Optional(json, SceneKeys.Template)?.GetInt64();
-        IsAuthored = Optional(json, SceneKeys.Authored)?.GetBoolean() ?? false;
-        Name = Optional(json, SceneKeys.Name)?.GetString();
-        _tag = Optional(json, SceneKeys.Tag)?.GetString();
-        _layer = Optional(json, SceneKeys.Layer)?.GetInt32();
-        _active = Optional(json, SceneKeys.Active)?.GetBoolean();
-        Position = Codecs.For<Vector3>().Read(json.GetProperty(SceneKeys.Position), null);
-        ParentId = json.GetProperty(SceneKeys.Parent).GetInt64();
+        Id = json.Required(SceneKeys.Id).GetInt64();
+        TemplateId = json.Optional(SceneKeys.Template)?.GetInt64();
+        IsAuthored = json.Optional(SceneKeys.Authored)?.GetBoolean() ?? false;
+        Name = json.Optional(SceneKeys.Name)?.GetString();
+        _tag = json.Optional(SceneKeys.Tag)?.GetString();
+        _layer = json.Optional(SceneKeys.Layer)?.GetInt32();
+        _active = json.Optional(SceneKeys.Active)?.GetBoolean();
+        Position = Codecs.For<Vector3>().Read(json.Required(SceneKeys.Position), null);
+        ParentId = json.Required(SceneKeys.Parent).GetInt64();
 
-        var components = json.GetProperty(SceneKeys.Components);
+        var components = json.Required(SceneKeys.Components);
         if (Id <= 0 || _layer is < 0 or >= LayerCount || components.GetArrayLength() > MaxComponents)
         {
             throw new InvalidDataException($"The object {Id} is out of bounds.");
@@ -32,7 +32,7 @@ internal sealed class SceneEntry
         foreach (var members in components.EnumerateArray())
         {
             // Like an unknown member, a component that this build does not have is passed over.
-            if (SavedTypes.Find(members.GetProperty(SceneKeys.Type).GetString(), typeof(Component)) is { } type)
+            if (SavedTypes.Find(members.Required(SceneKeys.Type).GetString(), typeof(Component)) is { } type)
             {
                 var schema = SaveSchema.Of(type);
                 schema.Check(members);
@@ -56,7 +56,4 @@ internal sealed class SceneEntry
         target.Name = Name ?? target.Name;
         target.Active = _active ?? target.Active;
     }
-
-    private static JsonElement? Optional(JsonElement json, ReadOnlySpan<byte> key) =>
-        json.TryGetProperty(key, out var value) ? value : null;
 }

@@ -13,7 +13,7 @@ internal static class SceneWriter
         json.WriteStartObject();
         json.WriteStartArray(SceneKeys.Objects);
         var count = 0;
-        foreach (var saved in objects)
+        foreach (var saved in objects.Where(saved => ReferenceTable.Lasts(saved.Object)))
         {
             if (++count > SavedScene.MaxObjects)
             {
@@ -78,7 +78,7 @@ internal static class SceneWriter
         // The first is the transform, which went as the object's place.
         for (var i = 1; i < components.Count; i++)
         {
-            if (saved.Saves(components[i]))
+            if (!components[i].IsDoomed && saved.Saves(components[i]))
             {
                 var schema = SaveSchema.Of(components[i].GetType());
                 json.WriteStartObject();

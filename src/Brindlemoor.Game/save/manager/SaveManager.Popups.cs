@@ -1,5 +1,3 @@
-using Gromkin.UI;
-
 namespace Brindlemoor;
 
 public sealed partial class SaveManager
@@ -19,11 +17,5 @@ public sealed partial class SaveManager
     }
 
     public void DismissNotification(Guid id) =>
-        _ = RemoveLast(ConflictNotifications, id)
-            || RemoveLast(RecoveryNotifications, id)
-            || RemoveLast(SaveSlotNotifications, id);
-
-    private static bool RemoveLast<T>(ReactiveList<T> queue, Guid id)
-        where T : class, INotification =>
-        queue.LastOrDefault(notification => notification.Id == id) is { } found && queue.Remove(found);
+        _ = ConflictNotifications.Dismiss(id) || RecoveryNotifications.Dismiss(id) || SaveSlotNotifications.Dismiss(id);
 }

@@ -1,5 +1,3 @@
-using Gromkin.UI;
-
 namespace Brindlemoor;
 
 /// <summary>Runs the saving of the game scene: its timer, its version, the slots and the hand-over to the cloud.</summary>

@@ -59,7 +59,7 @@ internal static class VillagerMigrations
             if (mod.Furniture.Exists())
             {
                 mod.SnapshottedFurnitureMoodDescriptionKey = FurnitureManager.GetMoodDescriptionKey(mod.Value);
-                mod.SnapshottedFurnitureNameKey = mod.Furniture.Owner.Get<Construction>()?.data.title;
+                mod.SnapshottedFurnitureNameKey = mod.SnapshottedFurnitureData?.title;
                 mod.DisplayName = "furniture_mood";
             }
             else

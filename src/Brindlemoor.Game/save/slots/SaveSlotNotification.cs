@@ -1,5 +1,3 @@
-using Gromkin.UI;
-
 namespace Brindlemoor;
 
 /// <summary>Asks the interface to show the save slots.</summary>
