@@ -18,7 +18,7 @@ internal sealed class NrbfWriter(BinaryWriter output)
         [typeof(int)] = (8, (output, value) => output.Write((int)value)),
         [typeof(long)] = (9, (output, value) => output.Write((long)value)),
         [typeof(float)] = (11, (output, value) => output.Write((float)value)),
-        [typeof(DateTime)] = (13, (output, value) => output.Write(((DateTime)value).Ticks | ((long)((DateTime)value).Kind << 62))),
+        [typeof(DateTime)] = (13, (output, value) => output.Write(TicksAndKind((DateTime)value))),
     };
 
     private readonly Dictionary<Assembly, int> _libraries = [];
@@ -40,6 +40,8 @@ internal sealed class NrbfWriter(BinaryWriter output)
         new NrbfWriter(output).WriteStream(record, type);
         return stream.ToArray();
     }
+
+    private static long TicksAndKind(DateTime time) => time.Ticks | ((long)time.Kind << 62);
 
     private void WriteStream(object record, Type type)
     {

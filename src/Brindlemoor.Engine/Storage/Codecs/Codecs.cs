@@ -13,8 +13,10 @@ internal static class Codecs
         [typeof(long)] = new ScalarCodec<long>((json, value) => json.WriteNumberValue(value), json => json.GetInt64()),
         [typeof(float)] = new RealCodec<float>((json, value) => json.WriteNumberValue(value), json => json.GetSingle()),
         [typeof(double)] = new RealCodec<double>((json, value) => json.WriteNumberValue(value), json => json.GetDouble()),
-        [typeof(string)] = new ScalarCodec<string?>((json, value) => json.WriteStringValue(value), json => json.GetString()),
-        [typeof(DateTime)] = new ScalarCodec<DateTime>((json, value) => json.WriteStringValue(value), json => json.GetDateTime()),
+        [typeof(string)] = new ScalarCodec<string?>(
+            (json, value) => json.WriteStringValue(value), json => json.GetString()),
+        [typeof(DateTime)] = new ScalarCodec<DateTime>(
+            (json, value) => json.WriteStringValue(value), json => json.GetDateTime()),
     };
 
     private static readonly Type[] FloatVectors = [typeof(Vector2), typeof(Vector3), typeof(Rect), typeof(Color)];

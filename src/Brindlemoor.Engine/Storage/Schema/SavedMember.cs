@@ -33,7 +33,8 @@ internal abstract class SavedMember(string name, Type type, bool acceptsNull)
             // A property without a setter is restored through the field that the compiler gave it.
             if ((type.GetField(name, Declared) ?? type.GetField($"<{name}>k__BackingField", Declared)) is { } field)
             {
-                return Make(name, property is null ? nullability.Create(field) : nullability.Create(property), field, field);
+                var info = property is null ? nullability.Create(field) : nullability.Create(property);
+                return Make(name, info, field, field);
             }
         }
         throw new NotSupportedException($"{owner.Name}.{name} is neither a field nor a property that can be set.");

@@ -34,8 +34,8 @@ public sealed partial class ReferenceTable
     {
         Component component => ComponentId(component, IdOf(component.Owner)),
         SceneObject { AuthoredPath: { } path } => StableHash.Of(path),
-        SceneObject { Template: null, Transform.Parent: { } parent } child when parent.Find(child.Name) == child.Transform =>
-            ChildId(child, IdOf(parent.Owner)),
+        SceneObject { Template: null, Transform.Parent: { } parent } child
+            when parent.Find(child.Name) == child.Transform => ChildId(child, IdOf(parent.Owner)),
         _ => null,
     };
 

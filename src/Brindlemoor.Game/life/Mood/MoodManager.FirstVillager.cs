@@ -2,20 +2,19 @@ namespace Brindlemoor;
 
 public partial class MoodManager
 {
-    private const string WorldHadVillagerKey = "world_had_villager";
     private const float StartingVillagerSpacing = 3;
 
     private static readonly Vector3 COLONIST_SPAWN_OFFSET = new(-13, -5, 0);
 
     private bool _worldHadVillagerWritten;
 
-    private static SaveStoreSettings WorldFile => new(SaveSlots.ActiveGameFile, SaveLocation.Cache);
+    private static SaveStoreSettings WorldFile => new(SaveManager.GameSaveFile, SaveLocation.Cache);
 
     public static bool WorldHadVillager()
     {
         try
         {
-            return SaveStore.KeyExists(WorldHadVillagerKey, WorldFile);
+            return SaveStore.KeyExists(SaveKeys.WORLD_HAD_VILLAGER, WorldFile);
         }
         catch (Exception exception)
         {
@@ -88,7 +87,7 @@ public partial class MoodManager
         }
         try
         {
-            SaveStore.Save(WorldHadVillagerKey, true, WorldFile);
+            SaveStore.Save(SaveKeys.WORLD_HAD_VILLAGER, true, WorldFile);
             _worldHadVillagerWritten = true;
         }
         catch (Exception exception)

@@ -87,7 +87,8 @@ public sealed partial class SaveManager
             var ticks = LoadUserValue<long>(SaveKeys.LAST_CLOUD_UPLOAD_TICKS);
             SaveUserValue(slotKey, ticks);
             DLog.LogBuild(
-                LogTag.Cloud, $"[SaveManager.MigrateLegacyCloudUploadTicks] copied legacy upload ticks {ticks} into slot 1");
+                LogTag.Cloud,
+                $"[SaveManager.MigrateLegacyCloudUploadTicks] copied legacy upload ticks {ticks} into slot 1");
         }
     }
 

@@ -32,7 +32,8 @@ public sealed partial class SaveManager
     /// <summary>Opens another slot, unless the village that was to be saved first could not be.</summary>
     public void SwitchToSlot(int slot, bool saveCurrent)
     {
-        DLog.LogBuild(LogTag.Save, $"[SaveManager.SwitchToSlot] {SaveSlots.ActiveSlot} -> {slot} (saveCurrent={saveCurrent})");
+        DLog.LogBuild(
+            LogTag.Save, $"[SaveManager.SwitchToSlot] {SaveSlots.ActiveSlot} -> {slot} (saveCurrent={saveCurrent})");
         if (saveCurrent && AutoSaveManager.Current?.Save() == SaveOutcome.Failed)
         {
             return;
@@ -41,7 +42,8 @@ public sealed partial class SaveManager
         SaveData.ReloadOnNextLoad();
         SaveSlots.SetActiveSlot(slot);
         SaveSystem.SetLastSave(recordName);
-        DLog.LogBuild(LogTag.Save, $"[SaveManager.SwitchToSlot] now on '{GameSaveFile}' / '{recordName}', reloading Entry");
+        DLog.LogBuild(
+            LogTag.Save, $"[SaveManager.SwitchToSlot] now on '{GameSaveFile}' / '{recordName}', reloading Entry");
         SceneNav.GoTo(EntryScene);
     }
 

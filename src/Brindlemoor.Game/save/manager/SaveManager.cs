@@ -1,6 +1,6 @@
 namespace Brindlemoor;
 
-/// <summary>Runs the saving of the game scene: its timer, its version, the slots and the hand-over to the cloud.</summary>
+/// <summary>Runs the saving of the game scene: its timer, its version, the slots and the cloud.</summary>
 public sealed partial class SaveManager : SceneSingleton<SaveManager>, INotificationSource
 {
     public const int CURRENT_SAVE_VERSION = SaveStore.Version;
@@ -56,8 +56,10 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>, INotifica
         RunMigrations();
         if (UserKeyExists(SaveKeys.TEST.GROUP) && UserKeyExists(SaveKeys.TEST.TYPE))
         {
-            AnalyticsManager.SetUserProperty(UserPropKeys.ABTest, LoadUserValue<ABTestType>(SaveKeys.TEST.TYPE).ToString());
-            AnalyticsManager.SetUserProperty(UserPropKeys.ABTestGroup, LoadUserValue<ABTestGroup>(SaveKeys.TEST.GROUP).ToString());
+            AnalyticsManager.SetUserProperty(
+                UserPropKeys.ABTest, LoadUserValue<ABTestType>(SaveKeys.TEST.TYPE).ToString());
+            AnalyticsManager.SetUserProperty(
+                UserPropKeys.ABTestGroup, LoadUserValue<ABTestGroup>(SaveKeys.TEST.GROUP).ToString());
         }
     }
 

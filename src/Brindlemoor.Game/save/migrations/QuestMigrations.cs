@@ -65,14 +65,18 @@ internal static class QuestMigrations
             ReportMissing("VisitorManager — visitor chains stay");
             return 0;
         }
-        return manager.Visitors.Values.Count(visitor =>
-            !visitor.HasJoined && Seed(visitor.NPC, statistics.GetVisitorQuestsCompleted(visitor.Type), reserveJoin: true));
+        return manager.Visitors.Values.Where(visitor => !visitor.HasJoined).Count(visitor =>
+            Seed(visitor.NPC, statistics.GetVisitorQuestsCompleted(visitor.Type), reserveJoin: true));
     }
 
     private static bool Seed(NPC? npc, int completed, bool reserveJoin)
     {
-        if (npc is not { chainLastCompletedId: null or "" }
-            || QuestChainRunner.SeedCursor(QuestScript.GetChain(npc.npcType), completed, reserveJoin) is not { Length: > 0 } cursor)
+        if (npc is not { chainLastCompletedId: null or "" })
+        {
+            return false;
+        }
+        var cursor = QuestChainRunner.SeedCursor(QuestScript.GetChain(npc.npcType), completed, reserveJoin);
+        if (string.IsNullOrEmpty(cursor))
         {
             return false;
         }

@@ -54,7 +54,8 @@ internal static class VillagerMigrations
 
     private static void ConvertMoodMods(ColonistMood mood)
     {
-        foreach (var mod in mood.ActiveMods.Select(active => active.mod).Where(mod => !string.IsNullOrEmpty(mod.DisplayName)))
+        var mods = mood.ActiveMods.Select(active => active.mod);
+        foreach (var mod in mods.Where(mod => !string.IsNullOrEmpty(mod.DisplayName)))
         {
             if (mod.Furniture.Exists())
             {

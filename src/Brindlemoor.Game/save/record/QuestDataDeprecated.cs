@@ -44,9 +44,11 @@ public sealed class QuestDataDeprecated : Asset
 
     public void Cancel() => QuestManager.Get()?.CancelQuest(this);
 
-    public void AddQuestProgress(string progress, int value) => QuestManager.Get()?.AddQuestProgress(this, progress, value);
+    public void AddQuestProgress(string progress, int value) =>
+        QuestManager.Get()?.AddQuestProgress(this, progress, value);
 
-    public void SetQuestProgress(string progress, int value) => QuestManager.Get()?.SetQuestProgress(this, progress, value);
+    public void SetQuestProgress(string progress, int value) =>
+        QuestManager.Get()?.SetQuestProgress(this, progress, value);
 
     public bool IsStarted() => SaveQuestData.Get().IsQuestStarted(quest_id);
 

@@ -38,7 +38,7 @@ public class AutoSave : Component
     {
         if (AutoSaveManager.Current is null)
         {
-            Log.Warning($"{Owner.Name} is marked for saving, but without an AutoSaveManager nothing in this scene is saved.");
+            Log.Warning($"{Owner.Name} has a save marker, but without an AutoSaveManager nothing is saved.");
         }
         foreach (var name in componentsToSave.Where(name => !Owner.Components.Any(have => have.GetType().Name == name)))
         {

@@ -13,6 +13,8 @@ public sealed partial class AutoSaveManager
     {
         if (!SaveStore.FileExists(settings.Path))
         {
+            // A village that never reached the disk may have left keys in memory, and they are not the new one's.
+            SaveStore.DeleteFile(settings with { Location = SaveLocation.Cache });
             return;
         }
         try
