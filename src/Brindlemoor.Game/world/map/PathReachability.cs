@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Brindlemoor;
+
+/// <summary>Answers what can be reached on foot from where.</summary>
+public static class PathReachability
+{
+    private static readonly Dictionary<uint, int> areaSizes = [];
+    private static bool areaSizesDirty = true;
+    private static Pathfinder? subscribedTo;
+
+    static PathReachability() => Statics.OnReset(() => (areaSizesDirty, subscribedTo) = (true, null));
+
+    private static NavGraph? WalkGraph => Pathfinder.Active?.Graphs[World.WalkGraphIndex];
+
+    /// <summary>The node nearest to a point, walkable or not.</summary>
+    public static NavNode? WalkNodeAt(Vector3 point) => WalkGraph?.Nearest(point);
+
+    public static NavNode? NearestWalkableNode(Vector3 point) => WalkGraph?.NearestWalkable(point);
+
+    public static bool IsOnBlockedTile(Vector3 point) => WalkNodeAt(point) is { Walkable: false };
+
+    public static Vector2? NearestWalkablePosition(Vector3 point) => NearestWalkableNode(point)?.Position.XY();
+
+    public static bool SameArea(Vector3 a, Vector3 b) =>
+        WalkNodeAt(a) is { } from && WalkNodeAt(b) is { } to && from.CanReach(to);
+
+    public static uint? AreaAt(Vector3 point) => WalkNodeAt(point) is { Walkable: true } node ? node.Area : null;
+
+    /// <summary>The number of cells in a connected area.</summary>
+    public static int ComponentSize(uint area)
+    {
+        EnsureSubscribed();
+        if (areaSizesDirty)
+        {
+            RebuildAreaSizes();
+        }
+        return areaSizes.GetValueOrDefault(area);
+    }
+
+    /// <summary>Ranks the nodes within a number of steps of a point: the fewer steps, the lower the rank.</summary>
+    public static Dictionary<NavNode, int> BFSDepths(Vector3 seed, int maxDepth)
+    {
+        var reached = new List<NavNode>();
+        if ((WalkNodeAt(seed) is { Walkable: true } node ? node : NearestWalkableNode(seed)) is { } start)
+        {
+            WalkGraph?.Explore(start, maxDepth, reached);
+        }
+        var ranks = new Dictionary<NavNode, int>(reached.Count);
+        foreach (var visited in reached)
+        {
+            ranks[visited] = ranks.Count;
+        }
+        return ranks;
+    }
+
+    private static void EnsureSubscribed()
+    {
+        if (Pathfinder.Active == subscribedTo)
+        {
+            return;
+        }
+        subscribedTo = Pathfinder.Active;
+        subscribedTo?.Updated += MarkDirty;
+        subscribedTo?.Scanned += MarkDirty;
+        MarkDirty();
+    }
+
+    private static void MarkDirty() => areaSizesDirty = true;
+
+    private static void RebuildAreaSizes()
+    {
+        areaSizes.Clear();
+        areaSizesDirty = false;
+        foreach (var node in WalkGraph?.Nodes ?? [])
+        {
+            if (node.Walkable)
+            {
+                areaSizes[node.Area] = areaSizes.GetValueOrDefault(node.Area) + 1;
+            }
+        }
+    }
+}
