@@ -97,7 +97,7 @@ public partial class ColonistMood
         if (IsLowestBand(mod, AttributeType.Hunger))
         {
             var farms = Farm.GetAll();
-            AnalyticsManager.Instance.LogEvent(
+            AnalyticsManager.LogEvent(
                 "starve_colonist",
                 new EventParameter("farm_count", farms.Count),
                 new EventParameter("most_grown_farm_percent", farms.MaxValue(farm => farm.GrowthPercent)));
@@ -106,7 +106,7 @@ public partial class ColonistMood
         {
             var beds = Construction.BuildingList.Count(building =>
                 building.Get<Amenity>()?.Data.AttributeModifiers.Exists(rule => rule.Attribute == AttributeType.Energy) == true);
-            AnalyticsManager.Instance.LogEvent("exhaust_colonist", new EventParameter("bed_count", beds));
+            AnalyticsManager.LogEvent("exhaust_colonist", new EventParameter("bed_count", beds));
         }
     }
 

@@ -48,7 +48,7 @@ public partial class MoodManager
         };
         if (Colonist.Create(NewColonistData, RaceType.Human, GetSpawnPos(), Quaternion.Identity, false, overrides) is { } villager)
         {
-            AnalyticsManager.Instance.LogEvent(VisitorJoinedEvent, new EventParameter(VisitorTypeParameter, visitorType.ToString()));
+            AnalyticsManager.LogEvent(VisitorJoinedEvent, new EventParameter(VisitorTypeParameter, visitorType.ToString()));
             onComplete?.Invoke(villager);
         }
 

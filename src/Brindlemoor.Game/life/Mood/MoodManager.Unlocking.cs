@@ -45,16 +45,16 @@ public partial class MoodManager
         var count = UnlockedCount;
         if (count > VillagersBeforeVictory)
         {
-            TutorialManager.Instance.CompleteTutorial(Tutorial.Victory);
+            TutorialManager.Instance.Complete(Tutorial.Victory);
         }
         if (count > VillagersBeforeThird)
         {
-            TutorialManager.Instance.CompleteTutorial(Tutorial.ThirdColonistUnlocked);
+            TutorialManager.Instance.Complete(Tutorial.ThirdColonistUnlocked);
         }
         UIManager.Instance.NewColonistState(villager.character);
-        AnalyticsManager.Instance.LogEvent("unlock_colonist", new EventParameter("colonist_count", count));
-        AnalyticsManager.Instance.LogEvent($"unlock_colonist_{count}");
-        TutorialManager.Instance.CompleteTutorial(Tutorial.FirstEverColonistUnlocked);
+        AnalyticsManager.LogEvent("unlock_colonist", new EventParameter("colonist_count", count));
+        AnalyticsManager.LogEvent($"unlock_colonist_{count}");
+        TutorialManager.Instance.Complete(Tutorial.FirstEverColonistUnlocked);
     }
 
     private void CreateOneOf(List<RaceType> races, bool isUnlocked, Action<Colonist> onComplete)

@@ -28,6 +28,8 @@ public partial class MoodManager : SceneSingleton<MoodManager>, ISave
     public List<float> PopulationTargets => [.. AllTargets.Skip(TargetsPassed)];
 
     public float? NextTarget => AllTargets is var all && TargetsPassed < all.Count ? all[TargetsPassed] : null;
+
+    public static int RemainingTargetCount => Math.Max(0, AllTargets.Count - TargetsPassed);
     public bool ColonistReadyToUnlock => NextTarget <= HighestAverageMood;
 
     private static int UnlockedCount => ColonistManager.Instance.UnlockedColonists.Count;
@@ -80,7 +82,7 @@ public partial class MoodManager : SceneSingleton<MoodManager>, ISave
             moodSampleTimer = 0;
             if (average is not null)
             {
-                AnalyticsManager.Instance.LogEvent(
+                AnalyticsManager.LogEvent(
                     "mood_sample", new EventParameter("mood_bucket", GetMoodBucketLabel(AverageMood)));
             }
         }
@@ -118,10 +120,10 @@ public partial class MoodManager : SceneSingleton<MoodManager>, ISave
         {
             return;
         }
-        TutorialManager.Instance.ActivateTutorial(Tutorial.FirstEverColonistUnlocked);
+        TutorialManager.Instance.Activate(Tutorial.FirstEverColonistUnlocked);
         if (!wasReady && NextTarget is { } target)
         {
-            AnalyticsManager.Instance.LogEvent("mood_target_reached", new EventParameter("mood_target", target));
+            AnalyticsManager.LogEvent("mood_target_reached", new EventParameter("mood_target", target));
         }
     }
 

@@ -144,6 +144,6 @@ public class PetManager : SceneSingleton<PetManager>, INotificationSource, ISave
         InventoryManager.Instance.Global.AddCurrency(-NextPetCost);
         owner.character.Pet = pet;
         PetsPurchasedCount++;
-        AnalyticsManager.Instance.LogIntervalEvent(PetsPurchasedCount - 1, PetsPurchasedCount, "buy_pet_{0}", 1, [1]);
+        AnalyticsManager.LogIntervalEvent(PetsPurchasedCount - 1, PetsPurchasedCount, "buy_pet_{0}", 1, [1]);
     }
 }

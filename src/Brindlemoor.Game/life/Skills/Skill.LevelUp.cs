@@ -22,13 +22,13 @@ public partial class Skill
         {
             MarkWhatOpens(skill.type, tier);
             TraderManager.Existing?.OnNewTierRecord();
-            AnalyticsManager.Instance.LogEvent(
+            AnalyticsManager.LogEvent(
                 "tier_record", new EventParameter("skill_type", skill.type.ToString()), new EventParameter("skill_tier", tier));
-            AnalyticsManager.Instance.LogEvent($"new_{skill.type}_tier_{tier}");
+            AnalyticsManager.LogEvent($"new_{skill.type}_tier_{tier}");
         }
         if (skill.type == SkillType.Cooking && !TutorialManager.Instance.IsComplete(Tutorial.Tier2Cooking) && (tier > 1 || bestOther > 1))
         {
-            TutorialManager.Instance.CompleteTutorial(Tutorial.Tier2Cooking);
+            TutorialManager.Instance.Complete(Tutorial.Tier2Cooking);
         }
     }
 
