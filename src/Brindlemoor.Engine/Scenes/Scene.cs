@@ -23,6 +23,8 @@ public sealed class Scene
 
     private static IEnumerable<Transform> AllRoots => Current.RootList.Concat(Runtime.Get<Stage>().Lasting.RootList);
 
+    public static bool CanLoad(string name) => Assets.Load<Template>(Folder + name) is not null;
+
     /// <summary>Replaces the current scene at the end of the frame.</summary>
     public static void Load(string name) =>
         Runtime.Get<Stage>().NextScene = Assets.Load<Template>(Folder + name)

@@ -33,6 +33,9 @@ public sealed partial class Host
 
     public IFolderChooser FolderChooser { get; set; } = new ScriptedFolderChooser();
 
+    /// <summary>Whether frames are shown as they run. Without a window, nothing needs to be drawn ahead.</summary>
+    public bool HasWindow { get; set; }
+
     /// <summary>Whether the game is the window that the player is using.</summary>
     public bool HasFocus { get; set; } = true;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>Sends clouds drifting across the map at the game's speed.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 /// <summary>Fades the scene's light between day and night.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 /// <summary>Shows the box that is being dragged around a selection.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>Bobs its object up and down, paused or not.</summary>

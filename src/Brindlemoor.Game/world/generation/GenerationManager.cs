@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>Generates a world when the save brought none, and keeps its trees and rocks from running out.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>The steps that generating a world, regrowing it and refilling it have in common.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 /// <summary>The rig that the map's camera follows: it pans, zooms, jumps and stays inside the world.</summary>
@@ -106,10 +104,10 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
     private Vector2 KeepInsideWorld(Vector2 centre)
     {
         var world = World.Instance.WorldBounds.Value;
-        var view = cam.GetWorldBounds() with { Centre = centre.WithZ() };
+        var view = cam.GetWorldBounds() with { Center = centre.WithZ() };
         var clamped = view.ClampToBounds(world);
         return new Vector2(
-            view.Size.X > world.Size.X ? world.Centre.X : clamped.X,
-            view.Size.Y > world.Size.Y ? world.Centre.Y : clamped.Y);
+            view.Size.X > world.Size.X ? world.Center.X : clamped.X,
+            view.Size.Y > world.Size.Y ? world.Center.Y : clamped.Y);
     }
 }

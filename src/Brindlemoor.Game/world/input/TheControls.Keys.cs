@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 public sealed partial class TheControls

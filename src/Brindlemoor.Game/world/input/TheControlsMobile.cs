@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 /// <summary>Turns this frame's touches into a pan and a zoom for the camera.</summary>

@@ -56,7 +56,7 @@ public abstract partial class TileLayer : Component
 
     public virtual void DestoryTile(Int2 cell) => ObjectGrid.SetObject(null, cell);
 
-    public void SnapToGrid(SceneObject tile, System.Numerics.Vector2 position, Int2 tileSize) =>
+    public void SnapToGrid(SceneObject tile, Vector2 position, Int2 tileSize) =>
         tile.Transform.Position = ObjectGrid.Grid.Snap(position, tileSize).WithZ();
 
     protected override void OnCreate() =>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>Shows a developer which cells cannot be walked on.</summary>
@@ -10,7 +8,7 @@ internal sealed class BlockedCellOverlay : Renderer
     protected override Rect MeasureBounds()
     {
         var bounds = World.Instance.WorldBounds.Value;
-        return Rect.Around(bounds.Centre.XY(), bounds.Size.XY());
+        return Rect.Around(bounds.Center.XY(), bounds.Size.XY());
     }
 
     protected override void Draw(WorldPainter painter)

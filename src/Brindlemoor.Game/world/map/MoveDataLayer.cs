@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>Knows which cells can be walked on, and keeps the path graphs in step.</summary>
@@ -29,7 +27,7 @@ public sealed class MoveDataLayer : SceneSingleton<MoveDataLayer>, IInfoLayer
     {
         var world = World.Instance;
         var side = Math.Max(world.MapDimensions.X, world.MapDimensions.Y);
-        world.Pathfinder.UpdateRegion(world.WorldBounds.Value.Centre, side, Pathfinder.AllGraphs, true, WALKABLE_TAG);
+        world.Pathfinder.UpdateRegion(world.WorldBounds.Value.Center, side, Pathfinder.AllGraphs, true, WALKABLE_TAG);
     }
 
     /// <summary>A cell that was never looked at, such as one off the map, counts as walkable.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>Answers what can be reached on foot from where.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>The map: its size, its tile layers, and the layers and path graphs that are derived from them.</summary>
@@ -15,10 +13,10 @@ public sealed partial class World : SceneSingleton<World>
     public float CameraDistance = 10;
     public float WorldZ = 1;
 
-    public World() => WorldBounds = new VarCache<Box>(MeasureBounds);
+    public World() => WorldBounds = new VarCache<Cuboid>(MeasureBounds);
 
     /// <summary>The box through the centres of the outermost cells.</summary>
-    public VarCache<Box> WorldBounds { get; }
+    public VarCache<Cuboid> WorldBounds { get; }
 
     public Int2 mapDimensions { get; private set; }
 
@@ -66,6 +64,6 @@ public sealed partial class World : SceneSingleton<World>
 
     private static IntRect AroundOrigin(Int2 size) => new(new Int2(-size.X / 2, -size.Y / 2), size);
 
-    private Box MeasureBounds() =>
+    private Cuboid MeasureBounds() =>
         new((MapRect.Center - Vector2.One / 2).WithZ(), new Vector3(MapDimensions - Int2.One, BoundsDepth));
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 // Finding the ground, the grid and a neighbour to line up with.

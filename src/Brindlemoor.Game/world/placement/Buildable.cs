@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 /// <summary>Takes an object from a ghost under the player's finger to its place on a tile layer.</summary>

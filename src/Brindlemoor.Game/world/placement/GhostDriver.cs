@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold;
 
 /// <summary>Gives a ghost its frames and its input, so that the thousands of placed objects need neither.</summary>

@@ -21,7 +21,7 @@ public sealed partial class TheGame
     /// <summary>Deletes the active slot's world and starts over from the title.</summary>
     public void StartNewGame()
     {
-        SaveManager.Instance.DeleteGameSave();
+        SaveManager.DeleteGameSave();
         RestartGame();
     }
 

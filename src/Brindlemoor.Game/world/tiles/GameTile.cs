@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>What an object is to the map: its footprint, its layer and what it blocks.</summary>

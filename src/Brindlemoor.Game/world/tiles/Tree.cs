@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindlemoor;
 
 /// <summary>A tree, which dresses for the season and may bear fruit.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;

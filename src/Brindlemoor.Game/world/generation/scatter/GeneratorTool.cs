@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Steadfold.Generator;
 
 /// <summary>Geometry of polygons in the x-z plane, whose corners are transforms.</summary>
