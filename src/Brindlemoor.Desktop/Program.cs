@@ -44,6 +44,7 @@ internal static class Program
             CloudFolder = options.CloudFolder,
             Language = language,
             Links = new SystemLinks(),
+            HasWindow = true,
         };
         host.Strings.ReadAll();
         host.Settings = dataFolder.ReadSettings();

@@ -38,7 +38,7 @@ public partial class FurnitureManager : SceneSingleton<FurnitureManager>
         ];
         if (room is not null)
         {
-            mods.Add(room.GetComfortFromNoise(data, dislikesNoise));
+            mods.Add(room.GetComfortFromNoise(dislikesNoise, data));
         }
         if (shareMod is { DisplayName.Length: > 0 } share && sharingGroup is not null)
         {

@@ -89,7 +89,7 @@ public sealed partial class GenerationManager : SceneSingleton<GenerationManager
         }
         // The season's event keeps it alive.
         _ = new GroundGenerator(GroundTilemap, PropTilemap);
-        AnalyticsManager.Instance.LogEvent("load_world", []);
+        AnalyticsManager.LogEvent("load_world");
         StartTreeRegrowth();
     }
 
@@ -105,7 +105,7 @@ public sealed partial class GenerationManager : SceneSingleton<GenerationManager
         _worldCreateTime = Clock.LocalNow.UnixTimestamp();
         World.Instance.MapDimensions = WorldSizeMap[MetaDataManager.SelectedWorldSize];
         SaveManager.IncrementRunCount();
-        AnalyticsManager.Instance.LogEvent("start_new_game", []);
+        AnalyticsManager.LogEvent("start_new_game");
 
         var seed = GetSeed(forFtueGeneration: !TutorialManager.Instance.IsComplete(Tutorial.SeeFirstWorld));
         var type = GenConfigs.ContainsKey(MetaDataManager.SelectedGenType) ? MetaDataManager.SelectedGenType : GenType.Classic;
