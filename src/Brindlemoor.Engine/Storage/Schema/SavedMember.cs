@@ -31,7 +31,8 @@ internal abstract class SavedMember(string name, Type type, bool acceptsNull)
                 return Make(name, nullability.Create(property), getter, setter);
             }
             // A property without a setter is restored through the field that the compiler gave it.
-            if ((type.GetField(name, Declared) ?? type.GetField($"<{name}>k__BackingField", Declared)) is { } field)
+            if ((type.GetField(name, Declared | BindingFlags.Static)
+                ?? type.GetField($"<{name}>k__BackingField", Declared)) is { } field)
             {
                 var info = property is null ? nullability.Create(field) : nullability.Create(property);
                 return Make(name, info, field, field);

@@ -4,6 +4,8 @@ namespace Brindlemoor;
 [Saved(nameof(RuleTile), nameof(BlueprintTilemapName), nameof(_tilePosition))]
 public sealed class TileMapBinding : Component
 {
+    public static string BlueprintTilemapName = SharedTilemap.BlueprintsName;
+
     public Tile RuleTile = null!;
     public string TilemapName = SharedTilemap.StructuresName;
 
@@ -16,8 +18,6 @@ public sealed class TileMapBinding : Component
     private Routine? _following;
 
     static TileMapBinding() => Statics.OnReset(() => BlueprintTilemapName = SharedTilemap.BlueprintsName);
-
-    public static string BlueprintTilemapName { get; private set; } = SharedTilemap.BlueprintsName;
 
     private bool IsUnfinished => _construction.Exists() && !_construction.IsCompleted();
 
