@@ -34,7 +34,8 @@ public sealed partial class GenerationManager
     public void CreateRandomStoneBoulder(int amount, int margin, float distanceFromCamera) =>
         PlaceTileAwayFromCamera(amount, margin, distanceFromCamera, StoneBoulderTemplate);
 
-    public bool CanPlaceTile(Int2 cell, Template template) => Landscaping.CellsOf(cell, template).TrueForAll(Landscaping.IsBare);
+    public bool CanPlaceTile(Int2 cell, Template template) =>
+        Landscaping.CellsOf(cell, template).TrueForAll(Landscaping.IsBare);
 
     public void RemoveUsedPositions(Int2 cell, Template template, List<Int2> cells) =>
         cells.RemoveAll(Landscaping.CellsOf(cell, template).Contains);

@@ -50,9 +50,11 @@ public sealed partial class GenerationManager : SceneSingleton<GenerationManager
     private GenConfig? Generator => GenConfigs.TryGetValue(GenType, out var generator) ? generator : null;
 
     public static bool PlayerHasDoneNothingInThisFTUEWorld() =>
-        SaveManager.LoadUserValue<int>(CurrentSeedKey) == FtueSeed && !TutorialManager.Instance.IsComplete(Tutorial.PlaceStockpile);
+        SaveManager.LoadUserValue<int>(CurrentSeedKey) == FtueSeed
+            && !TutorialManager.Instance.IsComplete(Tutorial.PlaceStockpile);
 
-    public int GetSeed(bool forFtueGeneration) => forFtueGeneration ? FtueSeed : Chance.Range(1, (int)Math.Pow(10, _seedLength));
+    public int GetSeed(bool forFtueGeneration) =>
+        forFtueGeneration ? FtueSeed : Chance.Range(1, (int)Math.Pow(10, _seedLength));
 
     public void CreateStartingBuilding()
     {
@@ -108,7 +110,8 @@ public sealed partial class GenerationManager : SceneSingleton<GenerationManager
         AnalyticsManager.LogEvent("start_new_game");
 
         var seed = GetSeed(forFtueGeneration: !TutorialManager.Instance.IsComplete(Tutorial.SeeFirstWorld));
-        var type = GenConfigs.ContainsKey(MetaDataManager.SelectedGenType) ? MetaDataManager.SelectedGenType : GenType.Classic;
+        var type = GenConfigs.ContainsKey(MetaDataManager.SelectedGenType)
+            ? MetaDataManager.SelectedGenType : GenType.Classic;
         Chance.Seed(seed);
         GenConfigs[type].GenerateWorld();
         (WorldSeed, GenType) = (seed, type);

@@ -9,7 +9,8 @@ internal static class Landscaping
         Extensions.Instance.LimitedWhile(attempt, isUnfinished, MaxAttempts);
 
     /// <summary>Whether a cell has neither a structure nor a floor.</summary>
-    public static bool IsBare(Int2 cell) => !World.Instance.Structures.IsOccupied(cell) && !World.Instance.Floors.IsOccupied(cell);
+    public static bool IsBare(Int2 cell) =>
+        !World.Instance.Structures.IsOccupied(cell) && !World.Instance.Floors.IsOccupied(cell);
 
     public static Int2 SizeOf(Template template) => template.Prototype.Require<GameTile>().TileDimensions;
 

@@ -29,7 +29,8 @@ public sealed class ObjectGrid
 
     /// <summary>The keys under which each object was stored. Made on first use, when a save has been restored.</summary>
     private Dictionary<SceneObject, List<int>> KeysByObject =>
-        field ??= Entries.GroupBy(entry => entry.Value, entry => entry.Key).ToDictionary(keys => keys.Key, keys => keys.ToList());
+        field ??= Entries.GroupBy(entry => entry.Value, entry => entry.Key)
+            .ToDictionary(keys => keys.Key, keys => keys.ToList());
 
     public int PositionTokey(Int2 cell) => cell.Y * _bounds.Width + cell.X;
 

@@ -4,5 +4,6 @@ namespace Brindlemoor;
 [Saved(nameof(ObjectGrid))]
 public sealed class StructureLayer : TileLayer
 {
-    protected override bool AgreesWithOtherLayers(Int2 cell, SceneObject tile) => !HasFarmPlot(cell) || AllowsFarmPlacement(tile);
+    protected override bool AgreesWithOtherLayers(Int2 cell, SceneObject tile) =>
+        !HasFarmPlot(cell) || AllowsFarmPlacement(tile);
 }

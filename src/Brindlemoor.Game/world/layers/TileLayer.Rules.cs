@@ -3,11 +3,13 @@ namespace Brindlemoor;
 public abstract partial class TileLayer
 {
     /// <summary>The layer's own rule: the cell is free, and the other layers do not object.</summary>
-    public bool CanSetTile(Int2 cell, SceneObject? tile) => tile is null || (!IsOccupied(cell) && AgreesWithOtherLayers(cell, tile));
+    public bool CanSetTile(Int2 cell, SceneObject? tile) =>
+        tile is null || (!IsOccupied(cell) && AgreesWithOtherLayers(cell, tile));
 
     /// <summary>Whether the tile's record names the record of what stands in the cell as one that it replaces.</summary>
     public bool CanReplaceTile(Int2 cell, SceneObject? tile) =>
-        GetTile<Construction>(cell)?.data is { } standing && tile?.Get<Construction>()?.data?.CanReplace.Contains(standing) == true;
+        GetTile<Construction>(cell)?.data is { } standing
+            && tile?.Get<Construction>()?.data?.CanReplace.Contains(standing) == true;
 
     public bool CanSetOrReplaceTile(Int2 cell, SceneObject? tile) =>
         tile is null || ((!IsOccupied(cell) || CanReplaceTile(cell, tile)) && AgreesWithOtherLayers(cell, tile));
@@ -43,7 +45,8 @@ public abstract partial class TileLayer
         ObjectGrid.SetObject(null, cell);
     }
 
-    protected static bool AllowsFarmPlacement(SceneObject? tile) => tile?.Get<Construction>()?.data?.AllowsFarmPlacement == true;
+    protected static bool AllowsFarmPlacement(SceneObject? tile) =>
+        tile?.Get<Construction>()?.data?.AllowsFarmPlacement == true;
 
     protected static bool HasFarmPlot(Int2 cell) => World.Instance.Farms?.IsOccupied(cell) == true;
 

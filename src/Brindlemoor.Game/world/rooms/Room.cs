@@ -30,7 +30,8 @@ public sealed partial class Room
 
     /// <summary>Whether a cell has a finished floor with no finished wall on it.</summary>
     public static bool CanFloorAtPositionBeInRoom(Int2 cell) =>
-        World.Instance.Floors.GetTile<Floor>(cell) is { IsFinished: true } floor && !floor.IsUnderBuiltWallAtPosition(cell);
+        World.Instance.Floors.GetTile<Floor>(cell) is { IsFinished: true } floor
+            && !floor.IsUnderBuiltWallAtPosition(cell);
 
     public void AddConstructedFloorAtPosition(Int2 cell)
     {

@@ -32,5 +32,6 @@ public static class GeneratorTool
         polygon.Select((corner, i) => (corner.Position, polygon[(i + 1) % polygon.Count].Position));
 
     private static bool CrossesToTheRight(Vector3 point, Vector3 from, Vector3 to) =>
-        (from.Z > point.Z) != (to.Z > point.Z) && point.X < from.X + (to.X - from.X) * (point.Z - from.Z) / (to.Z - from.Z);
+        (from.Z > point.Z) != (to.Z > point.Z)
+            && point.X < from.X + (to.X - from.X) * (point.Z - from.Z) / (to.Z - from.Z);
 }
