@@ -53,7 +53,7 @@ public partial class MoodManager
 
     private static void PlaceStartingVillagers()
     {
-        var entry = UIManager.Instance.GetCameraWorldCenter().XY().WithZ() + COLONIST_SPAWN_OFFSET;
+        var entry = UIManager.Instance.GetCameraWorldCenter().WithZ() + COLONIST_SPAWN_OFFSET;
         var home = Construction.BuildingList.FirstOrDefault()?.Get<Interactable>();
         foreach (var (index, villager) in ColonistManager.Instance.RegisteredColonists.Shuffle().Index())
         {
