@@ -7,7 +7,9 @@ public abstract class SlowUpdater : DestroyDelegator
 
     private float update_timer;
 
-    protected abstract void SlowUpdate();
+    protected virtual void SlowUpdate()
+    {
+    }
 
     protected override void OnUpdate()
     {
