@@ -6,15 +6,16 @@ public static class CrashLog
     public static void Error(string message)
     {
         Log.Error(message);
+        ICrashReports? reports = null;
         try
         {
-            var reports = Host.Current.CrashReports;
+            reports = Host.Current.CrashReports;
             reports.SetKey("severity", "critical");
             reports.Record(new InvalidOperationException(message));
         }
         catch (Exception failure)
         {
-            Log.Warning($"[CrashLog] Crash reporting unavailable: {failure.Message}");
+            Log.Warning($"[CrashLog] {reports?.Name ?? "Crash reporting"} unavailable: {failure.Message}");
         }
     }
 

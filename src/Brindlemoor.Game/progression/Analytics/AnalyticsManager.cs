@@ -68,7 +68,7 @@ public sealed class AnalyticsManager : PersistentSingleton<AnalyticsManager>
             return;
         }
         var playerId = SaveManager.GetPlayerID();
-        Host.Current.CrashReports.UncaughtAreFatal = true;
+        Host.Current.CrashReports.ReportsUncaughtAsFatal = true;
         Host.Current.CrashReports.UserId = playerId;
         AllEventParameters[ParameterKeys.PlayerID] = new(ParameterKeys.PlayerID, playerId);
         SetUserProperty(UserPropKeys.PlayerID, playerId);

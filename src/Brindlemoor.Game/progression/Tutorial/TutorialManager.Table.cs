@@ -86,17 +86,17 @@ public sealed partial class TutorialManager
     {
         foreach (var villager in Villagers)
         {
-            UIManager.Instance.NewColonistState(villager.Character);
+            UIManager.Instance.NewColonistState(villager.character);
         }
     }
 
-    private static void PipFirstVillager() => Villagers.TryGetValue(0)?.Character.FX.CreatePip();
+    private static void PipFirstVillager() => Villagers.TryGetValue(0)?.character.FX.CreatePip();
 
     private static void ClearVillagerPips()
     {
         foreach (var villager in Villagers)
         {
-            villager.Character.FX.ClearPip();
+            villager.character.FX.ClearPip();
         }
     }
 
@@ -105,9 +105,8 @@ public sealed partial class TutorialManager
 
     private static void GiveMoneyForFirstBook()
     {
-        var data = GameData.Get();
-        var gift = (int)MathF.Ceiling(data.SkillBooks.Keys[0].GetTradeValue() * TradeGiftInBooks);
-        Inventory.GetGlobal().AddItem(data.Currency, gift.RoundDownToNearest(TradeGiftRounding));
+        var gift = (int)MathF.Ceiling(GameData.Get().SkillBooks.Keys[0].GetTradeValue() * TradeGiftInBooks);
+        InventoryManager.Global.AddCurrency(gift.RoundDownToNearest(TradeGiftRounding));
     }
 
     private static void StampSeasonCycle() => SeasonManager.Instance.SeasonCycleStartTimeSeconds = Clock.UtcNow.Second;

@@ -102,7 +102,8 @@ public sealed partial class TutorialManager
         }
     }
 
-    private void WatchStock() => Inventory.GetGlobal().OnChange += () => Complete(Tutorial.StoreItem);
+    private void WatchStock() =>
+        InventoryManager.Global.OnInventoryChangeEvent += (_, _) => Complete(Tutorial.StoreItem);
 
     private void UpdateBuyBeer()
     {
