@@ -125,7 +125,7 @@ public sealed class ParticleManager : SceneSingleton<ParticleManager>
         AdjustForWorldSize();
         AdjustEarthquakeUnderCamera();
         AdjustParticlesForSpeed(speed.GameSpeed);
-        SetParticlesForSeason(seasons.CurrentSeason);
+        SetParticlesForSeason(seasons.Season);
         seasons.OnSeasonChanged += SetParticlesForSeason;
         speed.OnSpeedChange += () => AdjustParticlesForSpeed(speed.GameSpeed);
         SeasonParticleSystem.Play();

@@ -91,7 +91,7 @@ public sealed partial class LockManager : SceneSingleton<LockManager>
         }
         if (data.UnlockedDuringSeason != SeasonType.Invalid)
         {
-            return SeasonManager.Seasons.TryGetValue(data.UnlockedDuringSeason, out var season)
+            return SeasonManager.SeasonDataDictionary.TryGetValue(data.UnlockedDuringSeason, out var season)
                 ? Translator.Get("requirement/season", season.InlineIcon.Full)
                 : Translator.Get("locked");
         }

@@ -27,11 +27,11 @@ public sealed class TechManager : SceneSingleton<TechManager>
 
     public bool HasTechRequirements(TechData tech) => tech.HasRequirements();
 
-    public bool HasTechCost(TechData tech) => InventoryManager.Global.HasCraftCost(tech, 1);
+    public bool HasTechCost(TechData tech) => InventoryManager.Instance.Global.HasCraftCost(tech, 1);
 
     public bool CanBeResearched(TechData tech) => HasTechRequirements(tech) && HasTechCost(tech);
 
-    public void PayTechCost(TechData tech) => InventoryManager.Global.PayCraftCost(tech, 1);
+    public void PayTechCost(TechData tech) => InventoryManager.Instance.Global.PayCraftCost(tech, 1);
 
     public void StartTechResearch(TechData tech)
     {

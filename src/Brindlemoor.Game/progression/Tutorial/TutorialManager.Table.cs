@@ -106,7 +106,7 @@ public sealed partial class TutorialManager
     private static void GiveMoneyForFirstBook()
     {
         var gift = (int)MathF.Ceiling(GameData.Get().SkillBooks.Keys[0].GetTradeValue() * TradeGiftInBooks);
-        InventoryManager.Global.AddCurrency(gift.RoundDownToNearest(TradeGiftRounding));
+        InventoryManager.Instance.Global.AddCurrency(gift.RoundDownToNearest(TradeGiftRounding));
     }
 
     private static void StampSeasonCycle() => SeasonManager.Instance.SeasonCycleStartTimeSeconds = Clock.UtcNow.Second;

@@ -103,7 +103,7 @@ public sealed partial class TutorialManager
     }
 
     private void WatchStock() =>
-        InventoryManager.Global.OnInventoryChangeEvent += (_, _) => Complete(Tutorial.StoreItem);
+        InventoryManager.Instance.Global.OnInventoryChangeEvent += (_, _) => Complete(Tutorial.StoreItem);
 
     private void UpdateBuyBeer()
     {
