@@ -1,0 +1,68 @@
+using Brindlemoor.Engine.Canvas;
+
+namespace Brindlemoor;
+
+/// <summary>What the tools that build whole areas share: the preview, the floating costs and the building itself.</summary>
+internal static class AreaBuilding
+{
+    /// <summary>In cells, between the top of the last touched cell and the costs.</summary>
+    private const float CostClearance = 0.4f;
+
+    private static CostIndicator? _areaCostIndicator;
+    private static TileMap? _blueprints;
+
+    static AreaBuilding() => Statics.OnReset(() => (_areaCostIndicator, _blueprints) = (null, null));
+
+    private static TileMap? Blueprints =>
+        _blueprints = _blueprints.OrNull() ?? Scene.FindByName(TileMapBinding.BlueprintTilemapName)?.Get<TileMap>();
+
+    /// <summary>A marked area includes its far edges.</summary>
+    public static int CellCount(IntRect area) => (area.Width + 1) * (area.Height + 1);
+
+    public static Tile? TileOf(ConstructionData? construction) =>
+        construction?.object_template?.Get<TileMapBinding>()?.RuleTile;
+
+    public static void Preview(Tile? tile, List<Int2> cells)
+    {
+        if (tile is not null && Blueprints is { } map)
+        {
+            cells.ForEach(cell => map.Set(cell, tile));
+        }
+    }
+
+    public static void ClearPreview() => Blueprints?.Clear();
+
+    public static void Build(ConstructionData? construction, List<Int2> cells)
+    {
+        if (construction?.object_template is { } template)
+        {
+            cells.ForEach(cell => Construction.InstaBuildAreaTemplate(cell, template));
+        }
+    }
+
+    /// <summary>Moves the cost indicator over a cell, making it from the construction's own when there is none.</summary>
+    public static CostIndicator? CostsAt(Int2 cell, ConstructionData? construction)
+    {
+        if (!_areaCostIndicator.Exists())
+        {
+            if (construction?.object_template?.Get<Construction>()?.CostIndicatorTemplate is not { } template)
+            {
+                return null;
+            }
+            _areaCostIndicator = template.Instantiate().Require<CostIndicator>();
+            _areaCostIndicator.Get<WorldCanvas>()?.SortingLayer = "UI";
+        }
+        var grid = World.Instance.Grid;
+        _areaCostIndicator.Transform.Position = grid.CellToWorld(cell) + Vector3.UnitY * (grid.CellSize.Y / 2 + CostClearance);
+        return _areaCostIndicator;
+    }
+
+    public static void HideCosts()
+    {
+        _areaCostIndicator.OrNull()?.Owner.Destroy();
+        _areaCostIndicator = null;
+    }
+
+    public static void LogSize(string eventName, IntRect area) =>
+        AnalyticsManager.Instance.LogEvent(eventName, [new EventParameter(ParameterKeys.Size, CellCount(area))]);
+}

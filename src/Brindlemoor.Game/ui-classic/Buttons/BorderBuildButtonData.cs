@@ -1,0 +1,47 @@
+namespace Brindlemoor;
+
+/// <summary>Builds a quick room: one construction around a marked area, and another inside it.</summary>
+public class BorderBuildButtonData : TitledButtonData
+{
+    public ConstructionData? BorderConstructionData;
+    public ConstructionData? InnerConstructionData;
+    public Tile? OptionalBorderBlueprintTile;
+    public Tile? OptionalInnerBlueprintTile;
+
+    public override void OnButtonPressed()
+    {
+        base.OnButtonPressed();
+        UIManager.Instance.MarkAreaState(
+            BuildRoom,
+            renderTiles: PreviewRoom,
+            clearTiles: AreaBuilding.ClearPreview,
+            onAreaChanged: ShowCosts,
+            onCleanup: AreaBuilding.HideCosts);
+    }
+
+    public override int GetUnlockTier() =>
+        Math.Max(BorderConstructionData?.UnlockTier ?? NoTier, InnerConstructionData?.UnlockTier ?? NoTier);
+
+    public override SkillType? GetSkillType() => SkillType.Building;
+
+    private void BuildRoom(IntRect area)
+    {
+        AreaBuilding.HideCosts();
+        AreaBuilding.Build(BorderConstructionData, area.GetEdgePositions());
+        AreaBuilding.Build(InnerConstructionData, area.GetInnerPositions());
+        AreaBuilding.LogSize(EventKeys.PlaceQuickRoom, area);
+    }
+
+    private void PreviewRoom(IntRect area)
+    {
+        AreaBuilding.Preview(OptionalBorderBlueprintTile ?? AreaBuilding.TileOf(BorderConstructionData), area.GetEdgePositions());
+        AreaBuilding.Preview(OptionalInnerBlueprintTile ?? AreaBuilding.TileOf(InnerConstructionData), area.GetInnerPositions());
+    }
+
+    private void ShowCosts(IntRect area, Int2 corner) =>
+        AreaBuilding.CostsAt(corner, BorderConstructionData ?? InnerConstructionData)?.UpdateAggregateCosts(
+        [
+            (BorderConstructionData, area.GetEdgePositions().Count),
+            (InnerConstructionData, area.GetInnerPositions().Count),
+        ]);
+}

@@ -1,0 +1,26 @@
+namespace Brindlemoor;
+
+/// <summary>A state of the classic interface, with the pieces of the HUD that it shows.</summary>
+public readonly record struct StateConfig(
+    UIState UIState,
+    bool ShowRightInfo = false,
+    bool ShowBuildConfirm = false,
+    bool ShowBuildCancel = false,
+    bool ShowSelection = false,
+    bool ShowHighlight = false,
+    bool HasBuilding = false,
+    bool ShowInventory = false,
+    FolderButtonData? ShowActions = null,
+    bool ShowWishes = false,
+    bool ShowTasks = false,
+    bool ShowVictory = false,
+    bool ShowSettings = false,
+    bool HideLeftButtons = false,
+    bool ShowSpeedBar = false,
+    bool ShowTradeSummary = false,
+    bool ShowTrade = false,
+    bool ShowLanguages = false)
+{
+    internal bool KeepsInfoPanel =>
+        ShowSelection || ShowSettings || ShowWishes || ShowTradeSummary || ShowTrade || ShowLanguages;
+}

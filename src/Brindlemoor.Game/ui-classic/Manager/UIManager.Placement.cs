@@ -1,0 +1,99 @@
+namespace Brindlemoor;
+
+public partial class UIManager
+{
+    public BuildOrder BuildOrder { get; private set; }
+
+    public void BuildState(BuildOrder buildOrder, string? buildConfirmText = null)
+    {
+        // A fading action bar still takes clicks, and each one brings a ghost of its own.
+        if (BuildOrder.Buildable != buildOrder.Buildable)
+        {
+            DiscardGhost();
+        }
+        BuildOrder = buildOrder with { BuildConfirmText = buildConfirmText };
+        SetStandardUIState(UIState.BUILDING);
+    }
+
+    /// <summary>Lets the player mark rectangles of cells for a tool, from the next frame on.</summary>
+    public void MarkAreaState(
+        Action<IntRect> onMarkComplete,
+        Func<Int2, bool>? shouldHighlight = null,
+        Func<IntRect, bool>? canComplete = null,
+        bool? canShowDialogs = null,
+        Action<IntRect>? renderTiles = null,
+        Action? clearTiles = null,
+        string? buildConfirmText = null,
+        Action<IntRect, Int2>? onAreaChanged = null,
+        Action? onCleanup = null)
+    {
+        if (!string.IsNullOrEmpty(buildConfirmText))
+        {
+            BuildOrder = BuildOrder with { BuildConfirmText = buildConfirmText };
+        }
+        HighlightManager.Instance.RunPickStart(
+            onMarkComplete, shouldHighlight, canComplete, canShowDialogs, renderTiles, clearTiles, onAreaChanged, onCleanup);
+        this.RunAfterFrames(() => SetStandardUIState(UIState.MARK_AREA));
+    }
+
+    public bool CanConfirmBuild() => State switch
+    {
+        UIState.MARK_AREA => HighlightManager.Instance.CanComplete(),
+        UIState.BUILDING => BuildOrder.Buildable.Exists() && BuildOrder.Buildable.CheckIfCanBuild(),
+        _ => false,
+    };
+
+    public void OnClickBuildCancel() => DefaultState();
+
+    public void OnClickBuildConfirm()
+    {
+        var marking = State == UIState.MARK_AREA;
+        HighlightManager.Instance.Complete();
+        if (marking)
+        {
+            return;
+        }
+
+        // Finishing can change the state or start another placement, and either replaces the order.
+        var (placed, moved, _) = BuildOrder;
+        if (!placed.Exists())
+        {
+            DefaultState();
+            return;
+        }
+        placed.FinishBuild(false, true);
+        DiscardGhost();
+
+        if (moved.Exists())
+        {
+            FinishMove(moved, placed);
+            DefaultState();
+        }
+        else if (placed.Get<Construction>() is { } construction && !CraftData.AtBuildLimit(construction.data))
+        {
+            PlaceAnother(construction);
+        }
+        else
+        {
+            DefaultState();
+        }
+    }
+
+    private static void PlaceAnother(Construction placed)
+    {
+        if (Construction.CreateBuildMode(placed.data).Get<Buildable>() is { } next)
+        {
+            next.PlacementOffset += new Vector2(placed.Require<GameTile>().TileDimensions.X, 0);
+        }
+    }
+
+    /// <summary>Removes the order's ghost, if still unplaced, at once: until it is gone it counts toward the limit.</summary>
+    private void DiscardGhost()
+    {
+        if (BuildOrder.Buildable is { } ghost && ghost.Exists() && ghost.IsBuilding())
+        {
+            BuildOrder = default;
+            ghost.Owner.DestroyNow();
+        }
+    }
+}

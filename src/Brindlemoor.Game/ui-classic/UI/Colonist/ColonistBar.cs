@@ -1,0 +1,53 @@
+using Brindlemoor.Engine.Canvas;
+
+namespace Brindlemoor;
+
+/// <summary>The HUD's buttons for the villagers, followed by a locked slot for each who is still to come.</summary>
+public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
+{
+    private const float FadePerSlot = 0.3f;
+    private const float FaintestSlot = 0.2f;
+    private const float ClearestSlot = 0.9f;
+
+    public Layout ButtonGroup = null!;
+    public Template ColonistButtonTemplate = null!;
+    public Template LockedColonistButtonTemplate = null!;
+
+    public void UpdateData(IReadOnlyCollection<Colonist> data)
+    {
+        ButtonGroup.Owner.DestroyAllChildren();
+        var showPip = TutorialManager.Instance.IsActive(Tutorial.ColonistButton);
+        foreach (var colonist in data)
+        {
+            ColonistButtonTemplate.Instantiate(ButtonGroup.Transform).Require<ColonistButton>().UpdateData(new(colonist, showPip));
+            showPip = false;
+        }
+
+        var targets = MoodManager.Instance.PopulationTargets;
+        foreach (var (index, target) in targets.Index())
+        {
+            var isFinal = targets.IsLastIndex(index);
+            var slot = LockedColonistButtonTemplate.Instantiate(ButtonGroup.Transform);
+            slot.Get<LockedColonistButton>()?.UpdateData(new(target, isFinal));
+            slot.Require<OpacityGroup>().Alpha = Math.Clamp(isFinal ? 1 : 1 - FadePerSlot * index, FaintestSlot, ClearestSlot);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        onShow.Add(Rebuild);
+        Colonist.OnPresenceChanged += OnVillagersChanged;
+        ColonistManager.Instance.OnRegisterColonist += OnVillagersChanged;
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        Colonist.OnPresenceChanged -= OnVillagersChanged;
+        ColonistManager.Existing?.OnRegisterColonist -= OnVillagersChanged;
+    }
+
+    private void OnVillagersChanged(Colonist colonist) => Rebuild();
+
+    private void Rebuild() => UpdateData(ColonistManager.Instance.RegisteredColonists);
+}

@@ -1,0 +1,18 @@
+using System.Globalization;
+using Brindlemoor.Engine.Canvas;
+
+namespace Brindlemoor;
+
+/// <summary>The text that floats over a villager whose skill has risen a level.</summary>
+public class LevelUpPopup : Component, IDataUI<Skill>
+{
+    private Label text = null!;
+
+    public virtual void UpdateData(Skill data)
+    {
+        var level = string.Format(CultureInfo.InvariantCulture, SkillItem.LevelFormat.String, data.Level);
+        text.Text = $"{level} {data.nameNoun}!";
+    }
+
+    protected override void OnCreate() => text = Require<Label>();
+}
