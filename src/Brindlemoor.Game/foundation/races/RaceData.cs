@@ -87,7 +87,7 @@ public partial class RaceData
         }
         foreach (var colonist in ColonistManager.Instance.RegisteredColonists)
         {
-            if (unlocks(colonist.Character.Race, sought))
+            if (unlocks(colonist.character.Race, sought))
             {
                 return true;
             }

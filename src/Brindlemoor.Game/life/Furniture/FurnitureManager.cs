@@ -28,7 +28,8 @@ public partial class FurnitureManager : SceneSingleton<FurnitureManager>
         [
             new(ComfortModType.DECORATION, room?.GetComfortFromDecorations() ?? 0, Translator.Get("decorations"),
                 quality.MaxDecoMood, DisplayMax: true),
-            new(ComfortModType.SPACE, SpaceComfort(data, room, quality), $"({Translator.Get("open_area_x", room?.Space ?? 0)})",
+            new(ComfortModType.SPACE, SpaceComfort(data, room, quality),
+                $"({Translator.Get("open_area_x", FormattableString.Invariant($"{room?.Space ?? 0}"))})",
                 quality.MaxSpaceMood, DisplayMax: true),
             new(ComfortModType.QUALITY, quality.FurnitureBonusMood, Translator.Get("quality"),
                 qualityInReach.FurnitureBonusMood, DisplayOutdoors: true, HideIfZero: true),

@@ -51,7 +51,8 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
         playingSong.Play();
     }
 
-    public void newQueue() => songQueue = [.. backgroundMusicIDs.OrderBy(_ => Chance.Range(0, backgroundMusicIDs.Count))];
+    public void newQueue() =>
+        songQueue = [.. backgroundMusicIDs.OrderBy(_ => Chance.Range(0, backgroundMusicIDs.Count))];
 
     /// <summary>Called for every click in the interface. Clicks are silent by design.</summary>
     public void Click()

@@ -54,7 +54,7 @@ public sealed class AnalyticsManager : PersistentSingleton<AnalyticsManager>
         return
         [
             new(ParameterKeys.TimeSpentPlayingRun, (long)game.TimeSpentPlayingRun),
-            new(ParameterKeys.TimeSinceStartedRun, game.TimeSinceStartedRun),
+            new(ParameterKeys.TimeSinceStartedRun, TheGame.TimeSinceStartedRun()),
             new(ParameterKeys.RunCount, SaveManager.GetRunCount()),
             new(ParameterKeys.WorldGenType, (GenerationManager.Existing?.GenType ?? default).ToString()),
         ];

@@ -61,7 +61,8 @@ public class Dialog
 
     public virtual string GetFormattedText() => $"\"{Translator.Get(textKey)}\"";
 
-    public virtual Character? DefaultGetSpeaker() => ColonistManager.Instance.RegisteredColonists.TryGetValue(0)?.character;
+    public virtual Character? DefaultGetSpeaker() =>
+        ColonistManager.Instance.RegisteredColonists.TryGetValue(0)?.character;
 
     public virtual DialogUIData ToUIData() =>
         new() { Speaker = NpcSpeaker is null ? GetSpeaker() : null, SpeakerNpc = NpcSpeaker, Dialog = this };

@@ -7,7 +7,8 @@ public sealed partial class DialogManager
     public ButtonData TaskButtonData = null!;
     public ButtonData TradePostButtonData = null!;
 
-    private static bool IsMarkingWood(UIState state) => State == state && TutorialManager.Instance.IsActive(Tutorial.MarkWood);
+    private static bool IsMarkingWood(UIState state) =>
+        State == state && TutorialManager.Instance.IsActive(Tutorial.MarkWood);
 
     private static Character? Newcomer() => ColonistManager.Instance.RegisteredColonists.LastOrDefault()?.character;
 

@@ -117,13 +117,11 @@ public sealed partial class LockManager : SceneSingleton<LockManager>
         return true;
     }
 
-    public void AddStarToFactory(ConstructionData constructionData) => ConstructionsWithNewRecipies.Add(constructionData);
+    public void AddStarToFactory(ConstructionData constructionData) =>
+        ConstructionsWithNewRecipies.Add(constructionData);
 
     public void RemoveStarFromFactory(ConstructionData constructionData) =>
         ConstructionsWithNewRecipies.Remove(constructionData);
-
-    // Older world files hold null here.
-    protected override void OnStart() => NewlyUnlockedButtons ??= [];
 
     private static bool IsOpenAtTier(CraftData record, int tier, Colonist? villager) =>
         HasLevelRequirements(record.GetSkillType(), tier, villager) || RaceData.IsCraftDataUnlocked(record, villager);

@@ -23,7 +23,8 @@ public class RatingBar : PipPanel
         }
     }
 
-    public virtual void UpdateData(int rating) => _ratingStars.ForEachIndexed((star, index) => star.UpdateData(index < rating));
+    public virtual void UpdateData(int rating) => _ratingStars.ForEachIndexed((star, index) =>
+        star.UpdateData(index < rating));
 
     protected override void OnCreate()
     {

@@ -8,5 +8,6 @@ public sealed class FormattedLocalizedString : Component
     public string LocalizationKey = "";
     public string Arg0Key = "";
 
-    protected override void OnStart() => Require<Label>().Text = Translator.Get(LocalizationKey, Translator.Get(Arg0Key));
+    protected override void OnStart() =>
+        Require<Label>().Text = Translator.Get(LocalizationKey, Translator.Get(Arg0Key));
 }

@@ -46,7 +46,7 @@ public struct TrackTarget
     {
         if (!LockManager.Instance.IsItemUnlocked(itemData, checkIngredients: false))
         {
-            var seller = TraderManager.Existing?.GetTrader(TraderType.GOODS_SELLER);
+            var seller = TraderManager.Existing?.Traders.GetValueOrDefault(TraderType.GOODS_SELLER);
             return seller?.Inventory.CountItem(itemData) > 0 ? NewTrackTargetForBulkSellerItem(itemData) : default;
         }
         var workplace = Construction.BuildingList.FirstOrDefault(building => Makes(building.Get<Factory>(), itemData));
@@ -70,5 +70,5 @@ public struct TrackTarget
         $"TrackTarget {Valid} {buttonData} {furniture} {comfortModType} {Dialog} {Wish} {TrackMoodButton} "
         + $"{UnlockTrader} {UseTrader} {UseVisitor} {TraderItem} {RecipieItem}";
 
-    private static bool Makes(Factory? factory, ItemData item) => factory is not null && factory.Recipies.Contains(item);
+    private static bool Makes(Factory? factory, ItemData item) => factory is not null && factory.items.Contains(item);
 }

@@ -90,13 +90,13 @@ public sealed partial class TutorialManager
         }
     }
 
-    private static void PipFirstVillager() => Villagers.TryGetValue(0)?.character.FX.CreatePip();
+    private static void PipFirstVillager() => Villagers.TryGetValue(0)?.Require<CharacterFX>().CreatePip();
 
     private static void ClearVillagerPips()
     {
         foreach (var villager in Villagers)
         {
-            villager.character.FX.ClearPip();
+            villager.Require<CharacterFX>().ClearPip();
         }
     }
 

@@ -112,7 +112,7 @@ public sealed partial class TutorialManager
             Complete(Tutorial.BuyBeer);
             return;
         }
-        if (TraderManager.Existing?.GetTrader(TraderType.GOODS_SELLER) is not { Available: true })
+        if (TraderManager.Existing?.Traders.GetValueOrDefault(TraderType.GOODS_SELLER) is not { Available: true })
         {
             return;
         }

@@ -51,9 +51,9 @@ internal static class QuestMigrations
 
         int Completed(TraderType type) => type switch
         {
-            TraderType.BOOK_SELLER => statistics.bookSellerQuestsCompleted,
-            TraderType.GOODS_BUYER => statistics.goodsBuyerQuestsCompleted,
-            TraderType.GOODS_SELLER => statistics.goodsSellerQuestsCompleted,
+            TraderType.BOOK_SELLER => statistics.BookSellerQuestsCompleted,
+            TraderType.GOODS_BUYER => statistics.GoodsBuyerQuestsCompleted,
+            TraderType.GOODS_SELLER => statistics.GoodsSellerQuestsCompleted,
             _ => 0,
         };
     }

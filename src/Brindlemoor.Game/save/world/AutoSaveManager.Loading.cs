@@ -61,7 +61,7 @@ public sealed partial class AutoSaveManager
     {
         foreach (var size in world.ValuesOf<World, Int2>(nameof(World.MapDimensions)))
         {
-            if (!GenerationManager.WorldSizeMap.ContainsValue(size))
+            if (!GenerationManager.WorldSizeMap.Values.Contains(size))
             {
                 throw new InvalidDataException($"No map is {size.X} by {size.Y} cells.");
             }
