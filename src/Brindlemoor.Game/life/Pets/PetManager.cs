@@ -70,7 +70,7 @@ public class PetManager : SceneSingleton<PetManager>, INotificationSource, ISave
     {
         if (Find(NewPetNotifications, newPetId) is { } meeting)
         {
-            KeyboardManager.Instance.GetKeyboardInput(meeting.Pet.Name, name => RenamePet(newPetId, name));
+            KeyboardManager.Instance.GetKeyboardInput(name => RenamePet(newPetId, name), meeting.Pet.Name);
         }
     }
 

@@ -63,7 +63,8 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     {
         Audio.MusicVolume = MusicVolume;
         UpdateVolume();
-        backgroundMusicIDs = [.. Assets.LoadAll<AudioClip>(BackgroundFolder).Select(song => Audio.Prepare(song, Background))];
+        var songs = Assets.LoadAll<AudioClip>(BackgroundFolder);
+        backgroundMusicIDs = [.. songs.Select(song => Audio.Prepare(song, Background))];
         if (IntroSong is not null)
         {
             PlaySong(Audio.Prepare(IntroSong, Intro));

@@ -103,8 +103,8 @@ public struct PlayerStatistics
 
     public void IncrementVisitorQuestCompleted(VisitorType visitorType)
     {
-        var eventName = string.Format(
-            CultureInfo.InvariantCulture, EventKeys.CompleteVisitorQuestN, visitorType.ToString().ToLowerInvariant(), "{0}");
+        var visitor = visitorType.ToString().ToLowerInvariant();
+        var eventName = string.Format(CultureInfo.InvariantCulture, EventKeys.CompleteVisitorQuestN, visitor, "{0}");
         ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(visitorQuestsCompleted ??= [], visitorType, out _);
         EveryOne.Advance(ref count, count + 1, eventName);
     }

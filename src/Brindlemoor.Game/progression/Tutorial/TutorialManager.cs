@@ -61,7 +61,8 @@ public sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         ScheduleSuccessors();
         if (row.IsOneTime)
         {
-            SaveExtensions.AddToList(SaveKeys.COMPLETED_ONE_TIME_TUTORIALS, SaveManager.UserSaveFile, tutorial, unique: true);
+            SaveExtensions.AddToList(
+                SaveKeys.COMPLETED_ONE_TIME_TUTORIALS, SaveManager.UserSaveFile, tutorial, unique: true);
         }
         AnalyticsManager.LogEvent(
             EventKeys.CompleteTutorial, new EventParameter(ParameterKeys.TutorialType, tutorial.ToString()));
