@@ -5,7 +5,6 @@ public class ConstructionData : CraftData
 {
     private const int LargestExactCost = 25;
     private const int LargeCostStep = 5;
-    private const int TiersPerQuality = 2;
     private const int HighestQuality = 3;
 
     private static readonly Catalogue<ConstructionData> Catalogue = new(record => record.id, CatalogueOrder);
@@ -63,7 +62,7 @@ public class ConstructionData : CraftData
     }
 
     /// <summary>The first tier of the next standard quality.</summary>
-    public static int GetNextStandardTier(int currentTier) => currentTier.RoundUpToNearest(TiersPerQuality) + 1;
+    public static int GetNextStandardTier(int currentTier) => currentTier.RoundUpToNearest(Quality.TiersPerQuality) + 1;
 
     public override SkillType GetSkillType()
     {

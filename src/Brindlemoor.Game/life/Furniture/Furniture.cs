@@ -7,7 +7,7 @@ public class Furniture : DestroyDelegator, ISave
     public const float NOISE_MOOD = -3;
     public const float NO_NOISE_MOOD = 0;
 
-    private const long Nobody = -1;
+    public const long Nobody = -1;
 
     public bool DislikesNoise;
     public bool Noisy = true;

@@ -1,0 +1,129 @@
+namespace Steadfold;
+
+// A point is taken exactly while some character that targets the object has chosen it; nothing is stored here.
+public partial class Interactable
+{
+    private const int LongestWalk = 200;
+
+    private static readonly Int2[] NEIGHBOUR_OFFSETS =
+        [(0, 1), (0, -1), (-1, 0), (1, 0), (-1, 1), (1, 1), (-1, -1), (1, -1)];
+
+    private static readonly IReadOnlySet<int> NoneUsed = new HashSet<int>();
+
+    private bool IsBuiltThroughWalls => construction is { data.CanWalkThroughWallToBuild: true };
+
+    public IReadOnlySet<int> UsedPositionIndexes(Character? skipCharacter = null)
+    {
+        if (Character.CountTargetingTarget(this, skipCharacter) == 0)
+        {
+            return NoneUsed;
+        }
+        var used = new HashSet<int>();
+        foreach (var other in Character.GetAllTargeting(this))
+        {
+            if (other != skipCharacter)
+            {
+                used.Add(other.action_target_pos);
+            }
+        }
+        return used;
+    }
+
+    public bool IsValidInteractPositionIndex(bool checkForMovableSpace, IReadOnlySet<int> usedPositionIndicies, int i)
+    {
+        return !usedPositionIndicies.Contains(i)
+            && (!checkForMovableSpace || IsCharacter || IsBuiltThroughWalls || IsInteractPositionMovable(i));
+    }
+
+    public List<int> GetOpenPositionIndexes(Character? character, bool onlyMovables)
+    {
+        var used = UsedPositionIndexes(character);
+        return [.. Enumerable.Range(0, interactionPointCount)
+            .Where(i => IsValidInteractPositionIndex(onlyMovables, used, i))];
+    }
+
+    public List<Int2> GetOpenPositions(Character? character)
+    {
+        return GetOpenPositionIndexes(character, onlyMovables: true).ConvertAll(i => InteractPositions.Value[i]);
+    }
+
+    public bool IsInteractFull(Character? ignoreCharacter = null)
+    {
+        var users = Character.CountTargetingTarget(this, ignoreCharacter);
+        if (users >= interactionPointCount)
+        {
+            return true;
+        }
+        var used = users == 0 ? NoneUsed : UsedPositionIndexes(ignoreCharacter);
+        for (var i = 0; i < interactionPointCount; i++)
+        {
+            if (IsValidInteractPositionIndex(checkForMovableSpace: true, used, i))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The open point that a character should go to: by preference the one with the shortest walk.</summary>
+    public int? GetInteractPositionIndex(Character character, bool onlyMovables = true)
+    {
+        var from = character.Transform.Position;
+        var open = GetOpenPositionIndexes(character, onlyMovables);
+        var clear = IsBuiltThroughWalls ? open.FindAll(IsInteractPositionMovable) : open;
+        if (FirstReached(from, clear) is { } reached)
+        {
+            return reached;
+        }
+        if (IsBuiltThroughWalls)
+        {
+            return Straightest(from, clear) ?? Straightest(from, open);
+        }
+        // Someone who stands on blocked ground can walk nowhere, and gets a point so as to head for it anyway.
+        return PathReachability.AreaAt(from) is null ? Straightest(from, open) : null;
+    }
+
+    /// <summary>The point's cell, or for a walled-in site the best free cell next to it.</summary>
+    public Vector2 GetStandPosition(int index, Character? character)
+    {
+        var point = GetInteractPosition(index);
+        if (!IsBuiltThroughWalls || IsPositionOnMovableTile(point))
+        {
+            return point;
+        }
+        var cellSize = World.Existing?.CellSize ?? 1;
+        var from = character.Exists() ? character.Transform.Position.XY() : point;
+        var area = character.Exists() ? PathReachability.AreaAt(character.Transform.Position) : null;
+        return NEIGHBOUR_OFFSETS
+            .Select(offset => point + (Vector2)offset * cellSize)
+            .Where(IsPositionOnMovableTile)
+            .OrderBy(spot => area is not null && PathReachability.AreaAt(spot.WithZ()) != area)
+            .ThenBy(spot => Vector2.DistanceSquared(spot, from))
+            .FirstOrDefault(point);
+    }
+
+    private int? FirstReached(Vector3 from, List<int> indexes)
+    {
+        if (indexes.Count == 0)
+        {
+            return null;
+        }
+        var order = PathReachability.BFSDepths(from, LongestWalk);
+        int? first = null;
+        var earliest = int.MaxValue;
+        foreach (var i in indexes)
+        {
+            if (PathReachability.WalkNodeAt(GetInteractPosition(i).WithZ()) is { } node
+                && order.TryGetValue(node, out var place) && place < earliest)
+            {
+                (first, earliest) = (i, place);
+            }
+        }
+        return first;
+    }
+
+    private int? Straightest(Vector3 from, List<int> indexes)
+    {
+        return indexes.Count == 0 ? null : indexes.MinBy(i => Vector2.DistanceSquared(GetInteractPosition(i), from.XY()));
+    }
+}
