@@ -42,7 +42,8 @@ public partial class Skill
     {
         var locks = LockManager.Instance;
         locks.NewlyUnlockedButtons.UnionWith(
-            ButtonData.GetAll().Where(button => button.SkillType == type && button.UnlockTier == tier && locks.IsButtonUnlocked(button)));
+            ButtonData.GetAll().Where(button =>
+                button.GetSkillType() == type && button.GetUnlockTier() == tier && locks.IsButtonUnlocked(button)));
 
         foreach (var factory in Factory.GetAll())
         {

@@ -55,7 +55,7 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
         songQueue = [.. backgroundMusicIDs.OrderBy(_ => Chance.Range(0, backgroundMusicIDs.Count))];
 
     /// <summary>Called for every click in the interface. Clicks are silent by design.</summary>
-    public void Click()
+    public static void Click()
     {
     }
 

@@ -76,7 +76,7 @@ public sealed partial class TutorialManager
     private static void WelcomeFirstVillager()
     {
         var ui = UIManager.Instance;
-        ui.ActionButton.UpdateData(ui.ActionButtonData);
+        ui.ActionButton.UpdateData(new ButtonDisplayData(ui.ActionButtonData));
         MoodManager.Instance.SpawnInitialColonist(
             () => Instance.RunAfterSeconds(IntroduceVillagers, FIRST_COLONIST_POPUP_DELAY));
         ui.SetStandardUIState(UIState.DEFAULT);
