@@ -1,0 +1,36 @@
+using Brindlemoor.Engine.Elements;
+
+namespace Gromkin.UI;
+
+/// <summary>Tells whether a screen point lies on a popup or a side panel.</summary>
+public static class ReactiveUIHitTest
+{
+    private static readonly List<Document> Documents = [];
+
+    static ReactiveUIHitTest() => Statics.OnReset(Documents.Clear);
+
+    public static void Register(Document? document)
+    {
+        if (document is not null && !Documents.Contains(document))
+        {
+            Documents.Add(document);
+        }
+    }
+
+    public static bool IsPointerOver(Vector2 screenPosition)
+    {
+        for (var i = Documents.Count - 1; i >= 0; i--)
+        {
+            var document = Documents[i];
+            if (!document.Exists())
+            {
+                Documents.RemoveAt(i);
+            }
+            else if (document.Pick(document.FromScreen(screenPosition)) is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
