@@ -15,6 +15,18 @@ public sealed partial class NavGraph
     public void Explore(NavNode start, int maxSteps, List<NavNode> reached) =>
         Collect(_search.Flood(start.Index, maxSteps), reached);
 
+    /// <summary>The goal that <see cref="Explore"/> would list first, found without going any further.</summary>
+    public NavNode? FirstReached(NavNode start, int maxSteps, IEnumerable<NavNode> goals)
+    {
+        int[] wanted = [.. goals.Where(start.CanReach).Select(goal => goal.Index)];
+        if (wanted.Length == 0)
+        {
+            return null;
+        }
+        var last = _search.Flood(start.Index, maxSteps, wanted)[^1];
+        return wanted.Contains(last) ? _nodes[last] : null;
+    }
+
     private void Collect(ReadOnlySpan<int> indices, List<NavNode> nodes)
     {
         nodes.Clear();

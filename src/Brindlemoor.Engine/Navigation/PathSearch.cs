@@ -15,15 +15,20 @@ internal sealed class PathSearch(byte[] links, int[] offsets, int width)
     private readonly Stack<int>[] _open = [.. Enumerable.Range(0, Buckets).Select(_ => new Stack<int>(links.Length))];
     private int _round;
 
-    public ReadOnlySpan<int> Flood(int start, int maxSteps)
+    /// <summary>The nodes in breadth-first order. If one of the goals is met, the search ends with it.</summary>
+    public ReadOnlySpan<int> Flood(int start, int maxSteps, ReadOnlySpan<int> goals = default)
     {
         _visits[start] = new Visit(++_round, 0, start);
         _answer[0] = start;
         var count = 1;
-        for (var i = 0; i < count && _visits[_answer[i]].Cost < maxSteps; i++)
+        for (var i = 0; i < count; i++)
         {
             var node = _answer[i];
-            for (int open = links[node]; open != 0; open &= open - 1)
+            if (goals.Contains(node))
+            {
+                return _answer.AsSpan(0, i + 1);
+            }
+            for (var open = _visits[node].Cost < maxSteps ? links[node] : 0; open != 0; open &= open - 1)
             {
                 var next = node + offsets[BitOperations.TrailingZeroCount(open)];
                 if (_visits[next].Round != _round)

@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Steadfold;
 
 public partial class Construction

@@ -25,7 +25,7 @@ public partial class Construction
     public static VarCache<List<Construction>> IncompleteFurnitureBuildingList { get; } =
         Those(static other => !other.SaveData.built && other.data.object_template?.Get<Furniture>() is not null);
 
-    public static ObservableList<Construction> GetAll() => BuildingList;
+    public static new ObservableList<Construction> GetAll() => BuildingList;
 
     /// <summary>The finished buildings that are of a record or count as it.</summary>
     public static int CountConstructions(ConstructionData data)

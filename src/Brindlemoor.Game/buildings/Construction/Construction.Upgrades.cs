@@ -108,6 +108,6 @@ public partial class Construction
 
     private void LeaveGrid() => _gameTile.Layer.ObjectGrid.RemoveObject(Owner);
 
-    private void ReportUpgrade(int tier) => AnalyticsManager.Instance.LogEvent(
+    private void ReportUpgrade(int tier) => AnalyticsManager.LogEvent(
         "upgrade_furniture", new EventParameter("furniture_name", data.Name), new EventParameter("tier", tier));
 }

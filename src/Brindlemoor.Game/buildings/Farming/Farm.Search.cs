@@ -100,7 +100,7 @@ public partial class Farm
         /// <summary>How many plots of a tier are growing, in whole steps; null if the tier is beyond the villager.</summary>
         private int? GrowingStep(int tier)
         {
-            if (!LockManager.Instance.HasLevelRequirements(SkillType.Farming, tier, Villager))
+            if (!LockManager.HasLevelRequirements(SkillType.Farming, tier, Villager))
             {
                 return null;
             }
@@ -130,7 +130,7 @@ public partial class Farm
         private bool Fits(Farm farm)
         {
             return farm.IsOnPlanter == OnPlanter && farm.IsKept && farm.ReadyForAction
-                && LockManager.Instance.HasLevelRequirement(farm.Crop, Villager)
+                && LockManager.HasLevelRequirement(farm.Crop, Villager)
                 && farm.workable.Exists() && farm.workable.CanBeAssigned();
         }
     }

@@ -104,22 +104,10 @@ public partial class Interactable
 
     private int? FirstReached(Vector3 from, List<int> indexes)
     {
-        if (indexes.Count == 0)
-        {
-            return null;
-        }
-        var order = PathReachability.BFSDepths(from, LongestWalk);
-        int? first = null;
-        var earliest = int.MaxValue;
-        foreach (var i in indexes)
-        {
-            if (PathReachability.WalkNodeAt(GetInteractPosition(i).WithZ()) is { } node
-                && order.TryGetValue(node, out var place) && place < earliest)
-            {
-                (first, earliest) = (i, place);
-            }
-        }
-        return first;
+        var nodes = indexes.ConvertAll(i => PathReachability.WalkNodeAt(GetInteractPosition(i).WithZ()));
+        return PathReachability.FirstReached(from, LongestWalk, nodes.OfType<NavNode>()) is { } first
+            ? indexes[nodes.IndexOf(first)]
+            : null;
     }
 
     private int? Straightest(Vector3 from, List<int> indexes)

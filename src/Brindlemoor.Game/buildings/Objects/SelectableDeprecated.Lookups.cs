@@ -33,7 +33,9 @@ public partial class SelectableDeprecated
 
     public static SelectableDeprecated? GetRaycast(Ray ray)
     {
-        return Rays.CastAll(ray).Select(hit => hit.Object.Get<SelectableDeprecated>()).FirstOrDefault(hit => hit.Exists());
+        return Rays.CastAll(ray.Origin, ray.Direction)
+            .Select(hit => hit.Object.Get<SelectableDeprecated>())
+            .FirstOrDefault(hit => hit.Exists());
     }
 
     public static SelectableDeprecated? GetNearest(Vector3 position, float range = Proximity.Anywhere)

@@ -65,13 +65,13 @@ public partial class Factory
 
     public bool ColonistCanProduceItem(CraftData item, Colonist colonist)
     {
-        return CanProduceItem(item) && LockManager.Instance.HasLevelRequirement(item, colonist)
+        return CanProduceItem(item) && LockManager.HasLevelRequirement(item, colonist)
             && colonist.CanDoTask(Task.TaskFromSkill(item.GetSkillType()));
     }
 
     public bool ColonistHasAnyLevelRequirement(Colonist colonist)
     {
-        return Array.Exists(items, recipe => LockManager.Instance.HasLevelRequirement(recipe, colonist));
+        return Array.Exists(items, recipe => LockManager.HasLevelRequirement(recipe, colonist));
     }
 
     public TaskType GetTaskType() => Task.TaskFromSkill(items.Length > 0 ? items[0].GetSkillType() : SkillType.None);

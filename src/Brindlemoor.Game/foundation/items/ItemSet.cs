@@ -26,7 +26,7 @@ public class ItemSet
 
     public CostItemUIData ToCostItemUIData()
     {
-        return new(this, InventoryManager.Instance.Global.CountItem(item), showSign: false);
+        return new(this, InventoryManager.Instance.Global.CountItem(item), ShowSign: false);
     }
 
     public override string ToString() => FormattableString.Invariant($"{item} x{quantity}");

@@ -96,7 +96,7 @@ public partial class ColonistMood
     {
         if (IsLowestBand(mod, AttributeType.Hunger))
         {
-            var farms = Farm.GetAll();
+            var farms = Farm.FarmList;
             AnalyticsManager.LogEvent(
                 "starve_colonist",
                 new EventParameter("farm_count", farms.Count),

@@ -20,7 +20,7 @@ public class PetManager : SceneSingleton<PetManager>, INotificationSource, ISave
     public ReactiveList<NewPetOwnerNotification> NewPetOwnerNotifications { get; } = new();
 
     public int NextPetCost => PacingConfig.PetCosts.GetClamped(PetsPurchasedCount);
-    public bool CanPurchasePet => InventoryManager.Instance.Global.GetCurrency() >= NextPetCost;
+    public bool CanPurchasePet => InventoryManager.Instance.Global.CountItem(GameData.Get().Currency) >= NextPetCost;
     public int PetAmout => ColonistManager.Instance.RegisteredColonists.Count(villager => villager.character.Pet is not null);
 
     public List<Colonist> GetAssignableColonists() =>

@@ -40,7 +40,7 @@ public static class PathReachability
     public static Dictionary<NavNode, int> BFSDepths(Vector3 seed, int maxDepth)
     {
         var reached = new List<NavNode>();
-        if ((WalkNodeAt(seed) is { Walkable: true } node ? node : NearestWalkableNode(seed)) is { } start)
+        if (StartOfWalk(seed) is { } start)
         {
             WalkGraph?.Explore(start, maxDepth, reached);
         }
@@ -51,6 +51,13 @@ public static class PathReachability
         }
         return ranks;
     }
+
+    /// <summary>The goal that <see cref="BFSDepths"/> would rank lowest, without ranking the whole map.</summary>
+    public static NavNode? FirstReached(Vector3 seed, int maxDepth, IEnumerable<NavNode> goals) =>
+        StartOfWalk(seed) is { } start ? WalkGraph?.FirstReached(start, maxDepth, goals) : null;
+
+    private static NavNode? StartOfWalk(Vector3 seed) =>
+        WalkNodeAt(seed) is { Walkable: true } node ? node : NearestWalkableNode(seed);
 
     private static void EnsureSubscribed()
     {
