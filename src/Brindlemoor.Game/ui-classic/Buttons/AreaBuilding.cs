@@ -64,5 +64,5 @@ internal static class AreaBuilding
     }
 
     public static void LogSize(string eventName, IntRect area) =>
-        AnalyticsManager.Instance.LogEvent(eventName, [new EventParameter(ParameterKeys.Size, CellCount(area))]);
+        AnalyticsManager.LogEvent(eventName, new EventParameter(ParameterKeys.Size, CellCount(area)));
 }

@@ -50,7 +50,7 @@ public partial class UIManager
         {
             ViewVictoryState();
         }
-        SoundManager.Click();
+        SoundManager.Instance.Click();
         NewColonistNotifications.Remove(notification);
         OnCloseNewColonistPopup(colonist);
     }

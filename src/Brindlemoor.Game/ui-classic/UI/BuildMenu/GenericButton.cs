@@ -79,7 +79,7 @@ public class GenericButton : PipPanel, IDataUI<ButtonDisplayData>
         else
         {
             entry.OnButtonPressed();
-            SoundManager.Click();
+            SoundManager.Instance.Click();
         }
         TrackManager.OnGenericButtonPressed(entry);
     }
