@@ -19,7 +19,7 @@ public static class PanelIntentFactory
     }
 
     private static PanelIntent.Gatherable? ForGatherable(Selectable selectable) =>
-        selectable.Get<Gatherable>() is { } gatherable && TutorialManager.IsComplete(Tutorial.MarkWood)
+        selectable.Get<Gatherable>() is { } gatherable && TutorialManager.Instance.IsComplete(Tutorial.MarkWood)
             ? new PanelIntent.Gatherable(gatherable, selectable)
             : null;
 }

@@ -22,7 +22,7 @@ public sealed class SelectionEffects : SubscribingComponent
         {
             TrackManager.Target = default;
         }
-        TutorialManager.OnSelection(selecting.Type);
+        TutorialManager.Instance.OnSelection(selecting.Type);
         SoundManager.Click();
     }
 }

@@ -48,7 +48,7 @@ public sealed class SelectionResolver : Component
                 QueueSelection(selectable);
                 if (selectable.type == InfoPanelType.COLONIST)
                 {
-                    TutorialManager.Complete(Tutorial.SelectColonist);
+                    TutorialManager.Instance.Complete(Tutorial.SelectColonist);
                 }
             });
         }
