@@ -50,7 +50,7 @@ public partial class UIManager
         {
             ViewVictoryState();
         }
-        SoundManager.Instance.Click();
+        SoundManager.Click();
         NewColonistNotifications.Remove(notification);
         OnCloseNewColonistPopup(colonist);
     }

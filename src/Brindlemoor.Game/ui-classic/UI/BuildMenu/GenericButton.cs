@@ -79,7 +79,7 @@ public class GenericButton : PipPanel, IDataUI<ButtonDisplayData>
         else
         {
             entry.OnButtonPressed();
-            SoundManager.Instance.Click();
+            SoundManager.Click();
         }
         TrackManager.OnGenericButtonPressed(entry);
     }

@@ -7,6 +7,6 @@ public class CloseButton : Component
     {
         Get<SmallButton>()?.SetPipVisibility(false);
         UIManager.Instance.DefaultState();
-        SoundManager.Instance.Click();
+        SoundManager.Click();
     }
 }

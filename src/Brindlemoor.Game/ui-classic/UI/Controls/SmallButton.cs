@@ -9,7 +9,7 @@ public class SmallButton : PipPanel
     public Label? LockText;
     public SceneObject? LockedFrame;
 
-    public static void BaseOnClick() => SoundManager.Instance.Click();
+    public static void BaseOnClick() => SoundManager.Click();
 
     public void SetListener(Action onClick) => Button.Clicked.SetListener(() =>
     {
