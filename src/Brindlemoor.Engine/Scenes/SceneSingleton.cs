@@ -15,6 +15,9 @@ public abstract class SceneSingleton<T> : Component
     public static T? Existing => _instance.OrNull();
 
     internal override void OnAdmitted() => _instance = Existing ?? (T)this;
+
+    /// <summary>Takes the place of whichever one was known first.</summary>
+    protected void BecomeInstance() => _instance = (T)this;
 }
 
 /// <summary>A manager that outlives scene changes. A later scene's own copy is dropped before it is created.</summary>

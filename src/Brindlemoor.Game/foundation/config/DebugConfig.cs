@@ -8,4 +8,6 @@ public static class DebugConfig
     public static bool FastQuestGeneration { get; set; }
 
     public static bool FastSeasons { get; set; }
+
+    public static bool FastVisitors { get; set; }
 }

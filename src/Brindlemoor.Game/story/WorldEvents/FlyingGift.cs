@@ -1,0 +1,13 @@
+namespace Brindlemoor;
+
+/// <summary>Fills a flying gift with money, and counts it when opened. The richer prizes come only with later gifts.</summary>
+public sealed class FlyingGift : Component
+{
+    protected override void OnStart()
+    {
+        var opened = Village.Statistics?.FlyingGiftsOpened ?? 0;
+        var award = Require<AwardGold>();
+        award.GoldAmount = PacingConfig.FlyingGiftRewardWeights.Take(opened + 1).ToList().GetRandomWeightedValue();
+        award.Collected += () => Village.Statistics?.FlyingGiftsOpened += 1;
+    }
+}
