@@ -64,6 +64,23 @@ public sealed class NavGraphTests : IDisposable
         Assert.Equal(steps.Order(), steps);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(200)]
+    public void TheFirstGoalReachedIsTheOneThatExploringListsFirst(int depth)
+    {
+        Graph.Scan(10, 10);
+        var start = Graph.At(Vector3.Zero)!;
+        List<NavNode> reached = [];
+        Graph.Explore(start, depth, reached);
+
+        foreach (var goals in Graph.Nodes.Chunk(3))
+        {
+            Assert.Same(reached.Find(goals.Contains), Graph.FirstReached(start, depth, goals));
+        }
+    }
+
     private Dictionary<NavNode, int> ReferenceCosts(NavNode start)
     {
         var costs = new Dictionary<NavNode, int> { [start] = 0 };

@@ -33,7 +33,7 @@ public partial class SelectableDeprecated
 
     public static SelectableDeprecated? GetRaycast(Ray ray)
     {
-        return Rays.CastAll(ray.Origin, ray.Direction)
+        return Rays.CastAll(ray.Origin, ray.Direction, float.PositiveInfinity)
             .Select(hit => hit.Object.Get<SelectableDeprecated>())
             .FirstOrDefault(hit => hit.Exists());
     }

@@ -96,16 +96,14 @@ public partial class ColonistMood
     {
         if (IsLowestBand(mod, AttributeType.Hunger))
         {
-            var farms = Farm.FarmList;
             AnalyticsManager.LogEvent(
                 "starve_colonist",
-                new EventParameter("farm_count", farms.Count),
-                new EventParameter("most_grown_farm_percent", farms.MaxValue(farm => farm.GrowthPercent)));
+                new EventParameter("farm_count", Farm.FarmList.Count),
+                new EventParameter("most_grown_farm_percent", FarmManager.Instance.GetMostGrownFarmPercent()));
         }
         else if (IsLowestBand(mod, AttributeType.Energy))
         {
-            var beds = Construction.BuildingList.Count(building =>
-                building.Get<Amenity>()?.Data.AttributeModifiers.Exists(rule => rule.Attribute == AttributeType.Energy) == true);
+            var beds = Construction.GetAllBeds().Count;
             AnalyticsManager.LogEvent("exhaust_colonist", new EventParameter("bed_count", beds));
         }
     }

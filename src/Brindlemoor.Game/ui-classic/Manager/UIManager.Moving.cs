@@ -73,7 +73,7 @@ public partial class UIManager
 
     private static void CopyProduction(Factory from, Factory to)
     {
-        if (from.GetSelectedItem() is { } product)
+        if (from.GetSelected() is { } product)
         {
             to.SelectItem(product);
         }
