@@ -26,7 +26,7 @@ public class ConsumableWishData : MoodWishData
     }
 
     public override TrackTarget GetTrackTarget(Wish wish) =>
-        TrackButtonData is BuildButtonData { ConstructionData: { } record }
+        TrackButtonData is BuildButtonData { constructionData: { } record }
         && !Construction.BuildingList.Any(building => building.data == record)
             ? new(TrackButtonData)
             : default;
