@@ -36,6 +36,28 @@ public sealed class ControlTests : ReactiveStage
         Assert.Equal(["unlock", "buy"], answers);
     }
 
+    [Fact]
+    public void TrackingARewardDoesNotCompleteTheQuestAroundIt()
+    {
+        var answers = new List<string>();
+        var section = Document.Root.Add(new QuestSection());
+        section.UpdateData(new QuestSectionData
+        {
+            HasQuest = true,
+            CanComplete = true,
+            SectionIsCompleteButton = true,
+            ShowTrackButton = true,
+            OnTrackReward = () => answers.Add("track"),
+            OnComplete = _ => answers.Add("complete"),
+        });
+        Engine.Step();
+
+        Click(section.Require<IconButton>("track-button"));
+        Click(section.Require<Label>("dialog"));
+
+        Assert.Equal(["track", "complete"], answers);
+    }
+
     [Theory]
     [InlineData(5, 0, 1)]
     [InlineData(40, 40, 0)]

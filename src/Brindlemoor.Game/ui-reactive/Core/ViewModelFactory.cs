@@ -92,8 +92,8 @@ public sealed class ViewModelFactory(UIContext ctx)
         _uiManager = _uiManager.OrNull() ?? UIContext.FindManager<UIManager>();
         if (!_uiManager.Exists())
         {
-            CrashLog.Error(
-                "[ViewModelFactory.ResolveUIManager] illegal state: no UIManager — the new villager popup cannot be dismissed");
+            CrashLog.Error("[ViewModelFactory.ResolveUIManager] illegal state: no UIManager — "
+                + "the new villager popup cannot be dismissed");
         }
         return _uiManager;
     }

@@ -29,6 +29,7 @@ public sealed class LockOverlay : ViewBase<LockOverlayData>
         _icon = Require<Element>("icon");
         _reason = Require<Label>("reason");
         _click = Require<Button>("click");
+        _click.ContainClicks();
         _wiggle = new ClassPulse(_icon, "lock-overlay__icon--wiggle", WiggleHalfCycleMs);
         _reasonFit = new TextFit(_reason, ReasonMinFontSize);
     }

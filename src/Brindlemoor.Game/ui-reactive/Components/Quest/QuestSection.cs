@@ -23,11 +23,12 @@ public sealed class QuestSection : ViewBase<QuestSectionData>
             return;
         }
         _parts = new Parts(this);
-        Require<Element>("labor-cost").On<ClickEvent>(click =>
-        {
-            click.StopPropagation();
-            _data.OnLaborCostClick?.Invoke();
-        });
+        var laborCost = Require<Element>("labor-cost");
+        laborCost.On<ClickEvent>(_ => _data.OnLaborCostClick?.Invoke());
+
+        // The whole section may be a button, which must not answer to the buttons on it.
+        Element[] buttons = [laborCost, _parts.CompleteButton, .. FindAll<IconButton>()];
+        Array.ForEach(buttons, UIExtensions.ContainClicks);
     }
 
     /// <summary>A point of an element's box, in fractions from its top left, on the screen; null without a box.</summary>

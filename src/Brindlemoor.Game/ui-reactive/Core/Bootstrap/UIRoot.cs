@@ -16,8 +16,8 @@ public static class UIRoot
         {
             if (_context is null)
             {
-                CrashLog.Error(
-                    "[UIRoot.Context] read while null — UIBootstrapper has not spawned yet (or this scene has no UI bootstrap)");
+                CrashLog.Error("[UIRoot.Context] read while null — UIBootstrapper has not spawned yet "
+                    + "(or this scene has no UI bootstrap)");
             }
             return _context;
         }

@@ -18,7 +18,7 @@ public abstract class PopupBase : ClosableView
         Card = overlay.Add(new Element().WithClass("popup-card"));
 
         On<ClickEvent>(ScreenClick, EventPhase.TrickleDown);
-        Card.On<ClickEvent>(click => click.StopPropagation());
+        Card.ContainClicks();
         overlay.On<ClickEvent>(click =>
         {
             click.StopPropagation();

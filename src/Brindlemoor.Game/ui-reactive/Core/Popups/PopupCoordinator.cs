@@ -25,7 +25,9 @@ public sealed class PopupCoordinator : SubscribingComponent
         Follow(save?.ConflictNotifications, PopupSlotKey.CloudConflict);
         Follow(save?.RecoveryNotifications, PopupSlotKey.CloudRecovery);
         Follow(save?.SaveSlotNotifications, PopupSlotKey.SaveSlots);
-        var outcome = save.Exists() ? "bound SaveManager conflict/recovery" : "saveMgr is NULL — cloud popups will not show";
+        var outcome = save.Exists()
+            ? "bound SaveManager conflict/recovery"
+            : "saveMgr is NULL — cloud popups will not show";
         UILog.Write($"[PopupCoordinator] Init: {outcome}");
 
         Follow(traders?.ExchangeNotifications, PopupSlotKey.Exchange);

@@ -8,6 +8,9 @@ public static class UIExtensions
     /// <summary>Replaces the button's handler; handlers never accumulate.</summary>
     public static void SetClick(this Button button, Action? handler) => button.Clicked = handler;
 
+    /// <summary>Keeps clicks within an element from reaching whatever holds it.</summary>
+    public static void ContainClicks(this Element element) => element.On<ClickEvent>(click => click.StopPropagation());
+
     public static T WithClass<T>(this T element, params ReadOnlySpan<string> classes)
         where T : Element
     {

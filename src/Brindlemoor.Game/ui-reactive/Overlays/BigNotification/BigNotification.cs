@@ -41,5 +41,6 @@ public sealed class BigNotification : ViewBase<BigNotificationData>
         After(LifetimeMs, onFinished);
     }
 
-    private static string[] WithoutTags(string text) => OtherTag.Replace(text, "").Trim() is { Length: > 0 } piece ? [piece] : [];
+    private static string[] WithoutTags(string text) =>
+        OtherTag.Replace(text, "").Trim() is { Length: > 0 } piece ? [piece] : [];
 }
