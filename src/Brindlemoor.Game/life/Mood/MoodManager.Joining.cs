@@ -27,7 +27,7 @@ public partial class MoodManager
         }
         if (visitor.NPCInfo is not { } giver)
         {
-            Report($"no NPCData for {visitorType} (npcType={visitor.npcType})");
+            Report($"no NPCData for {visitorType} (npcType={visitor.NpcType})");
             return;
         }
         var skin = UIConfig.GetVillagerSkin(visitorType);
@@ -43,7 +43,7 @@ public partial class MoodManager
         var overrides = new ColonistOverrides
         {
             WorldSprite = skin,
-            NameKey = giver.NameKey,
+            NameKey = giver.nameKey,
             StartingSkills = RollStartingSkillNoise(visitorType, visitor.Unlockable?.StartingSkills),
         };
         if (Colonist.Create(NewColonistData, RaceType.Human, GetSpawnPos(), Quaternion.Identity, false, overrides) is { } villager)
