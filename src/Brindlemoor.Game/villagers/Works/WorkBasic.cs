@@ -1,0 +1,68 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Steadfold;
+
+/// <summary>A kind of job that villagers seek: it finds targets and orders the action. All villagers share one asset.</summary>
+public class WorkBasic : Asset
+{
+    /// <summary>The radius of searches that are meant to cover the whole map.</summary>
+    protected const float AnyDistance = 999;
+
+    private static readonly Catalogue<WorkBasic> Catalogue =
+        new(work => work.id, Comparer<WorkBasic>.Create((a, b) => b.priority.CompareTo(a.priority)));
+
+    public string id = "";
+
+    /// <summary>Higher is sought first.</summary>
+    public int priority;
+
+    public float range = 100;
+    public TaskType taskType;
+
+    private TaskType[]? _taskTypes;
+
+    /// <summary>Every work, the highest priority first.</summary>
+    public static List<WorkBasic> list => Catalogue.All;
+
+    public virtual bool RequiresReachableTarget => true;
+
+    /// <summary>Targets come from <see cref="FindBestTarget"/> and not from <see cref="FindAllValidTargets"/>.</summary>
+    public virtual bool IsColonistDependent => false;
+
+    public static void Load(string folder) => Catalogue.Load(folder);
+
+    public static List<WorkBasic> GetAll() => list;
+
+    public static WorkBasic? Get(string? id) => Catalogue.Get(id);
+
+    public static T? Get<T>()
+        where T : WorkBasic =>
+        (T?)list.Find(static work => work is T);
+
+    public virtual int GetPriority() => priority;
+
+    public virtual IReadOnlyList<TaskType> GetTaskTypes(Interactable? target) => _taskTypes ??= [taskType];
+
+    public virtual bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
+        target.Exists() && !target.IsInteractFull(colonist.character)
+        && (!RequiresReachableTarget || colonist.character.CanReach(target));
+
+    public virtual Interactable? FindBestTarget(Vector3 position, Colonist colonist) => null;
+
+    /// <summary>Appends the targets that are the same for every villager.</summary>
+    public virtual void FindAllValidTargets(List<Interactable> results)
+    {
+    }
+
+    public virtual void StartWork(Colonist colonist)
+    {
+    }
+
+    public virtual void UpdateWork(Colonist colonist)
+    {
+    }
+
+    public virtual void StopWork(Colonist colonist)
+    {
+    }
+}

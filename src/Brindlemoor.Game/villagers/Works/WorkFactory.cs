@@ -1,0 +1,39 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Steadfold;
+
+/// <summary>Operates the workshops of one task, those with the best recipes first.</summary>
+public class WorkFactory : WorkBasic
+{
+    public override bool IsColonistDependent => true;
+
+    public override bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target)
+    {
+        if (!target.Exists())
+        {
+            return false;
+        }
+        if (target.Factory is not { } factory)
+        {
+            CrashLog.Error(
+                $"[WorkFactory.CanDoWork] Factory component null on target={target} for {colonist.character.FullName}");
+            return false;
+        }
+        return factory.CanBeUsed(colonist) && base.CanDoWork(colonist, target);
+    }
+
+    public override Interactable? FindBestTarget(Vector3 position, Colonist colonist) =>
+        Factory.GetNearestUnassignedMovable(position, colonist, taskType, range)?.interact;
+
+    public override void StartWork(Colonist colonist)
+    {
+        var target = colonist.GetWorkTarget();
+        var action = colonist.character.GetPriorityAction(target);
+        if (action == null)
+        {
+            CrashLog.Error("[WorkFactory.StartWork] GetPriorityAction returned null for "
+                + $"{colonist.character.FullName}, target={target}");
+        }
+        colonist.AutoOrder(action, target);
+    }
+}
