@@ -77,7 +77,7 @@ public sealed partial class LockManager : SceneSingleton<LockManager>
     public string? GetLockedReason(CraftData craftData) => ReasonAtTier(craftData, craftData.UnlockTier, null);
 
     public string? GetLockedReason(Gatherable gatherable, Colonist? specificColonist = null) =>
-        ReasonAtTier(gatherable.GetItem(), gatherable.EffectiveTier, specificColonist);
+        gatherable.GetItem() is { } item ? ReasonAtTier(item, gatherable.EffectiveTier, specificColonist) : null;
 
     /// <summary>What would unlock the trader. Whether that has already happened is the caller's to know.</summary>
     public string GetLockedReason(Trader trader)
