@@ -1,0 +1,103 @@
+using Brindlemoor.Engine.Canvas;
+
+namespace Brindlemoor;
+
+/// <summary>The comfort of a piece of furniture: the total, and a row for each thing that adds to it or spoils it.</summary>
+public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
+{
+    public Label TotalMoodValue = null!;
+    public Label TotalMoodDecription = null!;
+    public Label ComfortDecription = null!;
+    public Label MaxMoodValue = null!;
+    public Layout MoodListGroup = null!;
+    public Template RoomMoodItemTemplate = null!;
+    public string MaxMoodDescriptionText = "furniture_max_x";
+
+    private readonly List<ComfortMod> _visibleModsBuffer = [];
+    private readonly List<ComfortModItemData> _comfortModDataBuffer = [];
+    private ListBinding<ComfortModItemData> _roomMoodListBinding = null!;
+    private Furniture? _data;
+    private long _filledInFrame;
+
+    public static bool DoesComfortItemHavePip(SceneObject row) =>
+        row.Get<ComfortModItem>()?.TrackButton is { IsLive: true, IsPipVisible: true } button && button.IsVisible();
+
+    public void UpdateData(Furniture? data)
+    {
+        _data = data;
+        _filledInFrame = Clock.Frame;
+        SetVisible(data.Exists(), instant: true);
+        if (!data.Exists())
+        {
+            return;
+        }
+        var mods = data.GetComfortMods();
+        ShowTotal(mods);
+        ShowRows(data, mods);
+        DropFinishedGoal(data);
+    }
+
+    protected override void OnCreate()
+    {
+        _roomMoodListBinding = new(MoodListGroup, RoomMoodItemTemplate, DestroysEachFrame: false);
+        base.OnCreate();
+    }
+
+    // Comfort is costly to work out, and the panel around this block has usually asked for it by now.
+    protected override void OnLateUpdate()
+    {
+        if (visible && _data.Exists() && _filledInFrame != Clock.Frame)
+        {
+            UpdateData(_data);
+        }
+    }
+
+    private static bool IsShown(ComfortMod mod, bool indoors)
+    {
+        var appliesElsewhere = mod.DisplayIndoors != indoors && mod.DisplayOutdoors == indoors;
+        return !appliesElsewhere && !(mod.Value == 0 && mod.HideIfZero);
+    }
+
+    private void ShowTotal(List<ComfortMod> mods)
+    {
+        var total = FurnitureManager.GetTotalMoodValue(mods);
+        var max = FurnitureManager.GetMaxDisplayMood(mods).ToSignedString();
+        TotalMoodValue.Text = MoodManager.FormatMood(total, showSign: true);
+        TotalMoodDecription.Text = InlineIcon.MOOD.Full;
+        ComfortDecription.Text = Translator.Get(FurnitureManager.GetMoodDescriptionKey(total));
+        MaxMoodValue.Text = $"({Translator.Get(MaxMoodDescriptionText, max)})";
+    }
+
+    private void ShowRows(Furniture furniture, List<ComfortMod> mods)
+    {
+        var indoors = furniture.HasWorkingRoom;
+        var lowest = 0f;
+        _visibleModsBuffer.Clear();
+        foreach (var mod in mods)
+        {
+            if (IsShown(mod, indoors))
+            {
+                _visibleModsBuffer.Add(mod);
+                lowest = Math.Min(lowest, mod.Value);
+            }
+        }
+        _comfortModDataBuffer.Clear();
+        foreach (var mod in _visibleModsBuffer)
+        {
+            _comfortModDataBuffer.Add(new(mod, Highlighted: lowest < 0 && mod.Value == lowest, furniture));
+        }
+        _roomMoodListBinding.UpdateData(_comfortModDataBuffer);
+    }
+
+    /// <summary>A goal that no row points at any more has been reached. A quality goal has its pip on the upgrade.</summary>
+    private void DropFinishedGoal(Furniture furniture)
+    {
+        var goal = TrackManager.Target;
+        if (goal.IsTrackingFurniture(furniture)
+            && goal.ComfortModType != ComfortModType.QUALITY
+            && !_roomMoodListBinding.UIItems.Any(DoesComfortItemHavePip))
+        {
+            TrackManager.Target = new();
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Brindlemoor.Engine.Canvas;
+
+namespace Brindlemoor;
+
+/// <summary>Small pieces of drawing that several info panels share.</summary>
+internal static class PanelParts
+{
+    /// <summary>The alpha of a villager's row while the villager is on a journey.</summary>
+    public const float ABSENT_ALPHA = 0.4f;
+
+    private static readonly Color HighlightColor = new(0, 0, 0, 1);
+
+    public static string Format(string format, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
+
+    public static string LevelText(int level) => Translator.Get("lv_x", Format("{0}", level));
+
+    public static string AwayText(double secondsLeft) =>
+        $"{CountdownFormat.Format(secondsLeft)} {InlineIcon.RETURN.Icon}";
+
+    public static double SecondsUntilReturn(Colonist villager) =>
+        CountdownFormat.RemainingSeconds(villager.ReturnsAtRealTime ?? 0);
+
+    /// <summary>Writes a mood effect and its cause; the one that hurts most is darker and larger.</summary>
+    public static void ShowMoodLine(Label valueText, string value, Label causeText, string cause, bool highlight, float scale)
+    {
+        var color = highlight ? HighlightColor : UIManager.Instance.FadedTextColor;
+        valueText.Text = value.Recolor(color).Resize(scale);
+        causeText.Text = cause.Recolor(color).Resize(highlight ? scale : 1);
+    }
+
+    /// <summary>Fills a fixed set of rows from the front and switches off those left over.</summary>
+    public static void FillSlots<TRow, TData>(List<TRow> slots, IReadOnlyList<TData> records)
+        where TRow : Component, IDataUI<TData>
+    {
+        for (var i = 0; i < slots.Count; i++)
+        {
+            slots[i].Owner.Active = i < records.Count;
+            if (i < records.Count)
+            {
+                slots[i].UpdateData(records[i]);
+            }
+        }
+    }
+
+    /// <summary>Opens another panel of the object, by way of the selection.</summary>
+    public static void SelectAs(Component? target, InfoPanelType type)
+    {
+        if (target.Exists())
+        {
+            Gromkin.UI.UIRoot.Context.UIStateManager.Select(target.Require<Selectable>(), type);
+        }
+    }
+}
