@@ -66,7 +66,7 @@ public partial class ColonistAttribute : Component
         change *= GetAttribute(type)!.GetModifier(value)?.ValueChangeMultiplier ?? 1;
 
         _modifierBuffer.Clear();
-        var race = Character.RaceData;
+        var race = Character.Race;
         if (change > 0 && race.AttributeGainModifiers.TryGetValue(type, out var gain))
         {
             _modifierBuffer.Add(gain);

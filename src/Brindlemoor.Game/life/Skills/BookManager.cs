@@ -24,7 +24,7 @@ public class BookManager : SceneSingleton<BookManager>, ISave
         CanColonistAtSkillLevelUseBook(colonist, colonist.Skills.GetSkillLevel(skillType));
 
     public static bool CanColonistAtSkillLevelUseBook(Colonist colonist, int level) =>
-        colonist.character.RaceData.UsesPassionsAndBooks && level < Skill.MAX_LEVEL;
+        colonist.character.Race.UsesPassionsAndBooks && level < Skill.MAX_LEVEL;
 
     public void AddBook(SkillType skillType, int amount)
     {

@@ -13,7 +13,7 @@ public class ColonistSkill : Component
     /// <summary>Gives a new villager its skills.</summary>
     public void OnCreate(Colonist colonist, int colonistIndex, ColonistOverrides? overrides = null)
     {
-        var race = colonist.character.RaceData;
+        var race = colonist.character.Race;
         var list = StartingList(race, colonistIndex, overrides);
         Skills = new(Skill.GetInitialSkills(list, [.. race.affinities.Keys]).Select(skill => KeyValuePair.Create(skill.type, skill)));
         foreach (var (type, least) in race.MinLevels)

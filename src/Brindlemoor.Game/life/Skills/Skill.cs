@@ -74,7 +74,7 @@ public partial class Skill
         var onMountain = type == SkillType.Gathering && GenerationManager.Existing?.GenType == GenType.Mountain;
         xp += Modifier.Apply(
             (onMountain ? MountainGatheringFactor : 1) * withBook,
-            colonist.character.RaceData.affinities.GetValueOrDefault(type));
+            colonist.character.Race.affinities.GetValueOrDefault(type));
         if (Level > before)
         {
             OnLevelUpInternal(colonist, this, Level);
