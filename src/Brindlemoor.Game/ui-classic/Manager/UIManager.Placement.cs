@@ -54,7 +54,7 @@ public partial class UIManager
             return;
         }
 
-        // Finishing can change the state or start another placement, and either replaces the order.
+        // Finishing can complete a tutorial step that changes the state, which empties the order.
         var (placed, moved, _) = BuildOrder;
         if (!placed.Exists())
         {
@@ -62,8 +62,6 @@ public partial class UIManager
             return;
         }
         placed.FinishBuild(false, true);
-        DiscardGhost();
-
         if (moved.Exists())
         {
             FinishMove(moved, placed);
@@ -87,13 +85,12 @@ public partial class UIManager
         }
     }
 
-    /// <summary>Removes the order's ghost, if still unplaced, at once: until it is gone it counts toward the limit.</summary>
+    // Cancelling would also take the controls out of build mode, which the next ghost still needs.
     private void DiscardGhost()
     {
         if (BuildOrder.Buildable is { } ghost && ghost.Exists() && ghost.IsBuilding())
         {
-            BuildOrder = default;
-            ghost.Owner.DestroyNow();
+            ghost.Owner.Destroy();
         }
     }
 }

@@ -54,7 +54,7 @@ public partial class UIManager
     {
         if (UIRoot.HasContext)
         {
-            UIRoot.Context.NotificationManager.Raise(text);
+            UIRoot.Context!.NotificationManager.Raise(text);
         }
         else
         {

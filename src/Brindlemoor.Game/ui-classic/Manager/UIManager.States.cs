@@ -98,7 +98,7 @@ public partial class UIManager
         {
             CrashLog.Error("[UIManager.ToggleTradeSummaryState] illegal state: UIRoot.Context is null at click time");
         }
-        else if (UIRoot.Context.UIState.Panel.Value is PanelIntent.TradeSummary)
+        else if (UIRoot.Context!.UIState.Panel.Value is PanelIntent.TradeSummary)
         {
             UIRoot.Context.UIStateManager.BackToDefault();
         }

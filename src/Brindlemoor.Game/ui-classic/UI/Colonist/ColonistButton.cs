@@ -49,7 +49,7 @@ public class ColonistButton : PipPanel, IDataUI<ColoinstButtonData>
 
     public void OnClick()
     {
-        UIRoot.Context.UIStateManager.Select(_data.Colonist.Require<Selectable>(), InfoPanelType.INVALID);
+        UIRoot.Context?.UIStateManager.Select(_data.Colonist.Require<Selectable>(), InfoPanelType.INVALID);
         TutorialManager.Instance.Complete(Tutorial.ColonistButton);
     }
 
