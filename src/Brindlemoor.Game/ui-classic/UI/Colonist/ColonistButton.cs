@@ -31,18 +31,17 @@ public class ColonistButton : PipPanel, IDataUI<ColoinstButtonData>
         var present = colonist.IsPresent;
         DirectionPip.Owner.Active = present;
         CharacterImage.Color = present ? Color.White : AbsentPortraitColor;
-        if (present)
+        if (colonist.ReturnsAtRealTime is { } returnTime)
         {
-            ShowMood(colonist.Require<ColonistMood>());
+            ShowCountdown(CountdownFormat.RemainingSeconds(returnTime));
         }
         else
         {
-            ShowCountdown(CountdownFormat.RemainingSeconds(colonist.ReturnsAtRealTime));
+            ShowMood(colonist.Require<ColonistMood>());
         }
 
-        var fx = colonist.character.fx;
-        NameText?.Text = fx.Name;
-        CharacterImage.Sprite = fx.CharacterSprite;
+        NameText?.Text = colonist.Fx.Name;
+        CharacterImage.Sprite = colonist.Fx.CharacterSprite;
         SetPipVisibility(data.ShowPip);
         Show();
     }

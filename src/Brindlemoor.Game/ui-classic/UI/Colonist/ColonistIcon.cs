@@ -18,12 +18,11 @@ public class ColonistIcon : Component, IDataUI<Colonist>
     /// <summary>Shows a villager; one without a pet is shown with <paramref name="petOverride"/>.</summary>
     public void UpdateData(Colonist data, bool showName, Pet? petOverride)
     {
-        var character = data.character;
-        ColonistImage.Sprite = character.fx.CharacterSprite;
-        ColonistName.Text = character.fx.ShortName;
+        ColonistImage.Sprite = data.Fx.CharacterSprite;
+        ColonistName.Text = data.Fx.ShortName;
         ColonistName.Owner.Active = showName;
 
-        var pet = character.Pet ?? petOverride;
+        var pet = data.character.Pet ?? petOverride;
         PetImage.Owner.Active = pet?.Data is not null;
         if (pet?.Data is { } kind)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
@@ -8,11 +7,7 @@ public class LevelUpPopup : Component, IDataUI<Skill>
 {
     private Label text = null!;
 
-    public virtual void UpdateData(Skill data)
-    {
-        var level = string.Format(CultureInfo.InvariantCulture, SkillItem.LevelFormat.String, data.Level);
-        text.Text = $"{level} {data.nameNoun}!";
-    }
+    public virtual void UpdateData(Skill data) => text.Text = $"{PanelParts.LevelText(data.Level)} {data.nameNoun}!";
 
     protected override void OnCreate() => text = Require<Label>();
 }

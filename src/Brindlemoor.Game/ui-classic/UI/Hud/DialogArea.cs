@@ -55,17 +55,17 @@ public class DialogArea : UIPanel, IDataUI<DialogUIData>
 
     private void ShowSpeaker(DialogUIData data)
     {
-        if (data.SpeakerNpc is { } npc)
+        if (data.SpeakerNpc?.NPCData is { } npc)
         {
             SwitchSpeaker(isNpc: true);
-            NpcNameText.Text = npc.NPCData.Name;
-            NpcImage.Sprite = npc.NPCData.GetFaceSprite(NPCEmotion.Neutral);
+            NpcNameText.Text = npc.Name;
+            NpcImage.Sprite = npc.GetFaceSprite(NPCEmotion.Neutral);
         }
         else if (data.Speaker.Exists())
         {
             SwitchSpeaker(isNpc: false);
             SpeakerIcon.UpdateData(data.Speaker.Require<Colonist>());
-            SpeakerName.Text = data.Speaker.fx.FullName;
+            SpeakerName.Text = data.Speaker.FullName;
         }
     }
 
