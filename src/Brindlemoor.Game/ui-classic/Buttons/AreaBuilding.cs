@@ -53,7 +53,8 @@ internal static class AreaBuilding
             _areaCostIndicator.Get<WorldCanvas>()?.SortingLayer = "UI";
         }
         var grid = World.Instance.Grid;
-        _areaCostIndicator.Transform.Position = grid.CellToWorld(cell) + Vector3.UnitY * (grid.CellSize.Y / 2 + CostClearance);
+        _areaCostIndicator.Transform.Position =
+            grid.CellToWorld(cell) + Vector3.UnitY * (grid.CellSize.Y / 2 + CostClearance);
         return _areaCostIndicator;
     }
 

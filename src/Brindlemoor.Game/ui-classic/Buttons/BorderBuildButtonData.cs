@@ -34,8 +34,10 @@ public class BorderBuildButtonData : TitledButtonData
 
     private void PreviewRoom(IntRect area)
     {
-        AreaBuilding.Preview(OptionalBorderBlueprintTile ?? AreaBuilding.TileOf(BorderConstructionData), area.GetEdgePositions());
-        AreaBuilding.Preview(OptionalInnerBlueprintTile ?? AreaBuilding.TileOf(InnerConstructionData), area.GetInnerPositions());
+        var border = OptionalBorderBlueprintTile ?? AreaBuilding.TileOf(BorderConstructionData);
+        var inner = OptionalInnerBlueprintTile ?? AreaBuilding.TileOf(InnerConstructionData);
+        AreaBuilding.Preview(border, area.GetEdgePositions());
+        AreaBuilding.Preview(inner, area.GetInnerPositions());
     }
 
     private void ShowCosts(IntRect area, Int2 corner) =>

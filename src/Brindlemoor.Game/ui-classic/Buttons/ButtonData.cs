@@ -56,8 +56,8 @@ public abstract class ButtonData : Asset
 
     public virtual bool ShowNewUnlockPip() => LockManager.Instance.NewlyUnlockedButtons?.Contains(this) ?? false;
 
-    public virtual bool ShowTutorialPip() =>
-        TrackManager.Target.buttonData == this || PipForTutorials.Exists(static step => TutorialManager.Instance.IsActive(step));
+    public virtual bool ShowTutorialPip() => TrackManager.Target.buttonData == this
+        || PipForTutorials.Exists(static step => TutorialManager.Instance.IsActive(step));
 
     public abstract int GetUnlockTier();
 

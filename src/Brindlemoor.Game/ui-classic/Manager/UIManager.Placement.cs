@@ -32,7 +32,8 @@ public partial class UIManager
             BuildOrder = BuildOrder with { BuildConfirmText = buildConfirmText };
         }
         HighlightManager.Instance.RunPickStart(
-            onMarkComplete, shouldHighlight, canComplete, canShowDialogs, renderTiles, clearTiles, onAreaChanged, onCleanup);
+            onMarkComplete, shouldHighlight, canComplete, canShowDialogs,
+            renderTiles, clearTiles, onAreaChanged, onCleanup);
         this.RunAfterFrames(() => SetStandardUIState(UIState.MARK_AREA));
     }
 

@@ -58,7 +58,8 @@ public partial class UIManager
         }
         else
         {
-            CrashLog.Error($"[UIManager.BigNotification] illegal state: the reactive layer has no context; dropped '{text}'");
+            CrashLog.Error(
+                $"[UIManager.BigNotification] illegal state: the reactive layer has no context; dropped '{text}'");
         }
     }
 

@@ -115,8 +115,10 @@ public partial class UIManager
         StateConfig[] configs =
         [
             new(UIState.DEFAULT, ShowRightInfo: true, ShowSpeedBar: true),
-            new(UIState.BUILDING, ShowBuildConfirm: true, ShowBuildCancel: true, HasBuilding: true, HideLeftButtons: true),
-            new(UIState.MARK_AREA, ShowBuildConfirm: true, ShowBuildCancel: true, ShowHighlight: true, HideLeftButtons: true),
+            new(UIState.BUILDING,
+                ShowBuildConfirm: true, ShowBuildCancel: true, HasBuilding: true, HideLeftButtons: true),
+            new(UIState.MARK_AREA,
+                ShowBuildConfirm: true, ShowBuildCancel: true, ShowHighlight: true, HideLeftButtons: true),
             new(UIState.SELECT_TILE, ShowSelection: true, ShowSpeedBar: true),
             GetPickActionStateConfig(),
             new(UIState.VIEW_INVENTORY, ShowRightInfo: true, ShowInventory: true),

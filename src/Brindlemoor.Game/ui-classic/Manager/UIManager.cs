@@ -2,7 +2,7 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
 
-/// <summary>Drives the classic interface: its state, placement and marking, and the effects that the game asks for.</summary>
+/// <summary>Drives the classic interface: its state, placement and marking, popups and effects.</summary>
 public partial class UIManager : SceneSingleton<UIManager>, INotificationSource
 {
     public const string UILayerName = "UI";

@@ -19,7 +19,8 @@ public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
         var showPip = TutorialManager.Instance.IsActive(Tutorial.ColonistButton);
         foreach (var colonist in data)
         {
-            ColonistButtonTemplate.Instantiate(ButtonGroup.Transform).Require<ColonistButton>().UpdateData(new(colonist, showPip));
+            var button = ColonistButtonTemplate.Instantiate(ButtonGroup.Transform);
+            button.Require<ColonistButton>().UpdateData(new(colonist, showPip));
             showPip = false;
         }
 
@@ -29,7 +30,8 @@ public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
             var isFinal = targets.IsLastIndex(index);
             var slot = LockedColonistButtonTemplate.Instantiate(ButtonGroup.Transform);
             slot.Get<LockedColonistButton>()?.UpdateData(new(target, isFinal));
-            slot.Require<OpacityGroup>().Alpha = Math.Clamp(isFinal ? 1 : 1 - FadePerSlot * index, FaintestSlot, ClearestSlot);
+            var alpha = isFinal ? 1 : 1 - FadePerSlot * index;
+            slot.Require<OpacityGroup>().Alpha = Math.Clamp(alpha, FaintestSlot, ClearestSlot);
         }
     }
 

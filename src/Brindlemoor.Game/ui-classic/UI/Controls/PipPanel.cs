@@ -21,7 +21,8 @@ public class PipPanel : UIPanel
     public static Template WorldTutorialPipTemplate =>
         Assets.Load<Template>($"{TheData.load_folder}/{WorldTutorialPipTemplatePath}")!;
 
-    public static Template WorldNewPipTemplate => Assets.Load<Template>($"{TheData.load_folder}/{WorldNewPipTemplatePath}")!;
+    public static Template WorldNewPipTemplate =>
+        Assets.Load<Template>($"{TheData.load_folder}/{WorldNewPipTemplatePath}")!;
 
     public bool IsPipVisible => _pipInstance.Exists();
 

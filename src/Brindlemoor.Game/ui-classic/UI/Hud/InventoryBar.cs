@@ -2,7 +2,7 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
 
-/// <summary>Lists the village's stock, or another inventory. It is refilled only when it is visible and out of date.</summary>
+/// <summary>Lists the village's stock, or another inventory. It refills only while visible and out of date.</summary>
 public class InventoryBar : UIPanel, IDataUI<IReadOnlyCollection<ItemUIData>>
 {
     private readonly List<ItemUIData> _itemUIDataBuffer = [];

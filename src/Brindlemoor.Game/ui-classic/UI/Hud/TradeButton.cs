@@ -8,10 +8,11 @@ public class TradeButton : Component
     public void UpdatePips()
     {
         var goal = TrackManager.Target;
+        var wantsTrader = goal.UnlockTrader != TraderType.INVALID || goal.UseTrader != TraderType.INVALID;
         var wantsVisitor = goal.UseVisitor != VisitorType.INVALID;
         if (UIManager.Instance.State is not (UIState.VIEW_TRADE_SUMMARY or UIState.VIEW_TRADE))
         {
-            button.SetPipVisibility(wantsVisitor || goal.UnlockTrader != TraderType.INVALID || goal.UseTrader != TraderType.INVALID);
+            button.SetPipVisibility(wantsVisitor || wantsTrader);
         }
         else if (wantsVisitor)
         {
