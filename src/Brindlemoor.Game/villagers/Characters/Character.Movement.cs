@@ -70,7 +70,7 @@ public partial class Character
         if (IsBuiltThroughWalls(target))
         {
             var here = Transform.Position.XY();
-            var isFree = target.IsPositionOnMovableTile(stand);
+            var isFree = Interactable.IsPositionOnMovableTile(stand);
             if (!isFree && Vector2.Distance(here, stand) <= BuildInPlaceDistance)
             {
                 stand = here;

@@ -6,18 +6,8 @@ public partial class Character
 
     public static Character? Get(string uid) => character_list.Find(character => character.UID == uid);
 
-    public static Character? GetNearest(Vector3 pos, float range = 999, Character? avoid = null)
-    {
-        var nearest = new NearestSearch<Character>(pos, range);
-        foreach (var character in character_list)
-        {
-            if (character != avoid)
-            {
-                nearest.Offer(character);
-            }
-        }
-        return nearest.Best;
-    }
+    public static Character? GetNearest(Vector3 pos, float range = Proximity.Anywhere, Character? avoid = null) =>
+        Proximity.Nearest(character_list, pos, range, avoid, static (character, avoided) => character != avoided);
 
     public static List<Character> GetAllTargeting(Interactable target) =>
         character_list.FindAll(character => character.GetTarget() == target);

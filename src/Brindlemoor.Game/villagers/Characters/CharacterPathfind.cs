@@ -24,7 +24,7 @@ public class CharacterPathfind : Component
 
     /// <summary>True everywhere while there is no world.</summary>
     public static bool IsMovableAt(Vector3 position) =>
-        World.Existing is not { } world || world.MoveDataLayer.IsTileMovable(world.Grid.PosToClosestTilePos(position.XY()));
+        World.Existing is not { } world || world.MoveInfoLayer.IsTileMovable(world.Grid.PosToClosestTilePos(position.XY()));
 
     public bool IsOnMovableTile() => IsMovableAt(Transform.Position);
 

@@ -54,7 +54,7 @@ public partial class Colonist : CSObject
 
     public string PersistentId => string.IsNullOrEmpty(SData.id) ? SData.id = Guid.NewGuid().ToString("N") : SData.id;
 
-    public static List<Colonist> GetAll() => colonist_list;
+    public static new List<Colonist> GetAll() => colonist_list;
 
     public static int CountPopulation() => colonist_list.Count;
 

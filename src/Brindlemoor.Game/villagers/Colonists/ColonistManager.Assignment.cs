@@ -79,22 +79,10 @@ public partial class ColonistManager
         }
     }
 
-    public Interactable? FindNearestFromBatched(WorkBasic work, Colonist colonist)
-    {
-        if (!_batchedTargets.TryGetValue(work, out var targets))
-        {
-            return null;
-        }
-        var nearest = new NearestSearch<Interactable>(colonist.Transform.Position, work.range);
-        foreach (var target in targets)
-        {
-            if (target.Exists())
-            {
-                nearest.Offer(target);
-            }
-        }
-        return nearest.Best;
-    }
+    public Interactable? FindNearestFromBatched(WorkBasic work, Colonist colonist) =>
+        _batchedTargets.TryGetValue(work, out var targets)
+            ? Proximity.Nearest(targets, colonist.Transform.Position, work.range)
+            : null;
 
     protected override void OnUpdate()
     {

@@ -17,14 +17,16 @@ public partial class ColonistManager
     /// <summary>The nearest possible worker. A busy villager never replaces an idle one.</summary>
     public Colonist? FindBestColonist(WorkBasic work, Interactable target)
     {
-        var nearest = new NearestSearch<Colonist>(target.Transform.Position, work.range);
+        Colonist? best = null;
+        var least = work.range * work.range;
         foreach (var colonist in GetPossibleWorkers(work, target))
         {
-            if (colonist.IsIdle() || nearest.Best?.IsIdle() != true)
+            var distance = DistanceToTarget(target, colonist);
+            if (distance < least && (colonist.IsIdle() || best?.IsIdle() != true))
             {
-                nearest.Offer(colonist);
+                (best, least) = (colonist, distance);
             }
         }
-        return nearest.Best;
+        return best;
     }
 }

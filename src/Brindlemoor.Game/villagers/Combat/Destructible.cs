@@ -61,18 +61,11 @@ public partial class Destructible : Component
 
     private string HPKey => UID == "" ? "" : UID + "_hp";
 
-    public static Destructible? GetNearest(AttackTeam team, Vector3 position, float range, Destructible? ignore = null)
-    {
-        var nearest = new NearestSearch<Destructible>(position, range);
-        foreach (var body in destruct_list)
-        {
-            if (body.target_team == team && !body.dead && body != ignore)
-            {
-                nearest.Offer(body);
-            }
-        }
-        return nearest.Best;
-    }
+    public static List<Destructible> GetAll() => destruct_list;
+
+    public static Destructible? GetNearest(AttackTeam team, Vector3 position, float range, Destructible? ignore = null) =>
+        Proximity.Nearest(destruct_list, position, range, (team, ignore), static (body, wanted) =>
+            body.target_team == wanted.team && !body.dead && body != wanted.ignore);
 
     public bool CanBeAttacked() => target_team != AttackTeam.CantBeAttacked && !dead;
 

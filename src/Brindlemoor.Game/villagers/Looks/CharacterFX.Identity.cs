@@ -5,9 +5,6 @@ public partial class CharacterFX
     /// <summary>The first villagers draw their skins by lot from this many.</summary>
     private const int RandomizeFirstNSprites = 6;
 
-    /// <summary>In the very first world, every villager's skin is fixed.</summary>
-    private const int FirstWorldSeed = 69670197;
-
     public string NameKey = "";
     public string TitleKey = "";
 
@@ -90,7 +87,8 @@ public partial class CharacterFX
     private Sprite? CommonerSprite(int index)
     {
         var sprites = Character.Race.FX.CommonerSprites;
-        var isFixed = index >= RandomizeFirstNSprites || GenerationManager.Existing?.WorldSeed == FirstWorldSeed;
+        var isFixed = index >= RandomizeFirstNSprites
+            || GenerationManager.Existing?.WorldSeed == GenerationManager.FtueSeed;
         if (isFixed && index.IsInBounds(sprites))
         {
             return sprites[index];

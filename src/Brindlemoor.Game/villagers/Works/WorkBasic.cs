@@ -5,9 +5,6 @@ namespace Steadfold;
 /// <summary>A kind of job that villagers seek: it finds targets and orders the action. All villagers share one asset.</summary>
 public class WorkBasic : Asset
 {
-    /// <summary>The radius of searches that are meant to cover the whole map.</summary>
-    protected const float AnyDistance = 999;
-
     private static readonly Catalogue<WorkBasic> Catalogue =
         new(work => work.id, Comparer<WorkBasic>.Create((a, b) => b.priority.CompareTo(a.priority)));
 

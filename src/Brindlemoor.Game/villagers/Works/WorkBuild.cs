@@ -13,25 +13,19 @@ public class WorkBuild : WorkBasic
         target.OrNull()?.Construction?.IsConstructing() == true && action_build.CanDoAction(colonist.character, target)
         && base.CanDoWork(colonist, target);
 
-    public override Interactable? FindBestTarget(Vector3 position, Colonist colonist) =>
-        (FindClosestValidConstruction(Construction.IncompleteFurnitureBuildingList.Value, position, colonist, AnyDistance)
-            ?? FindClosestValidConstruction(Construction.IncompleteBuildingList.Value, position, colonist, AnyDistance))
-        ?.interact;
+    public override Interactable? FindBestTarget(Vector3 position, Colonist colonist)
+    {
+        var furniture = Construction.IncompleteFurnitureBuildingList.Value;
+        var everything = Construction.IncompleteBuildingList.Value;
+        var site = FindClosestValidConstruction(furniture, position, colonist, Proximity.Anywhere)
+            ?? FindClosestValidConstruction(everything, position, colonist, Proximity.Anywhere);
+        return site?.interact;
+    }
 
     public Construction? FindClosestValidConstruction(
-        List<Construction> constructions, Vector3 position, Colonist colonist, float searchRange)
-    {
-        var nearest = new NearestSearch<Construction>(position, searchRange);
-        foreach (var site in constructions)
-        {
-            // A room is hundreds of sites, so the cheap tests come first.
-            if (site.Exists() && nearest.IsNearer(site) && site.IsUnassigned() && CanDoWork(colonist, site.interact))
-            {
-                nearest.Offer(site);
-            }
-        }
-        return nearest.Best;
-    }
+        List<Construction> constructions, Vector3 position, Colonist colonist, float searchRange) =>
+        Proximity.Nearest(constructions, position, searchRange, (Work: this, Builder: colonist), static (site, job) =>
+            site.IsUnassigned() && job.Work.CanDoWork(job.Builder, site.interact));
 
     public override void StartWork(Colonist colonist)
     {

@@ -11,7 +11,7 @@ public class WorkFight : WorkBasic
         target.OrNull()?.Destructible?.CanBeAttacked() == true;
 
     public override Interactable? FindBestTarget(Vector3 position, Colonist colonist) =>
-        Destructible.GetNearest(AttackTeam.Enemy, position, AnyDistance)?.interact;
+        Destructible.GetNearest(AttackTeam.Enemy, position, Proximity.Anywhere)?.interact;
 
     public override void FindAllValidTargets(List<Interactable> results)
     {

@@ -24,15 +24,15 @@ public class WorkHarvest : WorkBasic
             return;
         }
         var position = colonist.Transform.Position;
-        if (zone.GetNearestItem(position, AnyDistance) is { } item)
+        if (zone.GetNearestItem(position, Proximity.Anywhere) is { } item)
         {
             colonist.AutoOrder(action_take, item.interact);
         }
-        else if (zone.GetNearestDestructible(position, AnyDistance) is { } prey)
+        else if (zone.GetNearestDestructible(position, Proximity.Anywhere) is { } prey)
         {
             colonist.AutoOrder(action_attack, prey.interact);
         }
-        else if (zone.GetNearestGatherable(colonist.character, position, AnyDistance) is { } resource)
+        else if (zone.GetNearestGatherable(colonist.character, position, Proximity.Anywhere) is { } resource)
         {
             colonist.AutoOrder(action_gather, resource.interact);
         }

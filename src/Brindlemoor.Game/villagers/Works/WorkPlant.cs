@@ -12,7 +12,7 @@ public class WorkPlant : WorkBasic
 
     public override bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
         target.OrNull()?.Get<Farm>() is { ReadyForAction: true } farm
-        && LockManager.Instance.HasLevelRequirement(farm.Crop, colonist) && base.CanDoWork(colonist, target);
+        && LockManager.HasLevelRequirement(farm.Crop, colonist) && base.CanDoWork(colonist, target);
 
     public override Interactable? FindBestTarget(Vector3 position, Colonist colonist) =>
         Farm.GetNearestReadyForColonist(position, colonist, range)?.Get<Interactable>();

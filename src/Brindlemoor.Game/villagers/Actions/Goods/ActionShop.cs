@@ -6,8 +6,8 @@ namespace Steadfold;
 public class ActionShop : ActionBasic
 {
     public override bool CanDoAction(Character character, [NotNullWhen(true)] Interactable? target) =>
-        base.CanDoAction(character, target) && target.Get<Trader>().Exists();
+        base.CanDoAction(character, target) && target.Get<Steadfold.Trader>().Exists();
 
     public override void StartAction(Character character, Interactable? target) =>
-        target?.Get<Trader>()?.OpenTrade(character);
+        target?.Get<Steadfold.Trader>()?.OpenTrade(character);
 }

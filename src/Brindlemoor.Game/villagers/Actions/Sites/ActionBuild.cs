@@ -25,7 +25,7 @@ public class ActionBuild : ActionBasic
             return false;
         }
         return !site.IsBuildMode() && !site.IsCompleted() && (site.HasPaidCost() || site.CanPayBuildCost())
-            && LockManager.Instance.HasLevelRequirement(site.data, character.colonist) && site.IsReachable(character);
+            && LockManager.HasLevelRequirement(site.data, character.colonist) && site.IsReachable(character);
     }
 
     public override void StartAction(Character character, Interactable? target)

@@ -5,8 +5,6 @@ namespace Steadfold;
 /// <summary>Takes down a marked building and carries off its materials.</summary>
 public class ActionDestruction : ActionBasic
 {
-    private const float StorageRange = 999;
-
     public ActionBasic? ActionStore;
 
     public override bool UsesSwingProgress => true;
@@ -41,10 +39,9 @@ public class ActionDestruction : ActionBasic
 
         var refund = building.Deconstruct();
         character.inventory?.AddItems(refund);
-        // The building lasts until the end of the frame, in which a helper's hit would refund it again.
-        Character.GetAllTargeting(target!).ForEach(worker => worker.Stop());
+        character.Stop();
         if (character.inventory?.IsMax() == true
-            && Storage.GetNearestActive(character.Transform.Position, StorageRange) is { } storage)
+            && Storage.GetNearestActive(character.Transform.Position, Proximity.Anywhere) is { } storage)
         {
             character.OrderInterupt(ActionStore, storage.interact);
         }

@@ -17,12 +17,12 @@ public class ActionFactory : ActionBasic
 
     public override bool CanDoAction(Character character, [NotNullWhen(true)] Interactable? target) =>
         base.CanDoAction(character, target) && target.Factory is { } factory && factory.CanProduce()
-        && character.inventory?.IsMax() == false && factory.CanBeUsed(character.colonist);
+        && character.inventory?.IsMax() == false && character.colonist.Exists() && factory.CanBeUsed(character.colonist);
 
     public override void StartAction(Character character, Interactable? target)
     {
         base.StartAction(character, target);
-        FactoryAt(target)?.SmartSelect(character.colonist);
+        FactoryAt(target)?.SmartSelect(character.colonist!);
         EnjoyFurniture(character, target);
     }
 
@@ -51,7 +51,7 @@ public class ActionFactory : ActionBasic
 
         if (factory.progress == 0)
         {
-            factory.SmartSelect(character.colonist);
+            factory.SmartSelect(character.colonist!);
         }
         var skill = CraftData.GetSkillType(factory.selected_item);
         var (bonusType, pace) = skill switch
@@ -87,7 +87,7 @@ public class ActionFactory : ActionBasic
     {
         if (worker.inventory.Exists())
         {
-            factory?.inventory.TransferAll(worker.inventory);
+            factory?.inventory?.TransferAll(worker.inventory);
         }
     }
 }

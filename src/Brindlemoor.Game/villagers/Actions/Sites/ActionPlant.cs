@@ -7,7 +7,7 @@ public class ActionPlant : ActionFarming
 
     protected override float UnitsPerHour(Farm farm, float bonus)
     {
-        var season = farm.IsIndoors ? SeasonManager.BestGrowthSeason : SeasonManager.Instance.CurrentSeason;
+        var season = farm.IsIndoors ? SeasonManager.BestGrowthSeason : SeasonManager.Instance.Season;
         return Modifier.Apply(bonus * farm.Crop.PlantSpeedMultiplier, season.PlantSpeedModifier);
     }
 
