@@ -1,6 +1,6 @@
 using Steadfold;
 
-namespace Brindlemoor.Game.Tests;
+namespace Brindlemoor.Tests;
 
 public class SwingTrackerTests
 {

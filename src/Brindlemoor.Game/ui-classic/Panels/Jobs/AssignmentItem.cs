@@ -18,9 +18,9 @@ public sealed partial class AssignmentItem : Component, IDataUI<Colonist>
     public void UpdateData(Colonist data)
     {
         _colonist = data;
-        NameText.Text = data.character.FX.ShortName;
-        ColonistImage.Sprite = data.character.FX.Sprite;
-        TaskToggleListBinding.UpdateData([.. Task.TaskTypes.Select(task => ToggleData(data, task))]);
+        NameText.Text = data.character.Fx!.ShortName;
+        ColonistImage.Sprite = data.character.Fx!.Sprite;
+        TaskToggleListBinding.UpdateData([.. Task.TaskToNames.Keys.Select(task => ToggleData(data, task))]);
 
         var present = data.IsPresent;
         _taskToggleCanvasGroup.Alpha = present ? 1 : PanelParts.ABSENT_ALPHA;

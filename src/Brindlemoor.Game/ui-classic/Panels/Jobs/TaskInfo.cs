@@ -43,7 +43,7 @@ public sealed class TaskInfo : UIPanel, IDataUI<TaskInfoData>
         _data = data;
         OrderContainer?.Active = !ColonistManager.Instance.IsTaskPriorityRankingEnabled();
         AssignmentItemListBinding.UpdateData(data.Colonists.FindAll(villager => villager.Exists()));
-        TaskNameListBinding.UpdateData(data.SortedTasks.ConvertAll(task => Translator.Get(Task.NameKeyOf(task))));
+        TaskNameListBinding.UpdateData(data.SortedTasks.ConvertAll(task => Translator.Get(Task.TaskToNames[task])));
         UpdateBookInventory(data);
         OrderText.Text = Translator.Get("order") + ":";
     }
@@ -80,7 +80,7 @@ public sealed class TaskInfo : UIPanel, IDataUI<TaskInfoData>
         PriorityRankingToggle?.SetSilently(ColonistManager.Instance.IsTaskPriorityRankingEnabled());
         PriorityRankingToggle?.Changed.Add(OnPriorityRankingToggleChanged);
         base.OnCreate();
-        UpdateData(new([.. ColonistManager.Instance.RegisteredColonists], [.. Task.TaskTypes]));
+        UpdateData(new([.. ColonistManager.Instance.RegisteredColonists], [.. Task.TaskToNames.Keys]));
         OnTaskChanged += MarkTaskChanged;
         Owner.Add<GameTimer>().Construct(RefreshIfVisible, RefreshSeconds, repeating: true);
     }

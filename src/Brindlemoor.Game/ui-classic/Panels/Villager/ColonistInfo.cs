@@ -37,7 +37,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         {
             return;
         }
-        NameText.Text = data.character.FX.FullName;
+        NameText.Text = data.character.Fx!.FullName;
         MoodText.Text = data.IsPresent ? MoodLine(data.mood) : AwayLine(data);
         ShowNeeds(data);
         SpeedText.Text = SpeedPercent(data).ToSignedString() + "%";
@@ -90,7 +90,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
     private static int SpeedPercent(Colonist villager)
     {
         var percent = (villager.attributes.GetSpeedMult() * villager.mood.GetSpeedMultiplier() - 1) * 100;
-        return (int)MathF.Round(percent + (villager.character.RaceData.type == RaceType.Elf ? ElfSpeedPercent : 0));
+        return (int)MathF.Round(percent + (villager.character.Race.type == RaceType.Elf ? ElfSpeedPercent : 0));
     }
 
     private void ShowNeeds(Colonist villager)
@@ -146,7 +146,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
     {
         if (_data.OrNull() is { } villager)
         {
-            KeyboardManager.Instance.GetKeyboardInput(name => Rename(villager, name), villager.character.FX.FullName);
+            KeyboardManager.Instance.GetKeyboardInput(name => Rename(villager, name), villager.character.Fx!.FullName);
         }
     }
 
@@ -156,8 +156,8 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         {
             return;
         }
-        villager.character.FX.CustomName = name;
-        villager.character.FX.UpdateNamePlate();
+        villager.character.Fx!.CustomName = name;
+        villager.character.Fx!.UpdateNamePlate();
         if (this.Exists())
         {
             UpdateData(villager);

@@ -19,7 +19,7 @@ public sealed class SkillItem : Component, IDataUI<SkillItemData>
     {
         var (skill, character) = data;
         var book = BookManager.Instance.GetBookMultiplier(character.Colonist, skill.type, skill.Level);
-        var affinity = character.RaceData.affinities.GetValueOrDefault(skill.type);
+        var affinity = character.Race.affinities.GetValueOrDefault(skill.type);
         return Modifier.Apply(skill.PassionDisplayMultiplier * book, affinity);
     }
 
