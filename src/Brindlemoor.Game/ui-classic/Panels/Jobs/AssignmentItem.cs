@@ -18,8 +18,8 @@ public sealed partial class AssignmentItem : Component, IDataUI<Colonist>
     public void UpdateData(Colonist data)
     {
         _colonist = data;
-        NameText.Text = data.character.Fx!.ShortName;
-        ColonistImage.Sprite = data.character.Fx!.Sprite;
+        NameText.Text = data.Fx.ShortName;
+        ColonistImage.Sprite = data.Fx.CharacterSprite;
         TaskToggleListBinding.UpdateData([.. Task.TaskToNames.Keys.Select(task => ToggleData(data, task))]);
 
         var present = data.IsPresent;

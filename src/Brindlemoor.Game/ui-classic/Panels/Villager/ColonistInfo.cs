@@ -37,7 +37,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         {
             return;
         }
-        NameText.Text = data.character.Fx!.FullName;
+        NameText.Text = data.Fx.FullName;
         MoodText.Text = data.IsPresent ? MoodLine(data.mood) : AwayLine(data);
         ShowNeeds(data);
         SpeedText.Text = SpeedPercent(data).ToSignedString() + "%";
@@ -146,7 +146,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
     {
         if (_data.OrNull() is { } villager)
         {
-            KeyboardManager.Instance.GetKeyboardInput(name => Rename(villager, name), villager.character.Fx!.FullName);
+            KeyboardManager.Instance.GetKeyboardInput(name => Rename(villager, name), villager.Fx.FullName);
         }
     }
 
@@ -156,8 +156,8 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         {
             return;
         }
-        villager.character.Fx!.CustomName = name;
-        villager.character.Fx!.UpdateNamePlate();
+        villager.Fx.CustomName = name;
+        villager.Fx.UpdateNamePlate();
         if (this.Exists())
         {
             UpdateData(villager);

@@ -63,7 +63,7 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
         Opacity.Alpha = villager.IsPresent ? 1 : PanelParts.ABSENT_ALPHA;
         Content.Active = true;
         ColonistIcon.UpdateData(villager);
-        ColonistNameText.Text = villager.character.Fx!.ShortName;
+        ColonistNameText.Text = villager.Fx.ShortName;
         MoodContainer?.Active = villager.HasMood;
         MoodText.Text = MoodManager.FormatMood(villager.mood.CurrentMood);
         DirectionPip.UpdateData(villager.mood.Direction);
