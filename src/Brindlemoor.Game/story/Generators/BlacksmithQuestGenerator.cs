@@ -69,7 +69,8 @@ public sealed class BlacksmithQuestGenerator : QuestGenerator
         var amount = AmountWorth(value, item);
         var pay = AuthoredPay(entry, item, amount) ?? Maths.CeilToInt(
             amount * item.GetTradeValue() * rewardMultiplier * Compounded(dailyRewardCompoundRate, days, maxCompoundDays));
-        return new Quest(new ItemQuestCostData(item.id, amount), new ItemQuestRewardData(Money, pay), npcDialogKey: NpcDialogKey);
+        return new Quest(
+            new ItemQuestCostData(item.id, amount), new ItemQuestRewardData(Money, pay), npcDialogKey: NpcDialogKey);
     }
 
     public override IEnumerable<string> DialogSuffixes(GameData? data) => questChain.Select(Quest.ItemDialogSuffix);

@@ -21,7 +21,8 @@ public sealed class DogQuestGenerator : QuestGenerator
             return null;
         }
         var amount = AmountWorth(AuthoredCost(entry) ?? Grown(baseGiftValue, growthPerLevel, maxGrowthLevel), item);
-        return new Quest(null, new ItemQuestRewardData(item, amount), Pick(dialogSuffixes, npc, entry, "dialog"), NPCEmotion.Happy);
+        var line = Pick(dialogSuffixes, npc, entry, "dialog");
+        return new Quest(null, new ItemQuestRewardData(item, amount), line, NPCEmotion.Happy);
     }
 
     public override IEnumerable<string> DialogSuffixes(GameData? data) => dialogSuffixes;

@@ -44,7 +44,8 @@ public sealed class GoodsBuyerQuestGenerator : QuestGenerator
 
     public static int GetQuestsPerDay()
     {
-        return ABTestManager.IsTestGroupActive(ABTest.MoreBuyerQuests, ABTestGroup.B) ? 2 * questsPerDay : questsPerDay;
+        var doubled = ABTestManager.Instance.IsTestGroupActive(ABTestType.MoreBuyerQuests, ABTestGroup.B);
+        return doubled ? 2 * questsPerDay : questsPerDay;
     }
 
     public static float GetLaborChancePerMinute(int villagers)

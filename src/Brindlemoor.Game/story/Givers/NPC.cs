@@ -120,13 +120,15 @@ public sealed class NPC
     internal Dialog AnnounceQuest(string textKey, TrackTarget target, NPC speaker)
     {
         var announced = quest;
-        return new Dialog(textKey, () => target, 1, () => quest == announced)
-        {
-            ShowCloseButton = true,
-            CloseOnTrack = true,
-            NpcSpeaker = speaker,
-            RemoveWhenClosed = true,
-        };
+        return new Dialog(
+            textKey,
+            () => target,
+            priority: 1,
+            readyToAppear: () => quest == announced,
+            showCloseButton: true,
+            closeOnTrack: true,
+            npcSpeaker: speaker,
+            removeWhenClosed: true);
     }
 
     private void RememberRequest(string itemId)
@@ -143,7 +145,7 @@ public sealed class NPC
             manager.OnVisitorQuestCompleted(visitor);
             if (!joined)
             {
-                Village.Statistics?.IncrementVisitorQuestCompleted(visitor.Type);
+                TutorialManager.Existing?.PlayerStatistics.IncrementVisitorQuestCompleted(visitor.Type);
             }
         }
     }
@@ -153,13 +155,13 @@ public sealed class NPC
         switch (TraderData.GetTraderType(npcType))
         {
             case TraderType.BOOK_SELLER:
-                Village.Statistics?.BookSellerQuestsCompleted += 1;
+                TutorialManager.Existing?.PlayerStatistics.BookSellerQuestsCompleted += 1;
                 break;
             case TraderType.GOODS_BUYER:
-                Village.Statistics?.GoodsBuyerQuestsCompleted += 1;
+                TutorialManager.Existing?.PlayerStatistics.GoodsBuyerQuestsCompleted += 1;
                 break;
             case TraderType.GOODS_SELLER:
-                Village.Statistics?.GoodsSellerQuestsCompleted += 1;
+                TutorialManager.Existing?.PlayerStatistics.GoodsSellerQuestsCompleted += 1;
                 break;
         }
     }

@@ -7,8 +7,6 @@ internal static class Village
 
     public static Inventory Stock => InventoryManager.Instance.Global;
 
-    public static PlayerStatistics? Statistics => TutorialManager.Existing?.PlayerStatistics;
-
     public static int Population => ColonistManager.Instance.UnlockedColonists.Count;
 
     /// <summary>The best tier that any villager has reached in a skill.</summary>

@@ -30,20 +30,11 @@ public sealed class ItemQuestRewardData : QuestRewardData
         {
             return;
         }
-        var icons = UIManager.GetFlyingIconCount(Amount);
-        if (GameData.Get().SkillBooks.ContainsKey(item))
-        {
-            UIManager.Existing?.CreateFlyingIconSeriesToTaskButton(item.icon, from, Math.Max(icons, 1), flightDelay);
-        }
-        else
-        {
-            UIManager.Existing?.CreateFlyingIconSeriesToScreenCorner(item.icon, from, icons, flightDelay);
-        }
-
+        FlyIcons(item, from, flightDelay);
         Village.Stock.AddItem(item, Amount);
         if (item.id == nameof(ItemDataId.money))
         {
-            Village.Statistics?.MoneyEarnedFromTrade += Amount;
+            TutorialManager.Existing?.PlayerStatistics.MoneyEarnedFromTrade += Amount;
         }
         if (UnlocksItemInGoodsSeller)
         {
@@ -52,4 +43,21 @@ public sealed class ItemQuestRewardData : QuestRewardData
     }
 
     public string GetDescription() => $"{Amount}x {Item?.LocalizedTitle}";
+
+    private void FlyIcons(ItemData item, Vector2? from, float delay)
+    {
+        if (item.icon is not { } icon || UIManager.Existing is not { } ui)
+        {
+            return;
+        }
+        var count = UIManager.GetFlyingIconCount(Amount);
+        if (GameData.Get().SkillBooks.ContainsKey(item))
+        {
+            ui.CreateFlyingIconSeriesToTaskButton(icon, from, Math.Max(count, 1), delay);
+        }
+        else
+        {
+            ui.CreateFlyingIconSeriesToScreenCorner(icon, from, count, delay);
+        }
+    }
 }

@@ -16,7 +16,7 @@ public sealed partial class QuestManager
             return;
         }
         Village.Stock.AddItem(money, amount);
-        Village.Statistics?.MoneyEarnedFromTrade += amount;
+        TutorialManager.Existing?.PlayerStatistics.MoneyEarnedFromTrade += amount;
     }
 
     /// <summary>Keeps a clock that was put back from holding a villager for longer than one whole trip.</summary>

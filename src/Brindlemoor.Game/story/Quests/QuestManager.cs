@@ -82,13 +82,13 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>, INotifi
         switch (type)
         {
             case TraderType.BOOK_SELLER:
-                Village.Statistics?.BookSellerQuestsGenerated += 1;
+                TutorialManager.Existing?.PlayerStatistics.BookSellerQuestsGenerated += 1;
                 break;
             case TraderType.GOODS_BUYER:
-                Village.Statistics?.GoodsBuyerQuestsGenerated += 1;
+                TutorialManager.Existing?.PlayerStatistics.GoodsBuyerQuestsGenerated += 1;
                 break;
             case TraderType.GOODS_SELLER:
-                Village.Statistics?.GoodsSellerQuestsGenerated += 1;
+                TutorialManager.Existing?.PlayerStatistics.GoodsSellerQuestsGenerated += 1;
                 break;
         }
     }

@@ -17,11 +17,13 @@ public sealed partial class TraderManager
         {
             return Math.Max(item.GetTradeValue(), 1);
         }
-        if (ABTestManager.IsTestGroupActive(ABTest.MuchEasierVictory, ABTestGroup.B) && item == ItemData.GetPetFood())
+        if (item == ItemData.GetPetFood()
+            && ABTestManager.Instance.IsTestGroupActive(ABTestType.MuchEasierVictory, ABTestGroup.B))
         {
             return EasyPetFoodPrice;
         }
-        return Math.Max(Maths.CeilToInt(item.GetTradeValue() * PacingConfig.SellerCostMultiplier * trader.Data.PriceMultiplier), 1);
+        var price = item.GetTradeValue() * PacingConfig.SellerCostMultiplier * trader.Data.PriceMultiplier;
+        return Math.Max(Maths.CeilToInt(price), 1);
     }
 
     /// <summary>As many units as the one side holds and the other can pay for.</summary>
@@ -58,7 +60,7 @@ public sealed partial class TraderManager
         Move(item, quantity, from: holder, to: payer);
         Move(GameData.Get().Currency, total, from: payer, to: holder);
 
-        if (buying && GameData.Get().SkillBooks.ContainsKey(item))
+        if (buying && item.icon is not null && GameData.Get().SkillBooks.ContainsKey(item))
         {
             var icons = UIManager.GetFlyingIconCount(quantity);
             UIManager.Existing?.CreateFlyingIconSeriesToTaskButton(item.icon, flyFromScreenPos, icons, 0);
@@ -75,7 +77,7 @@ public sealed partial class TraderManager
         {
             hasLeveldUpToday = true;
             TraderLevel++;
-            AnalyticsManager.Instance.LogEvent($"new_trader_level_{TraderLevel}");
+            AnalyticsManager.LogEvent($"new_trader_level_{TraderLevel}");
         }
         OnTradeDataChanged?.Invoke();
     }
@@ -95,22 +97,22 @@ public sealed partial class TraderManager
     {
         if (!exchange.IsPlayerBuying)
         {
-            Village.Statistics?.MoneyEarnedFromTrade += total;
+            TutorialManager.Existing?.PlayerStatistics.MoneyEarnedFromTrade += total;
             return;
         }
         var item = exchange.Item.item;
         if (item == GameData.Get().Beer)
         {
-            TutorialManager.Instance.CompleteTutorial(Tutorial.BuyBeer);
+            TutorialManager.Instance.Complete(Tutorial.BuyBeer);
         }
         if (GameData.Get().SkillBooks.ContainsKey(item))
         {
-            TutorialManager.Instance.CompleteTutorial(Tutorial.BuyBook);
-            Village.Statistics?.BooksPurchased += quantity;
+            TutorialManager.Instance.Complete(Tutorial.BuyBook);
+            TutorialManager.Existing?.PlayerStatistics.BooksPurchased += quantity;
         }
         if (exchange.Trader.Type == TraderType.GOODS_SELLER)
         {
-            Village.Statistics?.MoneySpentOnGoods += total;
+            TutorialManager.Existing?.PlayerStatistics.MoneySpentOnGoods += total;
         }
     }
 }

@@ -1,7 +1,9 @@
 namespace Brindlemoor;
 
 /// <summary>Owns the traders: opens them, restocks them every play day and counts the days on which the village traded.</summary>
-[Saved(nameof(Traders), nameof(LastDayRefreshed), nameof(TraderLevel), nameof(hasLeveldUpToday), nameof(UnlockedGoodsSellerItems))]
+[Saved(
+    nameof(Traders), nameof(LastDayRefreshed), nameof(TraderLevel), nameof(hasLeveldUpToday),
+    nameof(UnlockedGoodsSellerItems))]
 public sealed partial class TraderManager : SceneSingleton<TraderManager>, ISave, INotificationSource
 {
     public OrderedDictionary<TraderType, Trader> Traders = [];
@@ -51,7 +53,7 @@ public sealed partial class TraderManager : SceneSingleton<TraderManager>, ISave
     public void UnlockTrader(Trader trader)
     {
         trader.SetUnocked(true);
-        TutorialManager.Instance.CompleteTutorial(Tutorial.UnlockFirstTrader);
+        TutorialManager.Instance.Complete(Tutorial.UnlockFirstTrader);
         NewTraderNotifications.Add(new NewTraderNotification(trader));
         if (TrackManager.Target.UnlockTrader == trader.Type)
         {

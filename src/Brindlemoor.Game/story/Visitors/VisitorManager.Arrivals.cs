@@ -19,7 +19,9 @@ public sealed partial class VisitorManager
         var arrived = false;
         foreach (var visitor in VisitorsList)
         {
-            if (IsWelcome(visitor) && visitor.NPC is { } npc && TryVisit(visitor, npc, game.PlayDay, tempoDelta, arrived) is { } quest)
+            if (IsWelcome(visitor)
+                && visitor.NPC is { } npc
+                && TryVisit(visitor, npc, game.PlayDay, tempoDelta, arrived) is { } quest)
             {
                 Arrive(visitor, npc, quest, game.PlayDay);
                 arrived = true;
@@ -27,7 +29,8 @@ public sealed partial class VisitorManager
         }
     }
 
-    public Quest? TryChainVisit(Visitor visitor, QuestEntry next, bool questLive, int playDay, float tempoDelta, bool arrivedThisTick)
+    public Quest? TryChainVisit(
+        Visitor visitor, QuestEntry next, bool questLive, int playDay, float tempoDelta, bool arrivedThisTick)
     {
         if (visitor.NPC is not { } npc)
         {

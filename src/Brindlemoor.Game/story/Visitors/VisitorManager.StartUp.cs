@@ -20,7 +20,7 @@ public sealed partial class VisitorManager
         {
             return;
         }
-        if (SaveReferenceManager.Current is { } saving && !saving.Knows(Owner))
+        if (SaveReferenceManager.Current is { } saving && saving.References.IdOf(Owner) == ReferenceTable.None)
         {
             Report(
                 nameof(ReclaimOrphanedSaveData),
@@ -48,7 +48,8 @@ public sealed partial class VisitorManager
     private static void Repair(Visitor visitor)
     {
         // Older saves did not record the meeting.
-        visitor.IsUnlocked |= visitor.HasEverVisited && Village.Statistics?.GetVisitorQuestsCompleted(visitor.Type) > 0;
+        visitor.IsUnlocked |= visitor.HasEverVisited
+            && TutorialManager.Existing?.PlayerStatistics.GetVisitorQuestsCompleted(visitor.Type) > 0;
         visitor.Unlocked = !visitor.HasJoined && (visitor.Unlocked || visitor.NPC?.quest is not null);
     }
 

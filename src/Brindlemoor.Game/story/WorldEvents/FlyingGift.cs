@@ -5,9 +5,9 @@ public sealed class FlyingGift : Component
 {
     protected override void OnStart()
     {
-        var opened = Village.Statistics?.FlyingGiftsOpened ?? 0;
+        var opened = TutorialManager.Existing?.PlayerStatistics.FlyingGiftsOpened ?? 0;
         var award = Require<AwardGold>();
         award.GoldAmount = PacingConfig.FlyingGiftRewardWeights.Take(opened + 1).ToList().GetRandomWeightedValue();
-        award.Collected += () => Village.Statistics?.FlyingGiftsOpened += 1;
+        award.Collected += () => TutorialManager.Existing?.PlayerStatistics.FlyingGiftsOpened += 1;
     }
 }
