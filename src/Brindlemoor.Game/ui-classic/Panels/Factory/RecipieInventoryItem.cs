@@ -29,7 +29,7 @@ public sealed class RecipieInventoryItem : Component, IDataUI<RecipieInventoryIt
     public static Trader? FindTraderWithQuestToUnlockItem(ItemData item)
     {
         return TraderManager.Instance.TradersList.FirstOrDefault(trader =>
-            trader.NPC?.CurrentQuest?.Reward is ItemQuestRewardData { UnlocksItemInGoodsSeller: true } reward
+            trader.NPC?.Quest?.Reward is ItemQuestRewardData { UnlocksItemInGoodsSeller: true } reward
             && reward.ItemID == item.id);
     }
 
