@@ -126,7 +126,7 @@ public sealed class InfoPanelManager : Component
             fill?.Invoke(panel);
         }
         SetCurrentInfoPanel(menu);
-        SoundManager.Instance.Click();
+        SoundManager.Click();
     }
 
     private void SetCurrentInfoPanel(SceneObject? newSelection)

@@ -35,7 +35,8 @@ public sealed class DecorationInfo : UIPanel, IDataUI<Construction>
 
         if (record.Styles.Count > 1)
         {
-            StyleBinding.UpdateData(record.Styles.ConvertAll(style => new StyleItemData(this, data, style, style == data.Style)));
+            StyleBinding.UpdateData(
+                record.Styles.ConvertAll(style => new StyleItemData(this, data, style, style == data.Style)));
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class FurnitureInfo : UIPanel, IDataUI<Furniture?>
     private void ReturnToFactory()
     {
         PanelParts.SelectAs(_data, InfoPanelType.FACTORY);
-        SoundManager.Instance.Click();
+        SoundManager.Click();
     }
 
     private void Move()

@@ -2,7 +2,7 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
 
-/// <summary>The comfort of a piece of furniture: the total, and a row for each thing that adds to it or spoils it.</summary>
+/// <summary>The comfort of a piece of furniture: the total, and a row for each of its causes.</summary>
 public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
 {
     public Label TotalMoodValue = null!;
@@ -89,12 +89,12 @@ public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
         _roomMoodListBinding.UpdateData(_comfortModDataBuffer);
     }
 
-    /// <summary>A goal that no row points at any more has been reached. A quality goal has its pip on the upgrade.</summary>
+    /// <summary>A goal that no row points at any more is reached. Quality has its pip elsewhere.</summary>
     private void DropFinishedGoal(Furniture furniture)
     {
         var goal = TrackManager.Target;
         if (goal.IsTrackingFurniture(furniture)
-            && goal.ComfortModType != ComfortModType.QUALITY
+            && goal.comfortModType != ComfortModType.QUALITY
             && !_roomMoodListBinding.UIItems.Any(DoesComfortItemHavePip))
         {
             TrackManager.Target = new();

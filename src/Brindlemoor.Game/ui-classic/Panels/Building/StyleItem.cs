@@ -3,7 +3,11 @@ using Brindlemoor.Engine.Canvas;
 namespace Brindlemoor;
 
 /// <summary>One style of the decoration that a panel shows.</summary>
-public readonly record struct StyleItemData(DecorationInfo Parent, Construction Construction, Sprite Sprite, bool IsSelected);
+public readonly record struct StyleItemData(
+    DecorationInfo Parent,
+    Construction Construction,
+    Sprite Sprite,
+    bool IsSelected);
 
 /// <summary>A button that gives a decoration another look.</summary>
 public sealed class StyleItem : Component, IDataUI<StyleItemData>

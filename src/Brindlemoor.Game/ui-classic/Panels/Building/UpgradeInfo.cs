@@ -28,7 +28,8 @@ public sealed class UpgradeInfo : UIPanel, IDataUI<Construction>
         _construction = data;
         var record = data.data;
         var standard = record.HasStandardQualityUpgrades;
-        SetVisible(standard ? record.HasNextStandardUpgrade(data.EffectiveQuality.Value) : record.upgrades.Length > 0, true);
+        var offered = standard ? record.HasNextStandardUpgrade(data.EffectiveQuality.Value) : record.upgrades is not [];
+        SetVisible(offered, instant: true);
         if (!visible)
         {
             return;
@@ -41,7 +42,8 @@ public sealed class UpgradeInfo : UIPanel, IDataUI<Construction>
         {
             ShowReplacement(data, record.upgrades[0]);
         }
-        UpgradeButton.SetPipVisibility(TrackManager.Target.ShouldShowPip(data.Get<Furniture>(), ComfortModType.QUALITY), false);
+        var tracked = TrackManager.Target.ShouldShowPip(data.Get<Furniture>(), ComfortModType.QUALITY);
+        UpgradeButton.SetPipVisibility(tracked, false);
     }
 
     public void PulseMissingCosts()
@@ -98,7 +100,8 @@ public sealed class UpgradeInfo : UIPanel, IDataUI<Construction>
 
     private string FurnitureEffect(Furniture furniture, float newMax)
     {
-        var max = PanelParts.Format(MaxMoodEffectString, InlineIcon.MOOD, furniture.GetMaxMood(), InlineIcon.RIGHT_ARROW, newMax);
+        var max = PanelParts.Format(
+            MaxMoodEffectString, InlineIcon.MOOD, furniture.GetMaxMood(), InlineIcon.RIGHT_ARROW, newMax);
         return $"{BonusLine(Quality.FURNITURE_BONUS_MOOD_PER_QUALITY)}\n{EffectLinePrefix}+{Translator.Get("max")} {max}";
     }
 

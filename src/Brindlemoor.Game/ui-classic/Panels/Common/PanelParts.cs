@@ -23,7 +23,8 @@ internal static class PanelParts
         CountdownFormat.RemainingSeconds(villager.ReturnsAtRealTime ?? 0);
 
     /// <summary>Writes a mood effect and its cause; the one that hurts most is darker and larger.</summary>
-    public static void ShowMoodLine(Label valueText, string value, Label causeText, string cause, bool highlight, float scale)
+    public static void ShowMoodLine(
+        Label valueText, string value, Label causeText, string cause, bool highlight, float scale)
     {
         var color = highlight ? HighlightColor : UIManager.Instance.FadedTextColor;
         valueText.Text = value.Recolor(color).Resize(scale);
@@ -49,7 +50,7 @@ internal static class PanelParts
     {
         if (target.Exists())
         {
-            Gromkin.UI.UIRoot.Context.UIStateManager.Select(target.Require<Selectable>(), type);
+            Gromkin.UI.UIRoot.Context!.UIStateManager.Select(target.Require<Selectable>(), type);
         }
     }
 }

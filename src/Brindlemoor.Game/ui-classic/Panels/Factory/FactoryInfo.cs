@@ -25,7 +25,7 @@ public sealed class FactoryInfo : UIPanel, IDataUI<FactoryUIData>
         RecipieListBinding.UpdateData([.. factory.items.Select(factory.GetRecipie)]);
 
         var goal = TrackManager.Target;
-        var tracked = goal.IsTrackingFurniture(factory.Get<Furniture>()) && goal.ComfortModType != ComfortModType.INVALID;
+        var tracked = goal.IsTrackingFurniture(factory.Get<Furniture>()) && goal.comfortModType != ComfortModType.INVALID;
         FurnitureButtonImage.Sprite = UIManager.Instance.MoodIcon;
         FurnitureButton.SetPipVisibility(tracked, false);
         Box.Of(Owner).LayOutNow();

@@ -16,7 +16,7 @@ public readonly record struct RecipieInventoryItemData(ItemUIData itemUIData, It
     }
 }
 
-/// <summary>An ingredient of a recipe. One that the village lacks is faded, and points at the trader who could help.</summary>
+/// <summary>An ingredient. One that the village lacks is faded, and points at a trader who can help.</summary>
 public sealed class RecipieInventoryItem : Component, IDataUI<RecipieInventoryItemData>
 {
     private const float LackingAlpha = 0.6f;

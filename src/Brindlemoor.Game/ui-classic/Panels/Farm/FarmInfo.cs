@@ -2,7 +2,7 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
 
-/// <summary>The side panel of a farm plot: how far the crop has grown, and what the season and the planter do to it.</summary>
+/// <summary>The side panel of a farm plot: its growth, and what the season and the planter do to it.</summary>
 public sealed class FarmInfo : UIPanel, IDataUI<Farm>
 {
     public Label Title = null!;

@@ -19,6 +19,7 @@ public sealed class SeasonProgressBar : Component, IDataUI<SeasonTime>
         Bar.UpdateData(new((float)data.Day / DaysPerSeason, false));
         CurrentSeasonIcon.Sprite = season.References.Icon;
         NextSeasonIcon.Sprite = next.References.Icon;
-        DaysLeftText.Text = Translator.Get("season_in_x", next.Name, PanelParts.Format("{0}", DaysPerSeason + 1 - data.Day));
+        var daysLeft = PanelParts.Format("{0}", DaysPerSeason + 1 - data.Day);
+        DaysLeftText.Text = Translator.Get("season_in_x", next.Name, daysLeft);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class AssignmentItem
         _awayBadge.Margin = band.Margin;
 
         Box.Create("Wash", _awayBadge.Transform, Anchor.Fill).Owner
-            .Add(new Picture { Look = Look.Flat, Color = AwayBadgeWashColor, Radius = Theme.CardRadius });
+            .Add(new Picture { Look = Look.Flat, Color = AwayBadgeWashColor, Radius = Theme.CardCornerRadius });
         _awayBadgeText = Box.Create("Label", _awayBadge.Transform, Anchor.MiddleRow).Owner.Add(new Label
         {
             Style = NameText.Style,
@@ -56,7 +56,8 @@ public sealed partial class AssignmentItem
         }
         else
         {
-            CrashLog.Error($"[AssignmentItem.RenderAwayBadge] illegal state: {NameText.Text} is absent with no ReturnsAtRealTime");
+            CrashLog.Error(
+                $"[AssignmentItem.RenderAwayBadge] illegal state: {NameText.Text} is absent with no ReturnsAtRealTime");
         }
         AlignBadgeTextToName();
     }

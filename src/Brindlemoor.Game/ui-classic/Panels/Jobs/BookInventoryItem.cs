@@ -3,7 +3,11 @@ using Brindlemoor.Engine.Canvas;
 namespace Brindlemoor;
 
 /// <summary>The village's books of one skill. The progress is what is left of the open one, from 1 to 0.</summary>
-public readonly record struct BookInventoryData(SkillType SkillType, int BookAmount, float BookXPMultiplier, float BookProgress);
+public readonly record struct BookInventoryData(
+    SkillType SkillType,
+    int BookAmount,
+    float BookXPMultiplier,
+    float BookProgress);
 
 /// <summary>The books of one skill, above its column of the jobs panel.</summary>
 public sealed class BookInventoryItem : PipPanel, IDataUI<BookInventoryData>

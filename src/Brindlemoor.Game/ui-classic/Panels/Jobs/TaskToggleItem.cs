@@ -80,7 +80,7 @@ public sealed class TaskToggleItem : Component, IDataUI<TaskToggleData>
             villager.TaskPriorityRanks[task] = rank;
         }
         TutorialManager.Instance.Complete(Tutorial.UseTask);
-        SoundManager.Instance.Click();
+        SoundManager.Click();
         TaskInfo.RaiseTaskChanged();
         UpdateData(data with { CurrentPriorityRank = rank });
     }

@@ -30,7 +30,8 @@ public sealed class PickMapPopup : UIPanel
 
     protected override void OnEnable()
     {
-        _mapItemBinding.UpdateData([.. GenerationManager.Instance.GenConfigs.Values.Select(land => new MapItemData(land, PickBiome))]);
+        var lands = GenerationManager.Instance.GenConfigs.Values;
+        _mapItemBinding.UpdateData([.. lands.Select(land => new MapItemData(land, PickBiome))]);
         _mapSizeItemBinding.UpdateData(Sizes);
         ShowStep();
     }

@@ -1,6 +1,6 @@
 namespace Brindlemoor;
 
-/// <summary>Ends the game with a fatal error, to try out crash reports. Only there when the game's data asks for it.</summary>
+/// <summary>Ends the game with a fatal error, to try out crash reports. Hidden in normal play.</summary>
 public sealed class CrashButton : Component
 {
     protected override void OnStart()

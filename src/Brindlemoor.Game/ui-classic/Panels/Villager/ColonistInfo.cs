@@ -109,9 +109,9 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         _moodModInfoBuffer.Clear();
         foreach (var active in mood.DisplayMods)
         {
-            if (active.Mod.Value != 0)
+            if (active.mod.Value != 0)
             {
-                InsertBestFirst(active.Mod);
+                InsertBestFirst(active.mod);
             }
         }
         if (_moodModInfoBuffer is [.., { MoodMod.Value: < 0 } worst])

@@ -17,6 +17,7 @@ public sealed class MoodModInfo : Component, IDataUI<MoodModInfoData>
         var mod = data.MoodMod;
         var sign = mod.Value > 0 ? "+" : "";
         var value = $"{sign}{MoodManager.FormatMood(mod.CappedValue)}{InlineIcon.MOOD.Space}{InlineIcon.MOOD.Icon}";
-        PanelParts.ShowMoodLine(ModValueText, value, ModNameText, mod.LocalizedDisplayName, data.Highlight, highlightMultiplier);
+        PanelParts.ShowMoodLine(
+            ModValueText, value, ModNameText, mod.LocalizedDisplayName, data.Highlight, highlightMultiplier);
     }
 }

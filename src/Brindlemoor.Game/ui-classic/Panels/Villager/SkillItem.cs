@@ -18,7 +18,7 @@ public sealed class SkillItem : Component, IDataUI<SkillItemData>
     public static float GetLearningSpeedForSkill(SkillItemData data)
     {
         var (skill, character) = data;
-        var book = BookManager.Instance.GetBookMultiplier(character.Colonist, skill.type, skill.Level);
+        var book = BookManager.Instance.GetBookMultiplier(character.Colonist!, skill.type, skill.Level);
         var affinity = character.Race.affinities.GetValueOrDefault(skill.type);
         return Modifier.Apply(skill.PassionDisplayMultiplier * book, affinity);
     }
@@ -26,7 +26,7 @@ public sealed class SkillItem : Component, IDataUI<SkillItemData>
     public void UpdateData(SkillItemData data)
     {
         var skill = data.Skill;
-        var villager = data.Character.Colonist;
+        var villager = data.Character.Colonist!;
         var icon = InlineIcon.SkillIcons.TryGetValue(skill.type, out var skillIcon) ? skillIcon.Icon + " " : "";
         var percent = (int)MathF.Floor(skill.ProgressToNextLevel * 100);
         NameText.Text = PanelParts.Format("{0}{1} ({2}%)", icon, PanelParts.LevelText(skill.Level), percent);

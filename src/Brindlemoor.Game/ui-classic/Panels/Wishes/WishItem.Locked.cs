@@ -52,7 +52,7 @@ public sealed partial class WishItem
         if (_unlockable)
         {
             MoodManager.Instance.UnlockColonist();
-            SoundManager.Instance.Click();
+            SoundManager.Click();
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
     {
         Opacity.Alpha = villager.IsPresent ? 1 : PanelParts.ABSENT_ALPHA;
         Content.Active = true;
-        ColonistIcon.UpdateData(villager);
+        ColonistIcon.UpdateData(villager, showName: false, petOverride: null);
         ColonistNameText.Text = villager.Fx.ShortName;
         MoodContainer?.Active = villager.HasMood;
         MoodText.Text = MoodManager.FormatMood(villager.mood.CurrentMood);
@@ -97,7 +97,7 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
     private void OpenVillager()
     {
         PanelParts.SelectAs(_data.Colonist, InfoPanelType.COLONIST);
-        SoundManager.Instance.Click();
+        SoundManager.Click();
     }
 
     private void TrackWish()
@@ -108,7 +108,7 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
         }
         TrackManager.Target = wish.GetTrackTarget();
         UIManager.Instance.DefaultState();
-        if (TrackManager.Target is { Valid: true, Furniture: var furniture } && furniture.Exists())
+        if (TrackManager.Target is { Valid: true, furniture: var furniture } && furniture.Exists())
         {
             TheCamera.Get().MoveToTarget(furniture.Transform.Position);
         }
