@@ -1,0 +1,71 @@
+using R3;
+
+namespace Gromkin.UI;
+
+/// <summary>Gathers every trader and every visitor now in the village into one list.</summary>
+public sealed partial class TradeSummaryViewModel : IRenderable<TradeSummaryViewState>, IDisposable
+{
+    private static readonly TimeSpan TimerSamplePeriod = TimeSpan.FromSeconds(0.5);
+
+    private readonly UIStateManager _uiStateManager;
+    private readonly TraderManager _traders = TraderManager.Instance;
+    private readonly VisitorManager _visitors = VisitorManager.Instance;
+    private readonly Subject<VisitorType> _visitorQuestCompleted = new();
+    private readonly Subject<Unit> _npcQuestChanged = new();
+    private readonly SerialDisposable _npcQuestSubscriptions = new();
+
+    public TradeSummaryViewModel(UIStateManager uiStateManager)
+    {
+        _uiStateManager = uiStateManager;
+        _visitors.DismissDepartingVisitors();
+        SubscribeNpcQuestEvents();
+        var rows = Changes.Rebuild(
+            BuildState,
+            _npcQuestChanged,
+            Observable
+                .FromEvent(tick => _visitors.OnVisitorsChanged += tick, tick => _visitors.OnVisitorsChanged -= tick)
+                .Do(_ => SubscribeNpcQuestEvents()),
+            Changes.Of(InventoryManager.Instance.Global),
+            Observable.FromEvent(
+                tick => _traders.OnUnlockedTradersChanged += tick, tick => _traders.OnUnlockedTradersChanged -= tick),
+            Changes.OfTradeData(_traders),
+            Changes.OfTrackedGoal());
+        var timer = Changes.Rebuild(TimerText, Observable.Interval(TimerSamplePeriod)).DistinctUntilChanged();
+        ViewState = rows.CombineLatest(
+            timer, (state, timerText) => state with { NewItemsTimerText = timerText, VisitorForecastText = ForecastText() });
+    }
+
+    public Observable<TradeSummaryViewState> ViewState { get; }
+
+    /// <summary>Names each visitor who has completed a quest since the rows were last built.</summary>
+    public Observable<VisitorType> VisitorQuestCompletedSignal => _visitorQuestCompleted;
+
+    private IEnumerable<Visitor> VisitorsInVillage => _visitors.VisitorsList.Where(visitor => visitor.Unlocked);
+
+    public void Dispose()
+    {
+        _npcQuestSubscriptions.Dispose();
+        _npcQuestChanged.Dispose();
+        _visitorQuestCompleted.Dispose();
+    }
+
+    private static string TimerText() => Translator.Get("new_items_coming", TimeManager.GetTimeUntilTomorrow());
+
+    private static string? ForecastText() => VisitorManager.Existing?.GetTodaysForecast() switch
+    {
+        VisitorForecast.MoreToday => Translator.Get("more_visitors_coming"),
+        VisitorForecast.DoneForToday => Translator.Get("no_more_visitors_today"),
+        _ => null,
+    };
+
+    private void SubscribeNpcQuestEvents() => _npcQuestSubscriptions.Disposable =
+        VisitorsInVillage.Select(visitor => Changes.OfQuest(visitor.NPC)).Merge().Subscribe(_npcQuestChanged.OnNext);
+
+    private TradeSummaryViewState BuildState() => new(
+        Title: Translator.Get("trade"),
+        OnClose: _uiStateManager.BackToDefault,
+        Traders: [.. _traders.TradersList.Select(BuildTraderRow)],
+        Visitors: [.. VisitorsInVillage.Select(BuildVisitorRow)],
+        NewItemsTimerText: "",
+        VisitorForecastText: null);
+}

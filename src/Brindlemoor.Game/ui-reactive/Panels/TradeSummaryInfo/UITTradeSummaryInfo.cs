@@ -1,0 +1,58 @@
+using Brindlemoor.Engine.Elements;
+using R3;
+
+namespace Gromkin.UI;
+
+/// <summary>The side panel that lists the traders and the visitors, with the time until new goods arrive.</summary>
+public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewModel, TradeSummaryViewState>
+{
+    private readonly List<TraderSummaryRow> _traderRows = [];
+    private readonly List<VisitorSummaryRow> _visitorRows = [];
+    private readonly Label? _timer;
+    private readonly Element? _traderHost;
+    private readonly Element? _visitorHost;
+    private readonly Element? _forecastTile;
+    private readonly Label? _forecastLabel;
+    private IReadOnlyList<TraderSummaryRowData>? _lastTraders;
+    private IReadOnlyList<VisitorSummaryRowData>? _lastVisitors;
+
+    public UITTradeSummaryInfo()
+    {
+        if (!this.LoadContent("Panels/TradeSummaryInfo/TradeSummaryInfo", Content))
+        {
+            return;
+        }
+        _timer = Content.Find<Label>("timer");
+        _traderHost = Content.Find("traders");
+        _visitorHost = Content.Find("visitors");
+        _forecastTile = Content.Find("visitor-forecast");
+        _forecastLabel = Content.Find<Label>("visitor-forecast-label");
+        Content.Find<ScrollView>("list").EnableMouseDragScroll();
+    }
+
+    public override PanelWidth SlotWidth => PanelWidth.Wide;
+
+    public override void UpdateData(TradeSummaryViewState data)
+    {
+        _timer?.Text = data.NewItemsTimerText;
+        _forecastTile?.Shown = !string.IsNullOrEmpty(data.VisitorForecastText);
+        _forecastLabel?.Text = data.VisitorForecastText;
+        if (!ReferenceEquals(data.Traders, _lastTraders))
+        {
+            _lastTraders = data.Traders;
+            _traderHost?.ShowRows(_traderRows, data.Traders ?? []);
+        }
+        if (!ReferenceEquals(data.Visitors, _lastVisitors))
+        {
+            _lastVisitors = data.Visitors;
+            _visitorHost?.ShowRows(_visitorRows, data.Visitors ?? []);
+        }
+    }
+
+    /// <summary>Waits a tick, because the signal comes while the rows' next state is still being built.</summary>
+    public void PlayJoinProgressFx(VisitorType type) =>
+        NextTick(() => _visitorRows.Find(row => row.Type == type)?.PlayJoinProgressFx());
+
+    protected override void OnBind(TradeSummaryViewModel vm) =>
+        vm.VisitorQuestCompletedSignal.Subscribe(PlayJoinProgressFx).AddTo(Disposables);
+}

@@ -1,0 +1,5 @@
+namespace Gromkin.UI;
+
+/// <summary>Announces a departure, with the first half of the pay.</summary>
+public sealed class VillagerLeavingPopupViewModel(VillagerLeavingNotification n, QuestManager? source)
+    : VillagerJourneyViewModel(n.Id, n.Colonist, source, "labor_leaving_title", n.FirstHalfReward, "leaving popup");
