@@ -5,8 +5,6 @@ namespace Brindlemoor.Desktop;
 /// <summary>Opens the game on the desktop, or says in one line why it cannot.</summary>
 internal static class Program
 {
-    private const string FirstScene = "Entry";
-    private const int FailureExitCode = 1;
 
     [STAThread]
     private static int Main(string[] arguments)
@@ -57,8 +55,7 @@ internal static class Program
         Log.Info($"Brindlemoor {host.AppVersion} draws with {window.PresenterName}, "
             + (speakers == null ? "without sound." : "with sound."));
 
-        Runtime.Start(host);
-        Scene.Load(FirstScene);
+        Launcher.Start(host);
         new GameLoop(window, speakers, signals).Run();
         Runtime.Quit();
         host.Settings.Save();
@@ -69,9 +66,9 @@ internal static class Program
     private static AssetCatalog ReadContent(string folder)
     {
         var content = AssetCatalog.Read(folder, GameAssemblies.Load());
-        return content.Load<Template>($"scenes/{FirstScene}") != null
+        return content.Load<Template>($"scenes/{Launcher.FirstScene}") != null
             ? content
-            : throw new ContentException($"{folder} has no scene '{FirstScene}'");
+            : throw new ContentException($"{folder} has no scene '{Launcher.FirstScene}'");
     }
 
     private static int Refuse(string reason)

@@ -3,6 +3,8 @@ using Brindlemoor.Dev;
 
 var root = new RootCommand("Tools for working on Brindlemoor.")
 {
+    CheckVerb.Create(),
+    ShotVerb.Create(),
     SheetVerb.Create(),
 };
 return root.Parse(args).Invoke();

@@ -100,10 +100,13 @@ internal sealed class ContentLoader
     /// <summary>Lays a map over the entry that it extends, which <paramref name="expand"/> has expanded in turn.</summary>
     public MapNode Inherit(MapNode map, Type kind, Func<MapNode, MapNode> expand, Func<string, Node, Node, Node>? combine)
     {
-        if (map[Extends] is not { } reference)
-        {
-            return map;
-        }
+        // Of several parents, the later ones are laid over the earlier.
+        var parents = map[Extends]?.AsList().Select(reference => Expanded(reference, kind, expand)) ?? [];
+        return parents.Append(map.Without(Extends)).Aggregate((under, over) => over.Over(under, combine));
+    }
+
+    private MapNode Expanded(Node reference, Type kind, Func<MapNode, MapNode> expand)
+    {
         var parent = Reference(reference, kind);
         var source = _sources[parent] ?? throw reference.Problem($"'{parent}' is a file and cannot be extended");
         if (!_inheriting.Add(parent))
@@ -112,7 +115,7 @@ internal sealed class ContentLoader
         }
         try
         {
-            return map.Without(Extends).Over(expand(source), combine);
+            return expand(source);
         }
         finally
         {

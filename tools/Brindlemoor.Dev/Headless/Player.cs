@@ -1,0 +1,91 @@
+using Brindlemoor.Engine.Canvas;
+using Brindlemoor.Engine.Elements;
+
+namespace Brindlemoor.Dev;
+
+/// <summary>A hand on the mouse: it acts only through input, on what is on the screen.</summary>
+public sealed class Player(HeadlessGame game)
+{
+    private const double Patience = 3;
+    private const double PauseAfterClick = 0.3;
+    private const int DragFrames = 6;
+
+    /// <summary>The middle of the screen, which no part of the interface covers for long.</summary>
+    private static Rect OpenArea => new(Screen.Width * 0.2f, Screen.Height * 0.3f, Screen.Width * 0.5f, Screen.Height * 0.45f);
+
+    /// <summary>Where to click on a control, by its text, its object's name, or an element's selector.</summary>
+    public static Vector2? Locate(string what)
+    {
+        var elements = what[0] is '.' or '#' ? OnScreen.FindAll(what) : OnScreen.WithText(what) is { } label ? [label] : [];
+        return elements.Select(OnScreen.Reach).FirstOrDefault(point => point is not null)
+            ?? (Canvases.FindControl(what) is { } control ? Canvases.Reach(control.Box) : null);
+    }
+
+    public static bool Sees(string what) => Locate(what) is not null;
+
+    /// <summary>Clicks each control in turn, waiting a moment for one that is not there yet.</summary>
+    public Player Click(params string[] controls)
+    {
+        foreach (var what in controls)
+        {
+            game.RunUntil(() => Sees(what), Patience, $"'{what}' can be clicked");
+            ClickAt(Locate(what)!.Value);
+        }
+        return this;
+    }
+
+    public Player Click(Box box)
+    {
+        game.RunUntil(() => Canvases.Reach(box) is not null, Patience, $"{box} can be clicked");
+        return ClickAt(Canvases.Reach(box)!.Value);
+    }
+
+    public Player ClickAt(Vector2 screen)
+    {
+        InputQueue.MouseMove(screen);
+        InputQueue.MouseDown(screen);
+        game.Step();
+        InputQueue.MouseUp(screen);
+        game.RunFor(PauseAfterClick);
+        return this;
+    }
+
+    public Player Drag(Vector2 from, Vector2 to)
+    {
+        InputQueue.MouseMove(from);
+        InputQueue.MouseDown(from);
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            game.Step();
+            InputQueue.MouseMove(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        }
+        game.Step(2);
+        InputQueue.MouseUp(to);
+        game.RunFor(PauseAfterClick);
+        return this;
+    }
+
+    /// <summary>Drags the map until a point of the world is in plain view, or the map's edge stops it.</summary>
+    public Player Reveal(Vector2 world)
+    {
+        const int MostDrags = 12;
+        for (var drags = 0; drags < MostDrags && !OpenArea.Contains(ScreenOf(world)); drags++)
+        {
+            var pull = Vector2.Clamp(OpenArea.Center - ScreenOf(world), -OpenArea.Size * 0.9f, OpenArea.Size * 0.9f);
+            Drag(OpenArea.Center - pull / 2, OpenArea.Center + pull / 2);
+        }
+        return this;
+    }
+
+    /// <summary>Clicks a point of the world.</summary>
+    public Player Tap(Vector2 world) => Reveal(world).ClickAt(ScreenOf(world));
+
+    /// <summary>With an area tool in hand, marks the rectangle between two cells.</summary>
+    public Player Mark(Int2 from, Int2 to) => Tap(from).Tap(to);
+
+    public Player Confirm() => Click(UIManager.Instance.BuildInfoConfirm.Require<Box>());
+
+    public Player Cancel() => Click(UIManager.Instance.BuildInfoCancel.Require<Box>());
+
+    private static Vector2 ScreenOf(Vector2 world) => Camera.Main!.WorldToScreen(world);
+}
