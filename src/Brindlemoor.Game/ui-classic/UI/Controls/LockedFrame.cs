@@ -27,13 +27,14 @@ public class LockedFrame : Component, IDataUI<LockedFrameData>
         }
         Frame.Color = Tier.Get(data.Tier).FadedColor.WithAlpha(Alpha);
         LockImage.Sprite = data.IndicateUnlockable ? UnlockedIcon : LockedIcon;
-        if (data.IndicateUnlockable)
-        {
-            UnlockWiggleFeedback?.Play();
-        }
-        else
+        if (!data.IndicateUnlockable)
         {
             UnlockWiggleFeedback?.Stop();
+        }
+        else if (UnlockWiggleFeedback is { IsPlaying: false } wiggle)
+        {
+            // Some rows refill every frame, and a wiggle that restarts every frame never moves.
+            wiggle.Play();
         }
     }
 
