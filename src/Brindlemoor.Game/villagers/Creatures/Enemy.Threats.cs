@@ -58,14 +58,18 @@ public sealed partial class Enemy
 
     private void ReconsiderFight()
     {
+        var betweenBlows = character.Attack?.IsAttacking() != true;
+        if (betweenBlows)
+        {
+            DetectThreat();
+        }
         // Judged first, because reacting restarts the state's clock and a chase would then never be given up.
         if (HasChasedTooFar())
         {
             StopAction();
         }
-        else if (character.Attack?.IsAttacking() != true)
+        else if (betweenBlows)
         {
-            DetectThreat();
             ReactToThreat();
         }
     }
