@@ -52,13 +52,13 @@ public sealed partial class TraderManager
         OnTradeDataChanged?.Invoke();
     }
 
-    public void OnTradeInfoOpened(Trader trader)
+    public void OnTradeInfoOpened(Trader? trader)
     {
         CurrentlyViewedTrader = trader;
         viewedTraderCompletionDialogVisible = false;
     }
 
-    public void OnTradeInfoClosed(Trader trader)
+    public void OnTradeInfoClosed(Trader? trader)
     {
         if (CurrentlyViewedTrader == trader)
         {

@@ -5,6 +5,10 @@ public sealed class ViewModelFactory(UIContext ctx)
 {
     private UIManager? _uiManager;
 
+    private TraderManager Traders => ctx.TraderManager ?? TraderManager.Instance;
+
+    private PetManager Pets => ctx.PetManager ?? PetManager.Instance;
+
     public (PopupBase View, IViewModel ViewModel) BuildPopup(PopupRequest request)
     {
         var record = request.Data;
@@ -24,25 +28,25 @@ public sealed class ViewModelFactory(UIContext ctx)
                 new SaveSlotPopupViewModel((SaveSlotNotification)record, ctx.SaveManager)),
             PopupSlotKey.Exchange => (
                 new UITExchangePopup(),
-                new ExchangePopupViewModel((ExchangeNotification)record, ctx.TraderManager)),
+                new ExchangePopupViewModel((ExchangeNotification)record, Traders)),
             PopupSlotKey.NewTrader => (
                 new UITNewTraderPopup(),
                 NewTraderPopup((NewTraderNotification)record)),
             PopupSlotKey.PetVariantPick => (
                 new UITPetVariantPickPopup(),
-                new PetVariantPickPopupViewModel((PetVariantPickNotification)record, ctx.PetManager)),
+                new PetVariantPickPopupViewModel((PetVariantPickNotification)record, Pets)),
             PopupSlotKey.BuyPet => (
                 new UITBuyPetPopup(),
-                new BuyPetPopupViewModel((BuyPetNotification)record, ctx.PetManager)),
+                new BuyPetPopupViewModel((BuyPetNotification)record, Pets)),
             PopupSlotKey.NewPet => (
                 new UITNewPetPopup(),
-                new NewPetPopupViewModel((NewPetNotification)record, ctx.PetManager)),
+                new NewPetPopupViewModel((NewPetNotification)record, Pets)),
             PopupSlotKey.AssignPet => (
                 new UITAssignPetPopup(),
-                new AssignPetPopupViewModel((AssignPetNotification)record, ctx.PetManager)),
+                new AssignPetPopupViewModel((AssignPetNotification)record, Pets)),
             PopupSlotKey.NewPetOwner => (
                 new UITNewPetOwnerPopup(),
-                new NewPetOwnerPopupViewModel((NewPetOwnerNotification)record, ctx.PetManager)),
+                new NewPetOwnerPopupViewModel((NewPetOwnerNotification)record, Pets)),
             PopupSlotKey.NewVillager => (
                 new UITNewVillagerPopup(),
                 new NewVillagerPopupViewModel((NewColonistNotification)record, ResolveUIManager())),
@@ -70,7 +74,7 @@ public sealed class ViewModelFactory(UIContext ctx)
             new GatherableInfoViewModel(preview.Sampler, ctx.UIStateManager)),
         PanelIntent.Trade trade => (
             new UITTradeInfo(),
-            new TradeInfoViewModel(trade, ctx.UIStateManager, ctx.TraderManager)),
+            new TradeInfoViewModel(trade, ctx.UIStateManager, Traders)),
         PanelIntent.TradeSummary => (
             new UITTradeSummaryInfo(),
             new TradeSummaryViewModel(ctx.UIStateManager)),

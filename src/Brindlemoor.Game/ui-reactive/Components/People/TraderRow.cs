@@ -23,7 +23,7 @@ public sealed class TraderRow : ViewBase<TraderRowData>
 
     private readonly Label? _name;
     private readonly InventoryItem? _money;
-    private ScheduledItem? _pulseStep;
+    private readonly ClassFlash _pulse;
 
     public TraderRow()
     {
@@ -32,6 +32,7 @@ public sealed class TraderRow : ViewBase<TraderRowData>
         Portrait = Find("portrait");
         _name = Find<Label>("name");
         _money = Find<InventoryItem>("money");
+        _pulse = new ClassFlash(this, PulseClass, PulseHoldMs);
     }
 
     public Element? Portrait { get; }
@@ -45,15 +46,5 @@ public sealed class TraderRow : ViewBase<TraderRowData>
         _money?.ShowIfAny(data.Wealth is { } wealth ? InventoryItemData.Of(GameData.Get().Currency, wealth) : null);
     }
 
-    /// <summary>Flashes the money. The class is off for a tick first, so that a flash in progress starts over.</summary>
-    public void PulseMoney()
-    {
-        RemoveClass(PulseClass);
-        _pulseStep?.Pause();
-        _pulseStep = NextTick(() =>
-        {
-            AddClass(PulseClass);
-            _pulseStep = After(PulseHoldMs, () => RemoveClass(PulseClass));
-        });
-    }
+    public void PulseMoney() => _pulse.Play();
 }

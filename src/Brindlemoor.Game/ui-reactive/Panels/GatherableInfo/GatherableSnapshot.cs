@@ -11,7 +11,8 @@ public readonly record struct GatherableSnapshot(
             return default;
         }
         var item = g.GetItem();
-        return new(true, g.LocalizedTitle, item?.icon, item?.Tier ?? Tier.MIN_TIER, g.GetValue(), Tier.Get(g.EffectiveTier).Level);
+        var level = Tier.Get(g.EffectiveTier).Level;
+        return new(true, g.LocalizedTitle, item?.icon, item?.Tier ?? Tier.MIN_TIER, g.GetValue(), level);
     }
 
     public static GatherableSnapshot Preview(string? title, Sprite? itemIcon, int itemTier, int amount, int level) =>

@@ -77,8 +77,8 @@ public sealed class LaborPickViewModel : IRenderable<UITLaborPickPanel.ViewState
 
     private static UITLaborPickPanel.CandidateData Describe(Colonist villager, LaborQuestCostData cost) => new(
         villager.PersistentId,
-        villager.character.Fx.CharacterSprite,
-        villager.character.Fx.ShortName,
+        villager.Fx.CharacterSprite,
+        villager.Fx.ShortName,
         villager.IsPresent
             ? new(InlineIconSprites.ForSkill(cost.Skill), Translator.Get("lv_x", $"{LevelOf(villager, cost)}"), false)
             : new(null, Translator.Get("labor_lock_absent"), false),
@@ -112,7 +112,7 @@ public sealed class LaborPickViewModel : IRenderable<UITLaborPickPanel.ViewState
             .. villagers.UnlockedColonists
                 .OrderByDescending(villager => IsEligible(villager, cost))
                 .ThenByDescending(villager => LevelOf(villager, cost))
-                .ThenBy(villager => villager.character.Fx.ShortName, StringComparer.Ordinal),
+                .ThenBy(villager => villager.Fx.ShortName, StringComparer.Ordinal),
         ];
         var money = InlineIcon.MONEY.Icon;
         return EmptyState() with

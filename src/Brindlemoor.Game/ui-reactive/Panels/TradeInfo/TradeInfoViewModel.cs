@@ -109,5 +109,5 @@ public sealed partial class TradeInfoViewModel : IRenderable<UITTradeInfo.ViewSt
             };
     }
 
-    private static int MoneyIn(Inventory? inventory) => inventory?.GetCurrency() ?? 0;
+    private static int MoneyIn(Inventory? inventory) => inventory?.GetCurrency()?.quantity ?? 0;
 }

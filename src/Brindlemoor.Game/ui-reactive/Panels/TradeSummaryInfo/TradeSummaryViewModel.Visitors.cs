@@ -103,7 +103,7 @@ public sealed partial class TradeSummaryViewModel
         }
         else if (quest is not null && quest.CanBeCompleted())
         {
-            SoundManager.Instance.Click();
+            SoundManager.Click();
             CompleteQuest(visitor, rewardSourceScreenPos);
         }
         else if (quest?.Cost is LaborQuestCostData { InProgress: false })

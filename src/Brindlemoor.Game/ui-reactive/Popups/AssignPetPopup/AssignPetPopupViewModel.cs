@@ -12,7 +12,7 @@ public sealed class AssignPetPopupViewModel(AssignPetNotification n, PetManager 
         new UITAssignPetPopup.ViewState(
             Translator.Get("pick_owner"),
             HeaderItem: null,
-            [.. _roster.Select(villager => WithThePet(villager.character.Fx))],
+            [.. _roster.Select(villager => WithThePet(villager.Fx))],
             OnPick,
             () => pets.DismissNotification(n.Id)));
 

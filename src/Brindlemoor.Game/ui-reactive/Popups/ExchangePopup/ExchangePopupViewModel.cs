@@ -60,11 +60,13 @@ public sealed class ExchangePopupViewModel : IRenderable<UITExchangePopup.ViewSt
             TotalMoneyDelta: unitCost * (isBuying ? -quantity : quantity),
             CanConfirm: quantity > 0,
             IsPlayerBuying: isBuying,
-            StepButtons: [.. StepDeltas.Select(delta => new StepButton(delta, true, CanStep(delta, quantity, max), () => Step(delta)))],
+            StepButtons: [.. StepDeltas.Select(ButtonFor)],
             ShowConfirmPip: tracking && quantity > 0,
             ShowStepperPip: tracking && quantity == 0,
             OnConfirm: Confirm,
             OnDismiss: () => _traderMgr.DismissNotification(_request.Id));
+
+        StepButton ButtonFor(int delta) => new(delta, Visible: true, CanStep(delta, quantity, max), () => Step(delta));
     }
 
     private void Step(int delta) => _quantity.Value = Math.Clamp(Quantity + delta, 0, MaxQuantity);

@@ -7,7 +7,7 @@ public sealed class NewPetOwnerPopupViewModel : IRenderable<UITNewPetOwnerPopup.
 {
     public NewPetOwnerPopupViewModel(NewPetOwnerNotification n, PetManager pets)
     {
-        var (owner, pet) = (n.Colonist.character.Fx, n.Colonist.character.Pet);
+        var (owner, pet) = (n.Colonist.Fx, n.Colonist.character.Pet);
         if (pet is null)
         {
             CrashLog.Error(

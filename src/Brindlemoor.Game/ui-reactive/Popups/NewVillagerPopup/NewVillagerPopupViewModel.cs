@@ -42,7 +42,7 @@ public sealed class NewVillagerPopupViewModel : IRenderable<UITNewVillagerPopup.
             return null;
         }
         var newest = ColonistManager.Existing?.RegisteredColonists.LastOrDefault()?.character.OrNull();
-        return newest?.Race?.RaceType == companionRace ? newest : null;
+        return newest?.Race?.type == companionRace ? newest : null;
     }
 
     private static bool IsAmongLastArrivals(Character? character) =>
