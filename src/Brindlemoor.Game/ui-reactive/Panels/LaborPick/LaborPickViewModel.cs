@@ -7,13 +7,13 @@ public sealed class LaborPickViewModel : IRenderable<UITLaborPickPanel.ViewState
 {
     private readonly NPC? _npc;
     private readonly UIStateManager? _ui;
-    private readonly QuestManager? _quests;
+    private readonly Brindlemoor.QuestManager? _quests;
     private List<Colonist> _roster = [];
     private UITLaborPickPanel.ViewState _lastState;
     private bool _picked;
     private IDisposable? _scheduledClose;
 
-    public LaborPickViewModel(PanelIntent.LaborPick? intent, UIStateManager ui, QuestManager? quests)
+    public LaborPickViewModel(PanelIntent.LaborPick? intent, UIStateManager ui, Brindlemoor.QuestManager? quests)
     {
         _npc = intent?.Npc;
         _ui = ui;

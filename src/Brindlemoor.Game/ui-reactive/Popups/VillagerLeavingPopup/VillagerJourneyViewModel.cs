@@ -6,7 +6,7 @@ namespace Gromkin.UI;
 public abstract class VillagerJourneyViewModel : IRenderable<VillagerJourneyViewState>
 {
     protected VillagerJourneyViewModel(
-        Guid id, Colonist? colonist, QuestManager? quests, string titleKey, int reward, string coinContext)
+        Guid id, Colonist? colonist, Brindlemoor.QuestManager? quests, string titleKey, int reward, string coinContext)
     {
         var villager = colonist.OrNull()?.character.OrNull()?.Fx.OrNull();
         if (villager is null)
