@@ -6,5 +6,6 @@ var root = new RootCommand("Tools for working on Brindlemoor.")
     CheckVerb.Create(),
     ShotVerb.Create(),
     SheetVerb.Create(),
+    MusicVerb.Create(),
 };
 return root.Parse(args).Invoke();

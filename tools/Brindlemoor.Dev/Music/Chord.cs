@@ -13,7 +13,7 @@ internal readonly record struct Chord(int Root, int Third)
         _ => throw new FormatException($"'{name}' is not a chord"),
     };
 
-    /// <summary>The pitches that a step of a line stands for, on an instrument whose chords lie from a pitch up.</summary>
+    /// <summary>The pitches that a step of a line stands for, with the chord built from a lowest pitch up.</summary>
     public int[] Pitches(string step, int lowest)
     {
         var root = Pitch.Fold(Root, lowest);

@@ -35,7 +35,7 @@ internal sealed record Instrument
         {
             // The pairs are slightly out of tune with each other, as several players are.
             Overtones = [(1, 1), (1.003, 0.4), (1.996, 0.3), (2.005, 0.2), (2.995, 0.14), (3.008, 0.1), (4, 0.06)],
-            Level = 0.085, Pan = 0.35, Attack = 0.6, Release = 0.7, Vibrato = 0.0015,
+            Level = 0.11, Pan = 0.35, Attack = 0.6, Release = 0.7, Decay = 0.22, Vibrato = 0.0015,
             Lowest = Pitch.Parse("G3"),
         },
         ["bass"] = new()

@@ -8,7 +8,7 @@ internal static class MusicVerb
 {
     public static string ScoreFolder => Path.Combine(Repository.Root, "tools", "Brindlemoor.Dev", "Music", "Scores");
 
-    public static string SongFolder => Path.Combine(Repository.Root, "content", "GameResources", "Audio", "Music");
+    public static string SongFolder => Path.Combine(Repository.ContentFolder, "GameResources", "Audio", "Music");
 
     public static Command Create()
     {

@@ -4,7 +4,7 @@ namespace Brindlemoor.Dev;
 internal static class Reverb
 {
     private const double SecondsToSilence = 1.9;
-    private const float Wetness = 0.2f;
+    private const float Wetness = 0.12f;
     private const float Brightness = 0.5f;
 
     // In frames. They are primes, so that no two echoes keep falling together and ring.
@@ -13,7 +13,8 @@ internal static class Reverb
     public static void Apply(float[] samples)
     {
         var paths = Array.ConvertAll(Delays, delay => new float[delay]);
-        var kept = Array.ConvertAll(Delays, delay => MathF.Pow(0.001f, (float)delay / Synthesizer.Frames(SecondsToSilence)));
+        var silentAfter = (float)Synthesizer.Frames(SecondsToSilence);
+        var kept = Array.ConvertAll(Delays, delay => MathF.Pow(0.001f, delay / silentAfter));
         var echoes = new float[paths.Length];
         for (var frame = 0; frame < samples.Length / Synthesizer.Channels; frame++)
         {

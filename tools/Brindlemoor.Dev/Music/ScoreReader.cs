@@ -71,12 +71,13 @@ internal sealed class ScoreReader
             {
                 throw new FormatException($"'{voice}' should be instrument=line");
             }
+            var player = Find(Instrument.ByName, instrument, "instrument");
             var line = Find(_lines, name, "line");
             if (chords.Count % line.Count != 0)
             {
                 throw new FormatException($"the {line.Count} bars of '{name}' do not fit into {chords.Count}");
             }
-            PlayLine(Find(Instrument.ByName, instrument, "instrument"), line, chords);
+            PlayLine(player, line, chords);
         }
         _now += chords.Count * BarSeconds;
     }
@@ -131,9 +132,10 @@ internal sealed class ScoreReader
 
     private static string[] Words(string text) => text.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
 
-    private static int Count(string word) => int.TryParse(word, CultureInfo.InvariantCulture, out var count) && count > 0
-        ? count
-        : throw new FormatException($"'{word}' is not a whole number above zero");
+    private static int Count(string word) =>
+        int.TryParse(word, CultureInfo.InvariantCulture, out var count) && count > 0
+            ? count
+            : throw new FormatException($"'{word}' is not a whole number above zero");
 
     private static void Extend<T>(Dictionary<string, List<T>> named, string name, IEnumerable<T> bars) =>
         named[name] = [.. named.GetValueOrDefault(name, []), .. bars];

@@ -1,9 +1,11 @@
+using System.Globalization;
 using NVorbis;
 
 namespace Brindlemoor.Dev;
 
 /// <summary>What a song measures. Levels are decibels below full scale: the mean for loudness, else the peak.</summary>
-internal sealed record SongLevels(double Seconds, double Loudness, double Peak, int Clipped, double Opening, double Ending)
+internal sealed record SongLevels(
+    double Seconds, double Loudness, double Peak, int Clipped, double Opening, double Ending)
 {
     public const double TargetLoudness = -19;
 
@@ -54,8 +56,10 @@ internal sealed record SongLevels(double Seconds, double Loudness, double Peak, 
         return checks.Where(check => check.Found).Select(check => check.Fault);
     }
 
-    public override string ToString() => FormattableString.Invariant(
-        $"{Seconds,5:F1} s  loudness {Loudness:F1}  peak {Peak:F1}  clipped {Clipped}  opening {Opening:F0}  ending {Ending:F0}");
+    public override string ToString() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Seconds,5:F1} s  loudness {Loudness:F1}  peak {Peak:F1}  clipped {Clipped}  " +
+        $"opening {Opening:F0}  ending {Ending:F0}");
 
     private static double PeakOf(ReadOnlySpan<float> samples)
     {
