@@ -1,6 +1,6 @@
 namespace Brindlemoor.Dev;
 
-/// <summary>Puts a performance in a small wooden hall: echoes that feed one another and grow duller each time.</summary>
+/// <summary>Puts a performance in a small wooden hall: echoes that feed one another and grow ever duller.</summary>
 internal static class Reverb
 {
     private const double SecondsToSilence = 1.9;
