@@ -36,7 +36,7 @@ public sealed class UIContext
 
     public PetManager? PetManager { get; } = FindManager<PetManager>();
 
-    public QuestManager? QuestManager { get; } = FindManager<QuestManager>();
+    public Brindlemoor.QuestManager? QuestManager { get; } = FindManager<Brindlemoor.QuestManager>();
 
     public ViewModelFactory Factory { get; }
 
