@@ -41,7 +41,7 @@ public sealed class PopupCoordinator : SubscribingComponent
         Follow(pets?.AssignPetNotifications, PopupSlotKey.AssignPet);
         Follow(pets?.NewPetOwnerNotifications, PopupSlotKey.NewPetOwner);
 
-        var quests = UIContext.FindManager<QuestManager>();
+        var quests = UIContext.FindManager<Brindlemoor.QuestManager>();
         Follow(quests?.LeavingNotifications, PopupSlotKey.VillagerLeaving);
         Follow(quests?.ReturnNotifications, PopupSlotKey.VillagerReturn);
         Follow(UIContext.FindManager<UIManager>()?.NewColonistNotifications, PopupSlotKey.NewVillager);
