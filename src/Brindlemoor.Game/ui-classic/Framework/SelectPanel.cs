@@ -46,9 +46,9 @@ public class SelectPanel : UIPanel
         Show();
     }
 
-    public void OnClickDestroy() => DestroyPanel.Get()?.ShowDestroy(select);
+    public virtual void OnClickDestroy() => DestroyPanel.Get()?.ShowDestroy(select);
 
-    public void OnClickQuickDestroy() => select.OrNull()?.Kill(0);
+    public virtual void OnClickQuickDestroy() => select.OrNull()?.Kill(0);
 
     protected override void OnCreate()
     {
