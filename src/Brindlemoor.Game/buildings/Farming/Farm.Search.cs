@@ -131,7 +131,8 @@ public partial class Farm
         {
             return farm.IsOnPlanter == OnPlanter && farm.IsKept && farm.ReadyForAction
                 && LockManager.HasLevelRequirement(farm.Crop, Villager)
-                && farm.workable.Exists() && farm.workable.CanBeAssigned();
+                && farm.workable.Exists() && farm.workable.CanBeAssigned()
+                && Villager.character.CanReach(farm.workable.interact);
         }
     }
 }

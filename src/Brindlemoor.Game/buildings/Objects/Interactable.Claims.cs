@@ -10,7 +10,7 @@ public partial class Interactable
 
     private static readonly IReadOnlySet<int> NoneUsed = new HashSet<int>();
 
-    private bool IsBuiltThroughWalls => construction is { data.CanWalkThroughWallToBuild: true };
+    public bool IsBuiltThroughWalls => construction is { data.CanWalkThroughWallToBuild: true };
 
     public IReadOnlySet<int> UsedPositionIndexes(Character? skipCharacter = null)
     {
@@ -63,6 +63,20 @@ public partial class Interactable
             }
         }
         return true;
+    }
+
+    /// <summary>The points of one object may lie on both sides of a wall, and those on this side may all be taken.</summary>
+    public bool HasOpenPointInReachOf(Character walker)
+    {
+        var used = UsedPositionIndexes(walker);
+        for (var i = 0; i < interactionPointCount; i++)
+        {
+            if (!used.Contains(i) && PathReachability.SameArea(walker.Transform.Position, GetInteractPosition(i).WithZ()))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The open point that a character should go to: by preference the one with the shortest walk.</summary>

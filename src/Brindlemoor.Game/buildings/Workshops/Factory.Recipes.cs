@@ -16,6 +16,7 @@ public partial class Factory
         {
             var distance = Vector3.DistanceSquared(factory.Transform.Position, pos);
             if (distance > range * range || factory.GetTaskType() != taskType || !factory.workable.CanBeAssigned()
+                || !colonist.character.CanReach(factory.interact)
                 || action?.CanDoAction(colonist.character, factory.interact) != true)
             {
                 continue;

@@ -94,7 +94,8 @@ public class ActionBasic : Asset
                 effect();
                 return;
             }
-            CrashLog.Error("[ActionBasic.RunActionEffectAfterSeconds] CanDoAction false post-wait for "
+            // No error: two villagers may well reach for the last loaf together.
+            Log.Info("[ActionBasic.RunActionEffectAfterSeconds] CanDoAction false post-wait for "
                 + $"{character.FullName}, action={this}, target={target}");
             character.Stop();
         });

@@ -42,8 +42,8 @@ public partial class Character
     public bool IsAttackTargetInRange() =>
         attack.Exists() && IsAttackMode() && attack.IsAttackTargetInRange(move_action_target);
 
-    /// <summary>There is a way to the target, or it is a wall that builders may cross to reach.</summary>
-    public bool CanReach(Interactable target) => IsBuiltThroughWalls(target) || target.IsReachableBy(this);
+    /// <summary>There is a way to a free point of the target, or builders may cross walls to reach it.</summary>
+    public bool CanReach(Interactable target) => target.IsBuiltThroughWalls || target.HasOpenPointInReachOf(this);
 
     public void MoveTo(Vector3 pos)
     {
@@ -67,7 +67,7 @@ public partial class Character
         action_target_pos = index;
         BeginWalk(target, automatic);
         var stand = target.GetStandPosition(index, this);
-        if (IsBuiltThroughWalls(target))
+        if (target.IsBuiltThroughWalls)
         {
             var here = Transform.Position.XY();
             var isFree = Interactable.IsPositionOnMovableTile(stand);
@@ -98,15 +98,17 @@ public partial class Character
     {
         StopMove();
         target.OrNull()?.Interact(this);
-        if ((_nextAction ?? GetPriorityAction(target)) is { } action)
+        NextAction ??= GetPriorityAction(target);
+        if (_nextAction?.CanDoAction(this, target) == true)
         {
-            NextAction = action;
-            StartAction(action, target, automatic);
+            StartAction(_nextAction, target, automatic);
+        }
+        else
+        {
+            // Much can change during a walk: another builder may have spent the wood, or another villager eaten the bread.
+            NextAction = null;
         }
     }
-
-    private static bool IsBuiltThroughWalls(Interactable target) =>
-        target.Construction.OrNull()?.data is { CanWalkThroughWallToBuild: true };
 
     private void BeginWalk(Interactable? target, bool automatic)
     {

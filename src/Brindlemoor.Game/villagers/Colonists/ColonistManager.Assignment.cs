@@ -79,9 +79,11 @@ public partial class ColonistManager
         }
     }
 
+    /// <summary>Only one target is tried, so one that is walled off must not hide those behind it.</summary>
     public Interactable? FindNearestFromBatched(WorkBasic work, Colonist colonist) =>
         _batchedTargets.TryGetValue(work, out var targets)
-            ? Proximity.Nearest(targets, colonist.Transform.Position, work.range)
+            ? Proximity.Nearest(targets, colonist.Transform.Position, work.range, (work, colonist),
+                static (target, job) => job.work.IsInReach(job.colonist, target))
             : null;
 
     protected override void OnUpdate()

@@ -41,8 +41,10 @@ public class WorkBasic : Asset
     public virtual IReadOnlyList<TaskType> GetTaskTypes(Interactable? target) => _taskTypes ??= [taskType];
 
     public virtual bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
-        target.Exists() && !target.IsInteractFull(colonist.character)
-        && (!RequiresReachableTarget || colonist.character.CanReach(target));
+        target.Exists() && !target.IsInteractFull(colonist.character) && IsInReach(colonist, target);
+
+    public bool IsInReach(Colonist colonist, Interactable target) =>
+        !RequiresReachableTarget || colonist.character.CanReach(target);
 
     public virtual Interactable? FindBestTarget(Vector3 position, Colonist colonist) => null;
 

@@ -7,6 +7,8 @@ public class WorkFight : WorkBasic
 {
     public ActionAttack? action_attack;
 
+    public override bool RequiresReachableTarget => false;
+
     public override bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
         target.OrNull()?.Destructible?.CanBeAttacked() == true;
 

@@ -10,7 +10,7 @@ public class WorkIdle : WorkBasic
     public override bool IsColonistDependent => true;
 
     public override bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
-        target.Exists() && (target.IsCharacter || (target.OnMovableTile() && target.IsReachableBy(colonist.character)));
+        target.Exists() && (target.IsCharacter || target.HasOpenPointInReachOf(colonist.character));
 
     public override Interactable FindBestTarget(Vector3 position, Colonist colonist)
     {
@@ -20,7 +20,7 @@ public class WorkIdle : WorkBasic
         {
             if ((best is null || spot.data.IdleVisitPriority > best.data.IdleVisitPriority)
                 && spot.interact.Exists() && spot.IsCompleted()
-                && !spot.interact.IsInteractFull(character) && spot.interact.IsReachableBy(character))
+                && !spot.interact.IsInteractFull(character) && spot.interact.HasOpenPointInReachOf(character))
             {
                 best = spot;
             }

@@ -41,7 +41,8 @@ public class ActionDestruction : ActionBasic
         character.inventory?.AddItems(refund);
         character.Stop();
         if (character.inventory?.IsMax() == true
-            && Storage.GetNearestActive(character.Transform.Position, Proximity.Anywhere) is { } storage)
+            && Storage.GetNearestActive(character.Transform.Position, Proximity.Anywhere) is { } storage
+            && ActionStore?.CanDoAction(character, storage.interact) == true && character.CanReach(storage.interact))
         {
             character.OrderInterupt(ActionStore, storage.interact);
         }

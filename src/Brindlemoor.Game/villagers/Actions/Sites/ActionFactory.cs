@@ -29,8 +29,13 @@ public class ActionFactory : ActionBasic
     public override void StopAction(Character character, Interactable? target)
     {
         base.StopAction(character, target);
-        // The product of the last ingredients is made just as the work ends, and a workshop's store is not saved.
-        TakeProducts(character, FactoryAt(target));
+        // The product of the last ingredients is made just as the work ends, and a workshop's store is not saved. So
+        // the worker takes all of it, even what does not fit.
+        if (FactoryAt(target)?.inventory is { } products && character.inventory is { } arms)
+        {
+            arms.AddItems(products.GetItems());
+            products.RemoveAllItems();
+        }
     }
 
     public override void UpdateAction(Character character, Interactable? target)
@@ -62,7 +67,7 @@ public class ActionFactory : ActionBasic
         };
         var bonus = character.GetBonusMult(bonusType, GetActionTier(character, target), target, recipe);
         character.AddSwingProgress(pace * bonus * HoursThisFrame);
-        TakeProducts(character, factory);
+        factory.inventory?.TransferAll(character.inventory!);
         Train(character, skill);
     }
 
@@ -82,12 +87,4 @@ public class ActionFactory : ActionBasic
     }
 
     private static Factory? FactoryAt(Interactable? target) => target.OrNull()?.Factory;
-
-    private static void TakeProducts(Character worker, Factory? factory)
-    {
-        if (worker.inventory.Exists())
-        {
-            factory?.inventory?.TransferAll(worker.inventory);
-        }
-    }
 }
