@@ -62,8 +62,7 @@ public class ActionIdle : ActionBasic
         {
             return false;
         }
-        character.Pathfind?.SetCanTraverseWalls(true);
-        character.MoveTo(new(free.X, free.Y, 0));
+        character.MoveThroughWallsTo(free);
         return true;
     }
 
@@ -78,7 +77,7 @@ public class ActionIdle : ActionBasic
 
     public override void StartAction(Character character, Interactable? target)
     {
-        if (StepOffBlockedTile(character))
+        if (GetFree(character))
         {
             return;
         }
@@ -89,7 +88,9 @@ public class ActionIdle : ActionBasic
         }
     }
 
-    public override void SlowUpdateAction(Character character, Interactable? target) => StepOffBlockedTile(character);
+    public override void SlowUpdateAction(Character character, Interactable? target) => GetFree(character);
+
+    private static bool GetFree(Character character) => StepOffBlockedTile(character) || character.LeaveSealedSite();
 
     private static uint? FindColonyArea()
     {

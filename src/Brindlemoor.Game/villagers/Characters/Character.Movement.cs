@@ -66,6 +66,7 @@ public partial class Character
 
         action_target_pos = index;
         BeginWalk(target, automatic);
+        mayLeaveThroughWalls = target.IsBuiltThroughWalls || (mayLeaveThroughWalls && FindAreaShutOutOf() is not null);
         var stand = target.GetStandPosition(index, this);
         if (target.IsBuiltThroughWalls)
         {

@@ -25,6 +25,11 @@ public static class PathReachability
 
     public static uint? AreaAt(Vector3 point) => WalkNodeAt(point) is { Walkable: true } node ? node.Area : null;
 
+    /// <summary>The cell of an area that is nearest to a point as the crow flies.</summary>
+    public static Vector2? NearestPositionIn(uint area, Vector3 point) =>
+        WalkGraph?.Nodes.Where(node => node.Walkable && node.Area == area)
+            .MinBy(node => Vector2.DistanceSquared(node.Position.XY(), point.XY()))?.Position.XY();
+
     /// <summary>The number of cells in a connected area.</summary>
     public static int ComponentSize(uint area)
     {
