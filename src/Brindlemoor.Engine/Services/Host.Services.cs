@@ -33,6 +33,8 @@ public sealed partial class Host
 
     public IFolderChooser FolderChooser { get; set; } = new ScriptedFolderChooser();
 
+    public IServiceBridge ServiceBridge { get; set; } = new ReadyServiceBridge();
+
     /// <summary>Whether frames are shown as they run. Without a window, nothing needs to be drawn ahead.</summary>
     public bool HasWindow { get; set; }
 

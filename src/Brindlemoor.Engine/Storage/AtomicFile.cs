@@ -6,7 +6,13 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = path + ".tmp";
+        Replace(path, content, ".tmp");
+    }
+
+    /// <summary>Writes into a folder that must exist, by way of a draft named with a suffix.</summary>
+    public static void Replace(string path, ReadOnlySpan<byte> content, string draftSuffix)
+    {
+        var draft = path + draftSuffix;
         using (var stream = File.Create(draft))
         {
             stream.Write(content);

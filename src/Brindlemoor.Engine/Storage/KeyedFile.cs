@@ -39,12 +39,16 @@ internal sealed class KeyedFile
         {
             return new KeyedFile();
         }
-        if (file.Length > MaxBytes)
-        {
-            throw new InvalidDataException("The file is too large to be a save.");
-        }
+        CheckSize(file.Length);
+        return From(File.ReadAllBytes(path));
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are damaged, or are no save file.</exception>
+    public static KeyedFile From(byte[] bytes)
+    {
+        CheckSize(bytes.Length);
         var content = new KeyedFile();
-        Codecs.Strictly(() => content.Parse(File.ReadAllBytes(path)));
+        Codecs.Strictly(() => content.Parse(bytes));
         return content;
     }
 
@@ -70,6 +74,14 @@ internal sealed class KeyedFile
             throw new IOException("The save has grown too large to be read back.");
         }
         AtomicFile.Write(path, bytes.Span);
+    }
+
+    private static void CheckSize(long length)
+    {
+        if (length > MaxBytes)
+        {
+            throw new InvalidDataException("The file is too large to be a save.");
+        }
     }
 
     private void Parse(byte[] bytes)

@@ -26,6 +26,10 @@ public static partial class SaveStore
     /// <summary>Whether an error is the disk's doing, and says nothing about what a file holds.</summary>
     public static bool IsDiskFault(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>Checks that bytes from elsewhere are a whole save file.</summary>
+    /// <exception cref="InvalidDataException">They are not.</exception>
+    public static void CheckContent(byte[] bytes) => KeyedFile.From(bytes);
+
     public static string Folder => Host.Current.DataFolder;
 
     public static string PathOf(string file) => IsFileName(file)

@@ -14,7 +14,7 @@ public enum TextRequestStatus
 /// <summary>One question for a line of text. The asker watches <see cref="Status"/>, which changes only once.</summary>
 public sealed class TextRequest(string placeholder)
 {
-    internal event Action? Closed;
+    public event Action? Closed;
 
     public string Placeholder { get; } = placeholder;
 

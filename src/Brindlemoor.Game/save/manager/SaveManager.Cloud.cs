@@ -2,6 +2,9 @@ namespace Brindlemoor;
 
 public sealed partial class SaveManager
 {
+    /// <summary>The questions that have been answered. Their popups stay up while the transfer runs.</summary>
+    private readonly HashSet<Guid> _answered = [];
+
     public bool HasUnresolvedCloudConflict => ConflictNotifications.Count > 0;
 
     public bool HasUnresolvedCloudRecovery => RecoveryNotifications.Count > 0;
@@ -10,7 +13,7 @@ public sealed partial class SaveManager
 
     public void RequestCloudConflictResolution(long localSaveTicksUtc, long cloudSaveTicksUtc, int? slot = null)
     {
-        slot ??= SaveSlots.ActiveSlot;
+        slot ??= LoadedSlot;
         LogCloud($"RequestCloudConflictResolution slot={slot} localTicks={localSaveTicksUtc} "
             + $"cloudTicks={cloudSaveTicksUtc} notifCount={ConflictNotifications.Count}");
         ConflictNotifications.Add(new CloudConflictNotification(localSaveTicksUtc, cloudSaveTicksUtc, slot.Value));
@@ -26,12 +29,17 @@ public sealed partial class SaveManager
                 + $"{id} (count={ConflictNotifications.Count})");
             return;
         }
+        if (!_answered.Add(id))
+        {
+            return;
+        }
         Cloud.ResolveConflict(conflict, choice, result =>
         {
             DismissNotification(id);
             if (!result.IsSuccess)
             {
                 CrashLog.Error($"[SaveManager.ResolveConflict] {choice} failed for slot {conflict.Slot}: {result.Error}");
+                SaveNotice.Queue(SaveNotice.CloudFailed);
             }
             else if (choice == CloudConflictChoice.KeepCloud)
             {
@@ -50,12 +58,17 @@ public sealed partial class SaveManager
                 + $"{id} (count={RecoveryNotifications.Count})");
             return;
         }
+        if (!_answered.Add(id))
+        {
+            return;
+        }
         Cloud.AcceptRecovery(recovery, result =>
         {
             DismissNotification(id);
             if (!result.IsSuccess)
             {
                 CrashLog.Error($"[SaveManager.AcceptCloudRecovery] download failed: {result.Error}");
+                SaveNotice.Queue(SaveNotice.CloudFailed);
                 return;
             }
             LogCloud($"Cloud recovery succeeded (slot {recovery.Slot}, {recovery.VillageCount} village(s)), "
@@ -67,15 +80,22 @@ public sealed partial class SaveManager
     public void DeclineCloudRecovery(Guid id)
     {
         LogCloud($"DeclineCloudRecovery id={id}");
-        DismissNotification(id);
+        if (_answered.Add(id))
+        {
+            DismissNotification(id);
+        }
     }
 
     private static void LogCloud(string text) => DLog.LogBuild(LogTag.Cloud, $"[SaveManager] {text}");
 
-    // The download may have been another slot's. If it was this one's, the save is declined.
-    private static void ReloadAfterDownload()
+    /// <summary>Starts the game again from the files on disk.</summary>
+    internal static void ReloadAfterDownload()
     {
-        AutoSaveManager.Current?.Save();
+        // The download may have been another slot's. If it was this one's, the save is declined.
+        if (GameSaveExists())
+        {
+            AutoSaveManager.Current?.Save();
+        }
         SceneNav.GoTo(EntryScene);
     }
 

@@ -4,12 +4,19 @@ namespace Brindlemoor;
 
 public sealed partial class SaveManager
 {
-    public static string GameSaveFile => SaveSlots.GameFileForSlot(SaveSlots.ActiveSlot);
+    /// <summary>The slot that this scene plays. A downloaded user file can change the active slot under it.</summary>
+    public static int LoadedSlot => AutoSaveManager.Current is { Slot: > 0 } saves ? saves.Slot : SaveSlots.ActiveSlot;
+
+    public static string GameSaveFile => SaveSlots.GameFileForSlot(LoadedSlot);
 
     public static bool GameSaveExists() => SaveStore.FileExists(GameSaveFile);
 
-    /// <summary>Deletes the active slot's village from this device, for a new game.</summary>
-    public static void DeleteGameSave() => DeleteLocalFiles(SaveSlots.ActiveSlot);
+    /// <summary>Deletes the village being played from this device, for a new game in its slot.</summary>
+    public static void DeleteGameSave()
+    {
+        SaveSlots.SetActiveSlot(LoadedSlot);
+        DeleteLocalFiles(LoadedSlot);
+    }
 
     public static long GetLocalSaveTicksUtc()
     {
@@ -25,7 +32,7 @@ public sealed partial class SaveManager
     }
 
     public (bool HasWorld, float PlayTime) GetSlotMetadata(int slot) =>
-        slot == SaveSlots.ActiveSlot && TheGame.Existing is { } game
+        slot == LoadedSlot && TheGame.Existing is { } game
             ? (true, game.TimeSpentPlayingRun)
             : (SaveSlots.SlotHasWorld(slot), LoadUserValue<float>(SaveKeys.SLOT.PlayTime(slot)));
 
@@ -61,9 +68,9 @@ public sealed partial class SaveManager
         }
         SaveStore.DeleteKey(SaveKeys.SLOT.PlayTime(slot), UserSaveFile);
         SaveStore.DeleteKey(SaveKeys.SLOT.LastCloudUploadTicks(slot), UserSaveFile);
-        CloudSyncState.ClearSlotUploadTicks(slot);
         CloudSaveManager.Instance?.DeleteCloudSnapshot(slot);
-        if (slot == SaveSlots.ActiveSlot)
+        CloudSyncState.ClearSlotUploadTicks(slot);
+        if (slot == LoadedSlot)
         {
             var occupied = SaveSlots.FirstOccupiedSlot();
             var opening = occupied > 0 ? $"slot {occupied}" : $"a fresh village in slot {slot}";

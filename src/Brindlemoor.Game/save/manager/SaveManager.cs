@@ -29,8 +29,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>, INotifica
     {
         if (TheGame.Existing is { } game)
         {
-            var slot = AutoSaveManager.Current?.Slot ?? SaveSlots.ActiveSlot;
-            SaveUserValue(SaveKeys.SLOT.PlayTime(slot), game.TimeSpentPlayingRun);
+            SaveUserValue(SaveKeys.SLOT.PlayTime(LoadedSlot), game.TimeSpentPlayingRun);
         }
         SaveUserValue(SaveKeys.HAS_SAVED_WORLD, true);
         OnSave?.Invoke();

@@ -14,6 +14,8 @@ public static class SaveSlots
 
     static SaveSlots() => Statics.OnReset(() => (PendingNewVillageSlot, activeSlot) = (0, null));
 
+    public static IEnumerable<int> All => Enumerable.Range(1, SlotCount);
+
     public static int ActiveSlot => activeSlot ??= Clamp(SaveManager.LoadUserValue<int>(SaveKeys.ACTIVE_SLOT));
 
     public static void SetActiveSlot(int slot)
@@ -40,7 +42,7 @@ public static class SaveSlots
     public static bool SlotHasWorld(int slot) => SaveStore.FileExists(GameFileForSlot(slot));
 
     /// <summary>The first slot with a world file, or -1.</summary>
-    public static int FirstOccupiedSlot() => Enumerable.Range(1, SlotCount).FirstOrDefault(SlotHasWorld, -1);
+    public static int FirstOccupiedSlot() => All.FirstOrDefault(SlotHasWorld, -1);
 
     public static string RouteAutoSavePath(string configuredPath) =>
         string.Equals(configuredPath, LegacyGameFile, StringComparison.OrdinalIgnoreCase)

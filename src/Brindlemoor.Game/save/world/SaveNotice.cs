@@ -8,6 +8,7 @@ public static class SaveNotice
     public const string Newer = "save/village_newer";
     public const string Replaced = "save/village_replaced";
     public const string Failed = "save/save_failed";
+    public const string CloudFailed = "cloud/cannot_access";
 
     // Static, because trouble found while loading is told in the scene that follows.
     private static string? pending;

@@ -1,0 +1,154 @@
+using System.IO;
+
+namespace Brindlemoor;
+
+
+/// <summary>The desktop's saved-games service: signing in is choosing a <see cref="SharedFolder"/>.</summary>
+internal sealed class GameService : EngineSystem
+{
+    // These two stay out of the user file, which travels to other computers.
+    public const string FolderKey = "cloud_folder";
+    public const string DeviceIdKey = "cloud_device_id";
+
+    private const string SignInLane = "sign-in";
+
+    private SharedFolder? _folder;
+    private bool _commandLineFolderTaken;
+
+    public static GameService Current => Runtime.Get<GameService>();
+
+    /// <summary>The id with which this device stamps what it commits.</summary>
+    public static string DeviceId
+    {
+        get
+        {
+            if (!Guid.TryParse(Settings.GetString(DeviceIdKey), out var id))
+            {
+                id = Guid.NewGuid();
+                Remember(DeviceIdKey, id.ToString());
+            }
+            return id.ToString();
+        }
+    }
+
+    public CloudWorker Worker { get; } = new();
+
+    public string? PlayerId => _folder?.PlayerId;
+
+    private static ISettings Settings => Host.Current.Settings;
+
+    public void Authenticate(Action<SignInStatus> answer)
+    {
+        var known = Settings.GetString(FolderKey);
+        // Naming the known folder again is no fresh choice: without its marker it is a drive that is not mounted.
+        if (!_commandLineFolderTaken && Host.Current.CloudFolder is { } named && named != known)
+        {
+            Adopt(named, answer);
+        }
+        else if (known.Length > 0)
+        {
+            SignIn(() => SharedFolder.Open(known), answer);
+        }
+        else
+        {
+            Runtime.Post(() => answer(SignInStatus.Canceled));
+        }
+    }
+
+    public void ManuallyAuthenticate(Action<SignInStatus> answer) => AskForFolder(location =>
+    {
+        if (string.IsNullOrEmpty(location))
+        {
+            answer(SignInStatus.Canceled);
+        }
+        else
+        {
+            Adopt(location, answer);
+        }
+    });
+
+    /// <summary>Runs a request on the worker, after those already made for the same snapshot.</summary>
+    public void Request(string snapshotName, Func<SharedFolder, Snapshot?> request, Action<SnapshotReply> answer)
+    {
+        var folder = _folder;
+        Worker.Run(snapshotName, () => Serve(folder, snapshotName, request), answer);
+    }
+
+    private static SnapshotReply Serve(SharedFolder? folder, string name, Func<SharedFolder, Snapshot?> request)
+    {
+        var opened = false;
+        try
+        {
+            if (!CloudSaveManager.IsSnapshotName(name))
+            {
+                return new SnapshotReply(SnapshotRequestStatus.BadInputError);
+            }
+            opened = folder is not null && SharedFolder.Open(folder.Location) == folder;
+            return opened
+                ? new SnapshotReply(SnapshotRequestStatus.Success, opened, request(folder!))
+                : new SnapshotReply(SnapshotRequestStatus.AuthenticationError);
+        }
+        catch (Exception error) when (error is InvalidDataException || SaveStore.IsDiskFault(error))
+        {
+            return new SnapshotReply(
+                SnapshotRequestStatus.TimeoutError, opened, IsDamaged: opened && error is InvalidDataException);
+        }
+        catch (Exception error)
+        {
+            Runtime.Post(() => Log.Exception(error));
+            return new SnapshotReply(SnapshotRequestStatus.InternalError, opened);
+        }
+    }
+
+    private static void AskForFolder(Action<string?> answer) => Host.Current.FolderChooser.Choose(choice =>
+    {
+        if (!choice.WasOffered && Host.Current.TextEntry.Open(Translator.Get("cloud/folder_prompt")) is { } request)
+        {
+            request.Closed += () => Runtime.Post(() => answer(request.Text.Trim()));
+        }
+        else
+        {
+            answer(choice.Path);
+        }
+    });
+
+    private static void Remember(string key, string value)
+    {
+        Settings.SetString(key, value);
+        Settings.Save();
+    }
+
+    private void Adopt(string location, Action<SignInStatus> answer)
+    {
+        var dataFolder = Host.Current.DataFolder;
+        SignIn(() => SharedFolder.Adopt(Path.GetFullPath(location), dataFolder), answer);
+    }
+
+    private void SignIn(Func<SharedFolder> open, Action<SignInStatus> answer)
+    {
+        Worker.Run(SignInLane, TryOpen, opening =>
+        {
+            if (opening.Folder is not { } folder)
+            {
+                DLog.LogBuild(LogTag.Cloud, $"[GameService] The shared folder cannot be used: {opening.Fault}");
+                answer(SignInStatus.InternalError);
+                return;
+            }
+            (_folder, _commandLineFolderTaken) = (folder, true);
+            Remember(FolderKey, folder.Location);
+            answer(SignInStatus.Success);
+        });
+
+        (SharedFolder? Folder, string? Fault) TryOpen()
+        {
+            try
+            {
+                return (open(), null);
+            }
+            catch (Exception error)
+            {
+                return (null, error.Message);
+            }
+        }
+    }
+}

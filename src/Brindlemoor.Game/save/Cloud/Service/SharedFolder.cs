@@ -1,0 +1,91 @@
+using System.IO;
+
+namespace Brindlemoor;
+
+
+/// <summary>A folder that some sync tool or network drive carries between computers, holding a file per snapshot.</summary>
+/// <remarks>Any call can hang on a network, so all of them belong on a worker. Faults are thrown.</remarks>
+internal sealed record SharedFolder(string Location, string PlayerId)
+{
+    /// <summary>Holds the player id, and tells an empty cloud from a drive that is not mounted.</summary>
+    public const string MarkerFile = "brindlemoor-player.txt";
+
+    private const int MaxMarkerBytes = 256;
+
+    /// <summary>Opens a folder that has been shared before.</summary>
+    public static SharedFolder Open(string location)
+    {
+        var marker = new FileInfo(Path.Combine(location, MarkerFile));
+        return marker.Length <= MaxMarkerBytes && Guid.TryParse(File.ReadAllText(marker.FullName), out var id)
+            ? new SharedFolder(location, id.ToString())
+            : throw new InvalidDataException($"{MarkerFile} holds no player id.");
+    }
+
+    /// <summary>Opens a folder that the player has just chosen, marking it if it is new. It must exist.</summary>
+    public static SharedFolder Adopt(string location, string dataFolder)
+    {
+        if (WithoutLinks(new DirectoryInfo(location)).StartsWith(WithoutLinks(new DirectoryInfo(dataFolder)), PathCase))
+        {
+            throw new IOException("The game's own data folder cannot be the shared one.");
+        }
+        var marker = Path.Combine(location, MarkerFile);
+        if (!File.Exists(marker))
+        {
+            var id = Guid.NewGuid().ToString();
+            AtomicFile.Replace(marker, System.Text.Encoding.ASCII.GetBytes(id), $".{id}.tmp");
+        }
+        return Open(location);
+    }
+
+    private static StringComparison PathCase =>
+        OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+
+    /// <summary>The snapshot, or null when it is missing.</summary>
+    public Snapshot? Read(string name) => SnapshotFile.Read(PathOf(name));
+
+    public Snapshot Commit(string name, byte[] bundle, string description, long nowTicks, string writer)
+    {
+        var previous = ReadOrSetAside(name)?.Version ?? default;
+        var snapshot = new Snapshot(previous.Next(nowTicks, writer), description, bundle);
+        // Each writer has a draft of its own, as two may be at work on one network drive.
+        AtomicFile.Replace(PathOf(name), SnapshotFile.Encode(snapshot), $".{writer}.tmp");
+        return snapshot;
+    }
+
+    public void Delete(string name) => File.Delete(PathOf(name));
+
+    public void SetAsideDamaged(string name)
+    {
+        if (ReadOrSetAside(name) is not null)
+        {
+            throw new IOException("The snapshot has become whole.");
+        }
+    }
+
+    /// <summary>The folder's real path, ending in a separator.</summary>
+    private static string WithoutLinks(DirectoryInfo folder)
+    {
+        if (folder.LinkTarget is not null)
+        {
+            return WithoutLinks((DirectoryInfo)folder.ResolveLinkTarget(returnFinalTarget: true)!);
+        }
+        return folder.Parent is { } parent
+            ? WithoutLinks(parent) + folder.Name + Path.DirectorySeparatorChar
+            : folder.FullName;
+    }
+
+    private Snapshot? ReadOrSetAside(string name)
+    {
+        try
+        {
+            return Read(name);
+        }
+        catch (InvalidDataException)
+        {
+            AtomicFile.SetAside(PathOf(name));
+            return null;
+        }
+    }
+
+    private string PathOf(string name) => Path.Combine(Location, name + SnapshotFile.Extension);
+}

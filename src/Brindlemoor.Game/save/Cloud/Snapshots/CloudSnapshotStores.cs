@@ -1,0 +1,9 @@
+namespace Brindlemoor;
+
+/// <summary>What all snapshot stores have in common.</summary>
+public static class CloudSnapshotStores
+{
+    public static ICloudSnapshotStore CreateDefault() => new GameServiceSnapshotStore();
+
+    public static CloudSaveMetadata Unreadable() => CloudSaveMetadata.Missing with { CheckFailed = true };
+}
