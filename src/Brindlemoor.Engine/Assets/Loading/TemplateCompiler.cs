@@ -6,10 +6,11 @@ internal sealed class TemplateCompiler(ContentLoader loader)
     private const string Components = "components";
     private const string Children = "children";
     private const string Partial = "partial";
+    private const string Copies = "copies";
     private const string Removed = "remove";
 
     private static readonly string[] Keys =
-        ["extends", Partial, Components, Children, "tag", "layer", "active", "position", "scale", "angle"];
+        ["extends", Partial, Components, Children, Copies, "tag", "layer", "active", "position", "scale", "angle"];
 
     private readonly List<ObjectPlan> _objects = [];
 
@@ -71,7 +72,11 @@ internal sealed class TemplateCompiler(ContentLoader loader)
         }
         foreach (var (childName, child) in Kept(source[Children]))
         {
-            Flatten(childName, child.AsMap(), index);
+            var copies = child.AsMap()[Copies] is { } count ? new ValueCompiler(loader, null).Read<int>(count) : 1;
+            for (var i = 0; i < copies; i++)
+            {
+                Flatten(childName, child.AsMap(), index);
+            }
         }
     }
 
@@ -100,7 +105,7 @@ internal sealed class TemplateCompiler(ContentLoader loader)
             case "angle":
                 plan.Angle = values.Read<float>(value);
                 break;
-            case not (Components or Children):
+            case not (Components or Children or Copies):
                 throw value.Unknown("part of a template", key, Keys);
         }
     }

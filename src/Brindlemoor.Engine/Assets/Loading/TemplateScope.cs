@@ -6,6 +6,8 @@ namespace Brindlemoor.Engine;
 /// </summary>
 internal sealed class TemplateScope(ObjectPlan[] objects, int self)
 {
+    public const string AllBelow = "/*";
+
     /// <summary>Reads "@" (the object itself), "@Name" or "@Name/Below" as an object or as one of its components.</summary>
     public Maker Reference(Node node, Type type)
     {
@@ -21,6 +23,15 @@ internal sealed class TemplateScope(ObjectPlan[] objects, int self)
             ? made => made[index].Get(type)
             : throw node.Problem($"'{objects[index].Name}' has no {type.Name}");
     }
+
+    /// <summary>Reads "@Name/*" as every component of a class below that object, the shallowest first.</summary>
+    public List<Maker> Every(Node node, Type type) =>
+    [
+        .. Within(Locate(node.AsText()[1..^AllBelow.Length], node))
+            .Skip(1)
+            .Where(index => Has(index, type))
+            .Select<int, Maker>(index => made => made[index].Get(type)),
+    ];
 
     /// <summary>The nearest component of a class: on the object or an ancestor, or failing that anywhere.</summary>
     public Maker Nearest(Type type, Node where)

@@ -26,7 +26,7 @@ internal sealed partial class ValueCompiler
             }));
         }
         return Implemented(type, typeof(ICollection<>)) is { GenericTypeArguments: [var element] } collection
-            ? Filled(type, collection, node.AsList().Select(item => new[] { Compile(item, element) }))
+            ? Filled(type, collection, Items(node, element).Select(item => new[] { item }))
             : null;
     }
 
@@ -42,9 +42,15 @@ internal sealed partial class ValueCompiler
         };
     }
 
+    private List<Maker> Items(Node node, Type element) =>
+        element.IsAssignableTo(typeof(Component))
+        && node is ScalarNode { Text: ['@', ..] text } && text.EndsWith(TemplateScope.AllBelow, StringComparison.Ordinal)
+            ? InTemplate(node).Every(node, element)
+            : node.AsList().ConvertAll(item => Compile(item, element));
+
     private Maker ArrayOf(Node node, Type type)
     {
-        var items = node.AsList().ConvertAll(item => Compile(item, type.GetElementType()!));
+        var items = Items(node, type.GetElementType()!);
         return objects =>
         {
             var array = Array.CreateInstanceFromArrayType(type, items.Count);

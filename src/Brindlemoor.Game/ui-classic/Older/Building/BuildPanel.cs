@@ -24,7 +24,7 @@ public class BuildPanel : ConstructionMenu
     {
         BuildInfoPanel.Get()?.Hide();
         TabFilter.Select(tab_group, filter);
-        List(ConstructionData.GetAll().Where(record => record.Craftable && (filter is null || record.HasGroup(filter))));
+        List(ConstructionData.GetAll().Where(record => record.Craftable && record.HasGroup(filter)));
     }
 
     public void OnClickTab(TabFilter tab)

@@ -38,7 +38,7 @@ public abstract class ConstructionOffer : UIPanel
         _record = record;
         icon.SetSlot(record, 0);
         title.Text = record.LocalizedTitle;
-        description.Text = record.desc;
+        description.WriteStored(record.desc);
         ShowCost(record);
         Show();
     }

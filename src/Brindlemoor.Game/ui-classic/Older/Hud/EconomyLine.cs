@@ -21,7 +21,7 @@ public class EconomyLine : Component
             return;
         }
         icon.Sprite = item.icon;
-        title.Text = item.title;
+        title.WriteStored(item.title);
         amount.Text = income.Text = "";
         if (InventoryManager.Instance.Global.GetItem(item) is { } stack)
         {

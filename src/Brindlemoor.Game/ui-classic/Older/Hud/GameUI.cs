@@ -16,7 +16,8 @@ public class GameUI : Component
     /// <summary>The speed that resuming restores.</summary>
     private float prev_mult = 1;
 
-    private static bool IsStopped => TheGame.Get() is { paused: true } or { paused_gameplay: true } or { speed_multiplier: < Standstill };
+    private static bool IsStopped =>
+        TheGame.Get() is { paused: true } or { paused_gameplay: true } or { speed_multiplier: < Standstill };
 
     public void TogglePause() => TheGame.Get().SetGameSpeedMultiplier(IsStopped ? prev_mult : 0);
 

@@ -9,7 +9,7 @@ public class QuestLine : Component
 
     public void SetQuest(QuestDataDeprecated quest)
     {
-        title.Text = quest.title;
+        title.WriteStored(quest.title);
         Owner.Active = true;
     }
 

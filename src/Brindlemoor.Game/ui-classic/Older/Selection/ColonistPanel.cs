@@ -27,7 +27,7 @@ public class ColonistPanel : SelectPanel
         base.Show(instant);
         colonist = select.OrNull()?.Get<Colonist>();
         title.Text = colonist?.GetName() ?? "";
-        subtitle.Text = colonist?.data.title ?? "";
+        subtitle.WriteStored(colonist?.data.title);
     }
 
     public override void Hide(bool instant = false)

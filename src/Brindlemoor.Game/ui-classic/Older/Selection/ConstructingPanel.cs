@@ -18,7 +18,7 @@ public class ConstructingPanel : SelectPanel
     {
         base.Show(instant);
         construct = select.OrNull()?.Get<Construction>();
-        title.Text = construct?.data.title ?? "";
+        title.WriteStored(construct?.data.title);
     }
 
     public override void OnClickDestroy() => DestroyPanel.Get()?.ShowDestroy(construct);

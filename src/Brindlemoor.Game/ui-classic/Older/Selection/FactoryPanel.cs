@@ -36,7 +36,7 @@ public class FactoryPanel : SelectPanel
         base.Show(instant);
         factory = select.OrNull()?.Get<Factory>();
         house = factory?.Get<House>();
-        title.Text = factory?.Get<Construction>()?.data.title ?? "";
+        title.WriteStored(factory?.Get<Construction>()?.data.title);
         population.Text = "";
         warning.Text = "";
         workers_select.Owner.Active = factory?.Get<Workable>()?.workers_max > 0;

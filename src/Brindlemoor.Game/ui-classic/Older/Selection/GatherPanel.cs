@@ -25,7 +25,7 @@ public class GatherPanel : SelectPanel
     {
         base.Show(instant);
         resource = select.OrNull()?.Get<Gatherable>();
-        title.Text = resource?.GetItem()?.title ?? "";
+        title.WriteStored(resource?.GetItem()?.title);
     }
 
     public void OnChangeWorkers(int value) => resource.OrNull()?.Workable.SetWorkerAmount(value);

@@ -40,7 +40,7 @@ public class HousePanel : SelectPanel
         base.OnUpdate();
         if (visible && house.Exists())
         {
-            title.Text = house.Construction?.data.title ?? "Population";
+            title.WriteStored(house.Construction?.data.title ?? "Population");
             WritePopulation(population);
         }
     }

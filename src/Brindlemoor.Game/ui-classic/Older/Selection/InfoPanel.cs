@@ -21,7 +21,7 @@ public class InfoPanel : SelectPanel
         base.Show(instant);
         if (select.OrNull()?.Get<CSObject>()?.GetData() is CraftData record)
         {
-            title.Text = record.title;
+            title.WriteStored(record.title);
         }
     }
 

@@ -23,7 +23,7 @@ public class ItemPanel : SelectPanel
     {
         base.Show(instant);
         item = select.OrNull()?.Get<Item>();
-        title.Text = item?.data.title ?? "";
+        title.WriteStored(item?.data.title);
         img.Sprite = item?.data.icon;
     }
 

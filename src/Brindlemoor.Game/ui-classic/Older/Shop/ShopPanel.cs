@@ -43,7 +43,7 @@ public class ShopPanel : UISlotPanel
         }
         (this.character, this.trader) = (character, trader);
         (selected, filter) = (null, null);
-        shop_title.Text = trader.title;
+        shop_title.WriteStored(trader.title);
         RefreshPanel();
         Show();
     }
@@ -143,8 +143,8 @@ public class ShopPanel : UISlotPanel
         }
         var selling = selected.IsSell();
         var price = selling ? shopkeeper.GetSellCost(item) : shopkeeper.GetBuyCost(item);
-        title.Text = item.title;
-        desc.Text = item.desc;
+        title.WriteStored(item.title);
+        desc.WriteStored(item.desc);
         buy_cost.Write($"{price}");
         button_text.Text = selling ? "SELL" : "BUY";
         button.Interactable = selling ? shopkeeper.CanSell(item) : Stock.HasItem(shopkeeper.currency, price);

@@ -42,7 +42,7 @@ public class ShopSlot : UISlot
             icon.Color = icon.Color with { A = active ? 1 : DimmedAlpha };
             this.quantity.Write($"{quantity}");
             this.cost.Write($"{cost}");
-            title?.Text = item.title;
+            title?.WriteStored(item.title);
             if (item != before)
             {
                 AnimateGain();

@@ -37,7 +37,7 @@ public class Trader : Component
 
     public int GetSellCost(ItemData item) => Price;
 
-    public bool CanSell(ItemData item) => sell_group is null || item.HasGroup(sell_group);
+    public bool CanSell(ItemData item) => item.HasGroup(sell_group);
 
     protected override void OnCreate()
     {

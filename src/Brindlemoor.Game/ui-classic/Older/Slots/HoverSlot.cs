@@ -27,7 +27,7 @@ public abstract class HoverSlot : UISlot
 
     protected void ShowPlain(string name, Sprite? sprite)
     {
-        title.Text = name;
+        title.WriteStored(name);
         icon.Sprite = sprite;
         Show();
         SetHighlight(false);

@@ -25,7 +25,7 @@ public class ItemSlot : UISlot
     {
         this.item = item;
         icon.Sprite = item.icon;
-        title.Text = item.title;
+        title.WriteStored(item.title);
         quantity.WriteQuantity(quant);
         Show();
     }

@@ -41,8 +41,8 @@ public class TechPanel : UIPanel
         {
             return;
         }
-        title.Text = tech.title;
-        desc.Text = tech.desc;
+        title.WriteStored(tech.title);
+        desc.WriteStored(tech.desc);
         research_btn.Interactable = TechManager.Get().CanBeResearched(tech);
         research_btn.Owner.Active = !TechManager.Get().IsTechStarted(tech);
         Highlight(tech);

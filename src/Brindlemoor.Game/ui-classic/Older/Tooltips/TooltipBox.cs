@@ -129,8 +129,8 @@ public class TooltipBox : UIPanel
     private void Describe(Component source, string name, string text, Sprite? picture, CraftData? costOf = null)
     {
         current = source;
-        title.Text = name;
-        desc.Text = text;
+        title.WriteStored(name);
+        desc.WriteStored(text);
         icon.Sprite = picture;
         icon.Enabled = picture is not null;
         icon.Owner.Active = icon.Enabled;

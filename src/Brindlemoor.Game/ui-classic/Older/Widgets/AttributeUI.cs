@@ -53,7 +53,7 @@ public class AttributeUI : Component
 
     private void Show(string name, float value, float max)
     {
-        title.Text = name;
+        title.WriteStored(name);
         progress.SetProgress(value, max);
         active = true;
         Owner.Active = true;

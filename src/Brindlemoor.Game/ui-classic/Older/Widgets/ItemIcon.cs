@@ -15,7 +15,7 @@ public class ItemIcon : Component
     {
         this.item = item;
         icon.Sprite = item.icon;
-        title?.Text = item.title;
+        title?.WriteStored(item.title);
         this.quantity?.WriteQuantity(quantity);
         Owner.Active = true;
     }

@@ -4,7 +4,7 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Steadfold;
 
-/// <summary>Writes numbers into labels without making a new string while the text stays the same.</summary>
+/// <summary>Writes numbers and records' texts into labels, without making a new string while the text stays the same.</summary>
 internal static class LabelWriting
 {
     public static void Write(this Label label, Draft draft)
@@ -15,6 +15,12 @@ internal static class LabelWriting
         }
         draft.Clear();
     }
+
+    /// <summary>Shows a record's title or description, which is either the text itself or its key in the string table.</summary>
+    public static void WriteStored(this Label label, string? text) =>
+        label.Text = text is not null && Host.Current.Strings.Table(StringTables.SourceLocale).ContainsKey(text)
+            ? Translator.Get(text)
+            : text ?? "";
 
     /// <summary>A quantity of nothing is not shown.</summary>
     public static void WriteQuantity(this Label label, int quantity)
