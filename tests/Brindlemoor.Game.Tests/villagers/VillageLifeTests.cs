@@ -59,7 +59,7 @@ public class VillageLifeTests
         using var game = TestGame.WithStockpile();
         game.Build("kitchen", (2, 2));
         game.Stock["foodBread"] = 0;
-        game.Stock["wheat"] = ItemData.Get("foodBread")!.GetCraftCost().craft_items[ItemData.Get("wheat")!];
+        game.Stock["wheat"] = ItemData.Get("foodBread")!.GetCraftCost().items[ItemData.Get("wheat")!];
 
         game.RunUntil(() => game.Stock["foodBread"] == 1);
 
@@ -86,7 +86,7 @@ public class VillageLifeTests
         using var game = TestGame.WithStockpile();
         game.AddVillager();
         var kitchen = game.Build("kitchen", (2, 2));
-        var cost = kitchen.data.GetCraftCost().craft_items[ItemData.Get("wood")!];
+        var cost = kitchen.data.GetCraftCost().items[ItemData.Get("wood")!];
         game.Stock["wood"] = 0;
 
         kitchen.SetDeconstruction(true);
@@ -103,7 +103,7 @@ public class VillageLifeTests
         game.AddVillager();
         game.RunFor(1);
         Construction[] walls = [game.Plan("wood_wall", (4, 1)), game.Plan("wood_wall", (4, -1))];
-        game.Stock["wood"] = walls[0].data.GetCraftCost().craft_items[ItemData.Get("wood")!];
+        game.Stock["wood"] = walls[0].data.GetCraftCost().items[ItemData.Get("wood")!];
 
         game.RunUntil(() => walls.Any(wall => wall.IsCompleted()));
         game.RunFor(2);
