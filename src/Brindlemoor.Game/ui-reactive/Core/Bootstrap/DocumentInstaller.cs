@@ -22,7 +22,7 @@ internal static class DocumentInstaller
     public static Document Create(
         string name,
         Transform parent,
-        DocumentSettings settings,
+        DocumentSettings? settings,
         int sortOrder,
         params string[] sheets)
     {
