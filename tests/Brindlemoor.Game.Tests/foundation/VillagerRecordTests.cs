@@ -28,6 +28,6 @@ public class VillagerRecordTests
     [InlineData(0, 5000, 1)]
     public void ALevelStaysWithinItsTrack(int xpPerLevel, int xp, int level)
     {
-        Assert.Equal(level, new LevelData { xp_per_level = xpPerLevel, level_max = 10 }.GetLevel(xp));
+        Assert.Equal(level, new Steadfold.LevelData { xp_per_level = xpPerLevel, level_max = 10 }.GetLevel(xp));
     }
 }

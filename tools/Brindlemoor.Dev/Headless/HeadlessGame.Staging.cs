@@ -44,6 +44,8 @@ public partial class HeadlessGame
         var data = ConstructionData.Get(id) ?? throw new ArgumentException($"There is no building '{id}'.", nameof(id));
         var size = data.object_template!.Get<GameTile>()!.TileDimensions;
         var building = Construction.Create(data, ((Vector2)at + (Vector2)(size - Int2.One) / 2).WithZ())!;
+        building.SaveData.paid = true;
+        building.FinishProgress();
         return building;
     }
 
@@ -76,6 +78,13 @@ public partial class HeadlessGame
         var villager = Colonist.Create(MoodManager.Instance.NewColonistData, race, at.ToVector3(), Quaternion.Identity, true, null)!;
         Step();
         return villager;
+    }
+
+    public bool TrySpeak(string locale)
+    {
+        Translator.SetLocale(locale, save: true);
+        Restart();
+        return Host.Current.Strings.Locale == locale;
     }
 
     public void LookAt(Vector2 point) => TheCamera.Get().MoveToTarget(point.X, point.Y, instantly: true);

@@ -16,10 +16,10 @@ internal sealed class TypeTable(IEnumerable<Assembly> assemblies)
     public IEnumerable<Type> All => _byName.SelectMany(namesakes => namesakes);
 
     /// <summary>The class of a name among those that derive from a base. A namespace tells namesakes apart.</summary>
-    public Type Resolve(string name, Type wanted, Node where)
+    public Type Resolve(string name, Type wanted, Node where, bool mayBeAbstract = false)
     {
         var matches = _byName[name[(name.LastIndexOf('.') + 1)..]]
-            .Where(type => wanted.IsAssignableFrom(type) && !type.IsAbstract)
+            .Where(type => wanted.IsAssignableFrom(type) && (mayBeAbstract || !type.IsAbstract))
             .Where(type => !name.Contains('.') || type.FullName == name)
             .ToList();
         return matches switch

@@ -21,7 +21,7 @@ internal sealed partial class ValueCompiler
         {
             throw node.Problem("expected a handler such as Class.Method or \"@Object Class.Method(argument)\"");
         }
-        var type = loader.Types.Resolve(words["class"].Value, typeof(Component), node);
+        var type = loader.Types.Resolve(words["class"].Value, typeof(Component), node, mayBeAbstract: true);
         var receiver = words["object"].Success
             ? InTemplate(node).Reference(Word("object"), type)
             : InTemplate(node).Nearest(type, node);

@@ -53,7 +53,7 @@ public partial class Zone
     public Destructible? GetNearestDestructible(Vector3 pos, float range = Proximity.Anywhere)
     {
         return Proximity.Nearest(
-            destructibles_in_zone, pos, range, 0, static (prey, _) => !prey.interact.IsInteractFull());
+            destructibles_in_zone, pos, range, 0, static (prey, _) => prey.interact?.IsInteractFull() == false);
     }
 
     private bool Wants(ItemData item) => priority_item is null || priority_item == item;

@@ -19,10 +19,10 @@ public sealed class ViewModelFactory(UIContext ctx)
                 new StubPopupViewModel((StubNotification)record, ctx.StubManager)),
             PopupSlotKey.CloudConflict => (
                 new UITCloudConflictPopup(),
-                new CloudConflictPopupViewModel((CloudConflictNotification)record, ctx.SaveManager)),
+                new CloudConflictPopupViewModel((CloudConflictNotification)record, ctx.SaveManager!)),
             PopupSlotKey.CloudRecovery => (
                 new UITCloudRecoverPopup(),
-                new CloudRecoverPopupViewModel((CloudRecoveryNotification)record, ctx.SaveManager)),
+                new CloudRecoverPopupViewModel((CloudRecoveryNotification)record, ctx.SaveManager!)),
             PopupSlotKey.SaveSlots => (
                 new UITSaveSlotPopup(),
                 new SaveSlotPopupViewModel((SaveSlotNotification)record, ctx.SaveManager)),

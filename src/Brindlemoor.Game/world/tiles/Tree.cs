@@ -19,7 +19,7 @@ public sealed class Tree : DestroyDelegator, ISave
         {
             return;
         }
-        LeavesSpriteRenderer.Sprite = season.References.LeavesSprite;
+        LeavesSpriteRenderer.Sprite = season.References!.LeavesSprite;
         LeavesSpriteRenderer.Transform.LocalScale = new Vector3(LeavesScaleFactor);
         GrassSpriteRenderer.Tint = season.References.GroundColor;
     }
