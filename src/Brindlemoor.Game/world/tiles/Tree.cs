@@ -19,13 +19,13 @@ public sealed class Tree : DestroyDelegator, ISave
         {
             return;
         }
-        LeavesSpriteRenderer.Sprite = season.References!.LeavesSprite;
+        LeavesSpriteRenderer.Sprite = season.References.LeavesSprite;
         LeavesSpriteRenderer.Transform.LocalScale = new Vector3(LeavesScaleFactor);
         GrassSpriteRenderer.Tint = season.References.GroundColor;
     }
 
     public void CreateFruit() =>
-        EventData.FruitTemplate.Instantiate(Transform).Transform.LocalPosition =
+        EventData.FruitTemplate!.Instantiate(Transform).Transform.LocalPosition =
             new Vector3(0, (LeavesScaleFactor - 1) * FruitRisePerScale, 0);
 
     protected override void OnStart()
