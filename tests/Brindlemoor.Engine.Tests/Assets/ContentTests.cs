@@ -80,8 +80,23 @@ public sealed class ContentTests
         public Dictionary<DayOfWeek, int> Stock { get; set; } = [];
     }
 
+    [Fact]
+    public void AChildCanBeRepeatedAndItsCopiesListed()
+    {
+        using var engine = new TestEngine("""
+            Tower:
+              components: { Bell: { Peal: "@Loft/*" } }
+              children:
+                Loft: { components: { Bell: {} }, children: { Small: { copies: 3, components: { Bell: {} } }, Beam: {} } }
+            """);
+        var tower = TestEngine.Spawn("Tower");
+
+        Assert.Equal(tower.Transform.Find("Loft")!.Children.Take(3), tower.Require<Bell>().Peal.Select(bell => bell.Transform));
+    }
+
     private sealed class Bell : Component
     {
+        public Bell[] Peal { get; set; } = [];
         public Vector3 Size { get; set; }
         public List<int> Notes { get; set; } = [];
         public Signal Rung { get; } = new();
