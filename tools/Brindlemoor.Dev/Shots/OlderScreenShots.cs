@@ -15,8 +15,7 @@ public static class OlderScreenShots
         game.AddVillager(RaceType.Elf, (2, -2));
         (game.Stock["wood"], game.Stock["stone"], game.Stock["wheat"]) = (60, 25, 30);
         (game.Stock["foodBread"], game.Stock["helmet"], game.Stock["money"]) = (8, 1, 3);
-        FixtureWorld.Spawn("Boar", new Vector2(40, 30));
-        QuestDataDeprecated.Get("boar")!.Start();
+        QuestDataDeprecated.Get("roof")!.Start();
         game.RunFor(2.1);
     }
 
@@ -72,9 +71,8 @@ public static class OlderScreenShots
     public static void Site(HeadlessGame game)
     {
         Village(game);
-        var site = Construction.InstantlyPlace(ConstructionData.Get("hut")!, new Vector3(1, 1, 0), Quaternion.Identity, false)!;
-        Select(game, site);
-        game.RunUntil(() => site.GetProgress() > 0);
+        var site = Select(game, game.Plan("hut", (1, 1)));
+        game.RunUntil(() => site.GetProgress() > site.GetProgressDuration() / 3);
     }
 
     [Shot("older-gather")]
@@ -119,7 +117,7 @@ public static class OlderScreenShots
     [Shot("older-levels")]
     public static void Levels(HeadlessGame game)
     {
-        SelectGuard(game).Attributes.SetXP("woodcraft", 350);
+        SelectGuard(game).SData.SetXP("woodcraft", 350);
         game.Player.Click("Levels");
     }
 
@@ -162,10 +160,10 @@ public static class OlderScreenShots
 
     /// <summary>The slot on screen that shows a record with its name.</summary>
     public static Box Slot(string id) =>
-        Canvases.Visible<CraftSlot>().FirstOrDefault(slot => slot.GetItem()?.id == id && slot.title.Owner.Active)?.GetRect()
-        ?? Canvases.Visible<TechSlot>().First(slot => slot.GetTech()?.id == id).GetRect();
+        Canvases.Visible<TechSlot>().Find(slot => slot.GetTech()?.id == id)?.GetRect()
+        ?? Canvases.Visible<CraftSlot>().First(slot => slot.GetItem()?.id == id && slot.title.Owner.Active).GetRect();
 
-    public static Box Stack(string id) => Canvases.Visible<ItemSlot>().First(slot => slot.GetItem()?.id == id).GetRect();
+    public static Box Stack(string id) => Canvases.Visible<ItemSlot>().Last(slot => slot.GetItem()?.id == id).GetRect();
 
     public static Box Ware(string id, bool selling) =>
         Canvases.Visible<ShopSlot>().First(slot => slot.GetItem()?.id == id && slot.IsSell() == selling).GetRect();

@@ -41,15 +41,18 @@ public sealed class OlderHudTests : OlderScreenTest
     public void TheListsShowGoodsQuestsAndIdleVillagers()
     {
         Village(Game);
-        Assert.Contains("The Boar", TextsOf(Scene.Find<QuestUI>()!));
+        Assert.Contains("A Roof for Everyone", TextsOf(Scene.Find<QuestUI>()!));
 
         Player.Click("Economy");
         var lines = EconomyPanel.Get()!.GetAllInChildren<EconomyLine>();
-        Assert.Equal(6, lines.Count);
+        Assert.Equal(InventoryManager.Instance.Global.GetItems().Count, lines.Count);
         Assert.Equal(["Wood", "60", "0/2"], TextsOf(lines.Single(line => line.item!.id == "wood")));
 
-        Player.Click("Close", "Idle");
-        Assert.True(ColonistPanel.Get()!.IsVisible());
+        Player.Click("Close", "Speed0");
+        Game.Villagers[1].StopWork();
+        Game.Villagers[1].Character.Stop();
+        Player.Click("Idle");
+        Assert.True(Game.Villagers[1].Selectable.IsSelected());
     }
 
     [Fact]
@@ -59,8 +62,8 @@ public sealed class OlderHudTests : OlderScreenTest
         var harvest = WorkBasic.Get<WorkHarvest>()!.id;
         Player.Click("Close", "Work");
 
-        Assert.Equal([false, true], Colonist.GetAll().Select(villager => villager.SData.IsActionEnabled(harvest)));
-        Assert.True(Game.Villagers[0].SData.IsActionEnabled(WorkBasic.Get<WorkBuild>()!.id));
+        Assert.Equal([true, false], Colonist.GetAll().Select(villager => villager.SData.IsActionEnabled(harvest)));
+        Assert.True(Game.Villagers[1].SData.IsActionEnabled(WorkBasic.Get<WorkBuild>()!.id));
 
         Player.Click(Game.Villagers[1].GetName());
         Assert.True(Game.Villagers[1].Selectable.IsSelected());

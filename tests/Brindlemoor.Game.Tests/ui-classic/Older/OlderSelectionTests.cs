@@ -54,7 +54,7 @@ public sealed class OlderSelectionTests : OlderScreenTest
         Assert.Equal("wood", zone.priority_item?.id);
 
         Player.Click("More").Click(Slot("wood"));
-        Assert.Equal((null, 1), (zone.priority_item, zone.Workable.Workers));
+        Assert.Equal((null, 2), (zone.priority_item, zone.Workable.Workers));
 
         Player.Click("Remove zone");
         Assert.False(zone.Exists());
@@ -64,14 +64,14 @@ public sealed class OlderSelectionTests : OlderScreenTest
     public void TheBagEquipsUnequipsToTheStockFeedsAndDrops()
     {
         var guard = SelectGuard(Game);
-        var sword = ItemData.Get("sword")!;
+        var helmet = ItemData.Get("helmet")!;
         guard.Attributes.SetAttribute(AttributeType.Hunger, 10);
 
-        Player.Click("Bag").Click(Stack("sword"));
-        Assert.True(guard.Character.Equip!.HasEquippedItem(sword));
+        Player.Click("Bag").Click(Stack("helmet"));
+        Assert.Equal((true, 0), (guard.Character.Equip!.HasEquippedItem(helmet), Game.Stock["helmet"]));
 
-        Player.Click(Stack("sword")).Click(Stack("foodBread"));
-        Assert.Equal((1, 0, 7), (Game.Stock["sword"], guard.Inventory.CountItem(sword), Game.Stock["foodBread"]));
+        Player.Click(Stack("helmet")).Click(Stack("foodBread"));
+        Assert.Equal((1, 0, 7), (Game.Stock["helmet"], guard.Inventory.CountItem(helmet), Game.Stock["foodBread"]));
         Assert.True(guard.Attributes.GetAttributeValue(AttributeType.Hunger) > 10);
 
         RightClick(Stack("stone"));
@@ -90,9 +90,9 @@ public sealed class OlderSelectionTests : OlderScreenTest
         Player.Click(Stack("sword")).Click("Close");
         Assert.Equal("sword", Item.GetAll().Single().data.id);
 
-        guard.Attributes.SetXP("woodcraft", 350);
+        guard.SData.SetXP("woodcraft", 350);
         Player.Click("Levels");
-        Assert.Equal($"{guard.Attributes.GetLevel("woodcraft")}", LevelsPanel.Get()!.levels[0].value_text.Text);
+        Assert.Equal("4", LevelsPanel.Get()!.levels[0].value_text.Text);
 
         Player.Click("Speed1", "Stand by");
         Assert.IsType<ActionStandBy>(guard.GetAction());

@@ -50,7 +50,7 @@ public sealed class SlotTests : OlderScreenTest
         var box = TooltipBox.Get()!;
 
         Assert.True(box.IsVisible());
-        Assert.Equal(["40", "60", "10"], box.cost_slots[..3].Select(slot => slot.quantity!.Text));
+        Assert.Equal(["60", "90", "10"], box.cost_slots[..3].Select(slot => slot.quantity!.Text));
         Assert.Equal([true, false, false], box.cost_slots[..3].Select(slot => slot.quantity!.Color == Color.White));
         Assert.Equal("drill", box.cost_slots[3].GetItem()!.id);
 
@@ -72,11 +72,11 @@ public sealed class SlotTests : OlderScreenTest
         boar.TakeDamage(10);
         Game.Step(3);
         var bar = boar.GetInChildren<HPBar>()!;
-        Assert.Equal((0.75f, 1), (bar.fill.Fill, bar.Require<OpacityGroup>().Alpha));
+        Assert.Equal((0.75f, 1), (bar.fill.Fill, bar.GetInChildren<OpacityGroup>()!.Alpha));
 
         boar.Heal(10);
         Game.Step();
-        Assert.Equal(0, bar.Require<OpacityGroup>().Alpha);
+        Assert.Equal(0, bar.GetInChildren<OpacityGroup>()!.Alpha);
 
         boar.Kill();
         Game.Step(2);

@@ -2,7 +2,7 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Steadfold;
 
-/// <summary>Lets the player choose what the selected workshop makes and with how many workers, and says why it stands still.</summary>
+/// <summary>Sets what the selected workshop makes and with how many workers, and says why it stands still.</summary>
 public class FactoryPanel : SelectPanel
 {
     private const float WarningInterval = 0.5f;

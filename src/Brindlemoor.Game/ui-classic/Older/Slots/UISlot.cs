@@ -75,7 +75,7 @@ public class UISlot : Component, IPointerHandler
         Owner.Active = true;
     }
 
-    /// <summary>Takes effect in the slot's next update, so a list can be emptied and refilled in the middle of a press.</summary>
+    /// <summary>Takes effect in the next update, so a list can be emptied and refilled during a press.</summary>
     public void Hide() => active = false;
 
     public void SelectSlot() => selected = true;

@@ -1,6 +1,6 @@
 namespace Steadfold;
 
-/// <summary>A villager's bag and equipment beside the village's stock: a press uses or equips, a right press drops.</summary>
+/// <summary>A villager's bag and equipment beside the stock: a press uses or equips, a right press drops.</summary>
 public class BagPanel : BagSheet
 {
     private static BagPanel? instance;

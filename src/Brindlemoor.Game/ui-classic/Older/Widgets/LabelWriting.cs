@@ -4,7 +4,7 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Steadfold;
 
-/// <summary>Writes numbers and records' texts into labels, without making a new string while the text stays the same.</summary>
+/// <summary>Writes numbers and records' texts into labels, making no string while nothing changes.</summary>
 internal static class LabelWriting
 {
     public static void Write(this Label label, Draft draft)
@@ -16,7 +16,7 @@ internal static class LabelWriting
         draft.Clear();
     }
 
-    /// <summary>Shows a record's title or description, which is either the text itself or its key in the string table.</summary>
+    /// <summary>Shows a record's title or description, which is the text itself or its string-table key.</summary>
     public static void WriteStored(this Label label, string? text) =>
         label.Text = text is not null && Host.Current.Strings.Table(StringTables.SourceLocale).ContainsKey(text)
             ? Translator.Get(text)
