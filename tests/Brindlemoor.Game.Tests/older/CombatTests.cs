@@ -41,16 +41,29 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
-    public void AHelmetSoftensABlowButNeverStopsIt()
+    public void ArmourSoftensABlowButNeverStopsIt()
     {
-        Carry("helmet");
         var body = Guard.Destructible!;
-        var before = body.HP;
+        body.armor = 3;
 
         body.TakeDamage(10);
         body.TakeDamage(2);
 
-        Assert.Equal(before - 8, body.HP);
+        Assert.Equal(92, body.HP);
+    }
+
+    [Fact]
+    public void EquippingSwapsWhatIsInTheSlotAndTakesAmmunitionByTheStack()
+    {
+        (_game.Stock["sword"], _game.Stock["bow"], _game.Stock["arrow"]) = (1, 1, 25);
+
+        foreach (var id in new[] { "sword", "bow", "arrow" })
+        {
+            Guard.Equip!.EquipItem(InventoryManager.Instance.Global, ItemEquipData.Get(id));
+        }
+
+        Assert.Equal("bow", Guard.Attack!.GetBestWeapon()?.id);
+        Assert.Equal((1, 0, 15), (_game.Stock["sword"], _game.Stock["bow"], _game.Stock["arrow"]));
     }
 
     [Fact]

@@ -17,6 +17,17 @@ public class WorkHarvest : WorkBasic
     public override Interactable? FindBestTarget(Vector3 position, Colonist colonist) =>
         Zone.GetNearestUnassigned(position, range)?.Get<Interactable>();
 
+    public override void FindAllValidTargets(List<Interactable> results)
+    {
+        foreach (var zone in Zone.zone_list)
+        {
+            if (zone.CanBeGathered() && zone.workable.CanBeAssigned())
+            {
+                results.Add(zone.interact);
+            }
+        }
+    }
+
     public override void StartWork(Colonist colonist)
     {
         if (colonist.GetWorkTarget()?.Get<Zone>() is not { } zone)

@@ -18,6 +18,10 @@ public abstract class ReactiveDialogBase<TVM, TViewState> : ReactivePopupBase<TV
         DialogBody = Card.Add(new Element().WithClass("dialog__body"));
         ButtonRow = Card.Add(new Element().WithClass("dialog__buttons"));
         _closeButton = Card.Add(new IconButton().WithClass("dialog__close"));
+
+        // How the card looks until a view model says otherwise.
+        _headerItem.Shown = false;
+        _closeButton.UpdateData(IconButtonData.Of(PanelBase.CloseIcon, () => DismissAction?.Invoke()));
     }
 
     protected Label TitleLabel { get; }
