@@ -45,11 +45,12 @@ public sealed class CombatTests : IDisposable
     {
         var body = Guard.Destructible!;
         body.armor = 3;
+        var before = body.HP;
 
         body.TakeDamage(10);
         body.TakeDamage(2);
 
-        Assert.Equal(92, body.HP);
+        Assert.Equal(before - 8, body.HP);
     }
 
     [Fact]
@@ -105,6 +106,7 @@ public sealed class CombatTests : IDisposable
         var boar = Boar(Guard.Transform.Position.XY() + new Vector2(3, 0));
         boar.run_speed = 0.1f;
         _game.RunUntil(() => boar.state == EnemyState.Attack);
+        Guard.Require<PathAgent>().Enabled = false;
         Guard.Transform.Position = new(-10, 0, 0);
 
         _game.RunFor(4);
