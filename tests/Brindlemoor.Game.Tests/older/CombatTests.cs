@@ -45,12 +45,11 @@ public sealed class CombatTests : IDisposable
     {
         var body = Guard.Destructible!;
         body.armor = 3;
-        var before = body.HP;
 
         body.TakeDamage(10);
         body.TakeDamage(2);
 
-        Assert.Equal(before - 8, body.HP);
+        Assert.Equal(92, body.HP);
     }
 
     [Fact]
