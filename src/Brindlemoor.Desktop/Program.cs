@@ -5,6 +5,7 @@ namespace Brindlemoor.Desktop;
 /// <summary>Opens the game on the desktop, or says in one line why it cannot.</summary>
 internal static class Program
 {
+    private const int FailureExitCode = 1;
 
     [STAThread]
     private static int Main(string[] arguments)

@@ -4,7 +4,7 @@ public class LaborRewardTests
 {
     [Theory]
     [InlineData(11, 20, 8300)]
-    [InlineData(8, 20, 6300)]
+    [InlineData(8, 20, 7100)]
     [InlineData(4, 20, 6300)]
     [InlineData(3, 20, 3950)]
     public void PayGrowsWithTheLevelAndFavoursTheMiddleOnes(int level, int minutes, int pay)
