@@ -49,11 +49,26 @@ public class AssignmentTests
         villager.inventory.AddItem(ItemData.Get("wood"), 5);
         game.RunUntil(() => villager.GetCurrentAction() is ActionStore);
 
-        villager.MoveTo(new(8, 8, 0));
+        // Eating on the spot is a player's action in place, which the work system leaves alone.
+        villager.Order(AttributeData.Get(AttributeType.Hunger)!.GetAutoConsumeAction(), villager.character.Interactible);
         game.RunFor(0.4);
 
         Assert.Equal(0, game.Stock["wood"]);
-        Assert.True(villager.character.IsMoving());
+        Assert.IsType<ActionUse>(villager.GetCurrentAction());
+    }
+
+    [Fact]
+    public void AWalkEndsTheWaitOfTheActionThatItReplaces()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        villager.inventory.AddItem(ItemData.Get("wood"), 5);
+        game.RunUntil(() => villager.GetCurrentAction() is ActionStore);
+
+        villager.character.MoveTo(new(8, 8, 0));
+        game.Step(2);
+
+        Assert.True(villager.character.IsMoving() && !villager.character.IsWaiting());
     }
 
     [Fact]

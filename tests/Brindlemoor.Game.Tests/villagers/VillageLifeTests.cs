@@ -118,7 +118,8 @@ public class VillageLifeTests
         using var game = TestGame.WithStockpile();
         game.AddVillager();
         game.RunFor(1);
-        (game.Stock["wheat"], game.Stock["foodBread"]) = (0, 1);
+        // A new village starts with berries, which feed the hungry as well.
+        (game.Stock["wheat"], game.Stock["berry"], game.Stock["foodBread"]) = (0, 0, 1);
         game.Villagers.ToList().ForEach(villager => villager.attributes.SetAttribute(AttributeType.Hunger, 10));
 
         game.RunFor(5);

@@ -65,9 +65,12 @@ public partial class HeadlessGame
     }
 
     /// <summary>Sets down a tree or a rock by its template's name.</summary>
+    /// <exception cref="ArgumentException">When the cell is taken, floored (the natural stone too) or in the map's margin.</exception>
     public Gatherable Plant(string template, Int2 at, int? value = null)
     {
-        var resource = World.Instance.Structures.CreateTile(at, Assets.Named<Template>(template)!)!.Require<Gatherable>();
+        var made = World.Instance.Structures.CreateTile(at, Assets.Named<Template>(template)!)
+            ?? throw new ArgumentException($"A {template} cannot stand at {at}.", nameof(at));
+        var resource = made.Require<Gatherable>();
         resource.value = value ?? resource.value;
         Step();
         return resource;

@@ -36,7 +36,7 @@ public static class OlderSystemShots
         game.RunUntil(() => boar.HP < boar.MaxHP);
     }
 
-    [Shot("older-zone")]
+    [Shot("older-zone-map")]
     public static void Zone(HeadlessGame game)
     {
         game.Settle();

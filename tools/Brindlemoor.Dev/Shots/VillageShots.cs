@@ -35,7 +35,8 @@ public static class VillageShots
         {
             game.Build(plot < 6 ? "wheat_plot" : "berry_plot", (1 + plot / 2, -4 + plot % 2));
         }
-        Array.ForEach<Int2>([(-10, 3), (-11, 0), (-8, 5), (10, -4), (11, 4)], cell => game.Plant("Tree", cell));
+        // The ground west of the mill is bare stone, where no tree grows.
+        Array.ForEach<Int2>([(-10, 3), (-11, 2), (-8, 5), (10, -4), (11, 4)], cell => game.Plant("Tree", cell));
         (game.Stock["wood"], game.Stock["wheat"], game.Stock["foodBread"], game.Stock["money"]) = (120, 30, 8, 250);
         game.RunFor(45);
     }

@@ -111,8 +111,10 @@ public partial class Character
         }
     }
 
+    /// <summary>The action in hand is dropped without its stop, so its wait must not run on and stop the walk.</summary>
     private void BeginWalk(Interactable? target, bool automatic)
     {
+        StopWait();
         is_moving = true;
         move_action_target = target;
         move_action_auto = automatic;
