@@ -34,6 +34,39 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     [Fact]
+    public void TheRealGameOpensItsBuildBarOnAClickAndSavesWhenToldToQuit()
+    {
+        var save = Path.Combine(_data, "SaveFile.sav");
+        using var game = new RunningGame(display, _data, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
+        game.WaitUntil("the build button", () => IsBuildButton(display.PixelAt(BuildButton.X, BuildButton.Y)));
+        game.WaitUntil("grass behind it", () => IsGrass(display.PixelAt(BuildBar.X, BuildBar.Y)));
+        Assert.False(File.Exists(save));
+
+        display.Send($"mousemove {BuildButton.X} {BuildButton.Y} click 1");
+        game.WaitUntil("the build bar", () => IsParchment(display.PixelAt(BuildBar.X, BuildBar.Y)));
+
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.True(File.Exists(save), "The game did not save on its way out.");
+    }
+
+    // Where the first scene puts its build button and the bar that it opens, in a window of the display's size.
+    private static readonly (int X, int Y) BuildButton = (38, 560);
+    private static readonly (int X, int Y) BuildBar = (300, 560);
+
+    private static bool IsBuildButton(int colour) => Red(colour) > Green(colour) && Green(colour) > Blue(colour) + 40;
+
+    private static bool IsGrass(int colour) => Green(colour) > Red(colour) + 20 && Green(colour) > Blue(colour) + 40;
+
+    private static bool IsParchment(int colour) => Math.Min(Red(colour), Math.Min(Green(colour), Blue(colour))) > 200;
+
+    private static int Red(int colour) => (colour >> 16) & 0xff;
+
+    private static int Green(int colour) => (colour >> 8) & 0xff;
+
+    private static int Blue(int colour) => colour & 0xff;
+
+    [Fact]
     public void AClipReachesTheSoundDeviceAndEnds()
     {
         var recording = Path.Combine(_data, "sound.raw");
