@@ -126,6 +126,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void IdleObjectsAreNeverTickedAndCostAFrameNothing()
+    {
+        for (var i = 0; i < 5000; i++)
+        {
+            new SceneObject("Idle").Add<Idle>();
+        }
+        var busy = new SceneObject("Busy").Add<Busy>();
+        _engine.Step(2);
+        Assert.Equal(2, Runtime.Get<Stage>().Ticked);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((12, 12), (busy.Updates, busy.LateUpdates));
+    }
+
+    [Fact]
     public void ALongSleepIsNotFrameTime()
     {
         _engine.Time.Advance(3600);
@@ -157,6 +175,22 @@ public sealed class LifecycleTests : IDisposable
     private sealed class Mayor : SceneSingleton<Mayor>;
 
     private sealed class Keeper : PersistentSingleton<Keeper>;
+
+    private sealed class Idle : Component
+    {
+        protected override void OnStart() => Transform.Position = Vector3.One;
+    }
+
+    private sealed class Busy : Component
+    {
+        public int Updates { get; private set; }
+
+        public int LateUpdates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnLateUpdate() => LateUpdates++;
+    }
 
     private sealed class Thrower : Component
     {
