@@ -102,6 +102,42 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ListenersAndRoutinesThatFailAreReportedAndTheRestRun()
+    {
+        var signal = new Signal();
+        signal.Add(() => throw new InvalidOperationException());
+        signal.Add(() => Diary.Add("second listener"));
+        new SceneObject("Runner").Add<Diarist>().Run(Fail());
+        signal.Raise();
+        _engine.Step();
+
+        Assert.Equal(["Runner create", "Runner enable", "second listener", "Runner start", "Runner update"], Diary);
+        Assert.Equal(2, _engine.TakeErrors().Count);
+
+        static IEnumerator<Wait> Fail()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException();
+        }
+    }
+
+    [Fact]
+    public void AnObjectDestroyedAtOnceIsGoneYetStillAKey()
+    {
+        var family = TestEngine.Spawn("Family");
+        var seen = new Dictionary<SceneObject, int> { [family] = 1 };
+
+        family.DestroyNow();
+        family.DestroyNow();
+
+        Assert.Equal(["Family destroyed", "Child destroyed"], Diary.Where(line => line.EndsWith("destroyed")));
+        Assert.False(family.Exists());
+        Assert.Equal(1, seen[family]);
+        Assert.True(seen.Remove(family));
+        _engine.Step();
+    }
+
+    [Fact]
     public void RoutinesRunAtOnceResumeInOrderAndDieWithTheirComponent()
     {
         var (kept, doomed) = (Mayor.Instance, new SceneObject("Doomed").Add<Keeper>());
