@@ -39,6 +39,23 @@ public sealed class PathAgentTests : IDisposable
     }
 
     [Fact]
+    public void WalkingAndPlanningAgainAllocateNothing()
+    {
+        _engine.Step(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _service.UpdateRegion(new Vector3(3, frame % 2 * 4, 0), 1, graphMask: 1, walkable: frame % 3 == 0);
+            _agent.GraphMask = 1 + frame % 2;
+            _agent.Destination = s_goal;
+            _engine.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(Vector3.Zero, Position);
+    }
+
+    [Fact]
     public void AnUnreachableGoalGivesNoPathUntilTheMaskChanges()
     {
         BuildWall(reach: 8);
