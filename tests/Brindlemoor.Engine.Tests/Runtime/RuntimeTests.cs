@@ -76,6 +76,26 @@ public sealed class RuntimeTests
     }
 
     [Fact]
+    public void ANewRunForgetsTheListenersAndTheChanceOfTheLastOne()
+    {
+        var heard = new List<string>();
+        int first;
+        using (new TestEngine())
+        {
+            EventBus<string>.Subscribe(heard.Add);
+            EventBus<string>.Publish("first run");
+            first = Chance.Range(0, 1 << 30);
+        }
+        using (new TestEngine())
+        {
+            EventBus<string>.Publish("second run");
+            Assert.Equal(first, Chance.Range(0, 1 << 30));
+        }
+
+        Assert.Equal(["first run"], heard);
+    }
+
+    [Fact]
     public void StreamsFollowTheEnginesClockAndPostsWaitForALaterFrame()
     {
         using var engine = new TestEngine();
