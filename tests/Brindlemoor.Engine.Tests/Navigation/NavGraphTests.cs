@@ -50,6 +50,21 @@ public sealed class NavGraphTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5f, -0.5f)]
+    [InlineData(1.5f, 2.5f)]
+    [InlineData(-1.5f, 0.49f)]
+    [InlineData(0.51f, -2.51f)]
+    public void TheNodeUnderAPointIsTheCellThatTheGridPutsItIn(float x, float y)
+    {
+        Graph.Scan(10, 10);
+        var grid = new SceneObject("Grid").Add<TileGrid>();
+        var point = new Vector3(x, y, 0);
+
+        Assert.Equal(grid.WorldToCell(point), Graph.At(point)!.Cell);
+        Assert.Equal(grid.WorldToCell(point), Graph.Nearest(point)!.Cell);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 25)]
     [InlineData(200, 100)]
