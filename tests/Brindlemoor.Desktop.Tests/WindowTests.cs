@@ -39,20 +39,22 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         var save = Path.Combine(_data, "SaveFile.sav");
         using var game = new RunningGame(display, _data, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
         game.WaitUntil("the build button", () => IsBuildButton(display.PixelAt(BuildButton.X, BuildButton.Y)));
-        game.WaitUntil("grass behind it", () => IsGrass(display.PixelAt(BuildBar.X, BuildBar.Y)));
+        game.WaitUntil("grass beside it", () => BesideTheButton().Count(IsGrass) > BarWidth / 2);
         Assert.False(File.Exists(save));
 
         display.Send($"mousemove {BuildButton.X} {BuildButton.Y} click 1");
-        game.WaitUntil("the build bar", () => IsParchment(display.PixelAt(BuildBar.X, BuildBar.Y)));
+        game.WaitUntil("the build bar", () => BesideTheButton().Count(IsParchment) > BarWidth / 8);
 
         game.Signal("TERM");
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.True(File.Exists(save), "The game did not save on its way out.");
     }
 
-    // Where the first scene puts its build button and the bar that it opens, in a window of the display's size.
+    // Where the first scene puts its build button, in a window of the display's size, and the row that its bar covers.
     private static readonly (int X, int Y) BuildButton = (38, 560);
-    private static readonly (int X, int Y) BuildBar = (300, 560);
+    private const int BarWidth = 400;
+
+    private int[] BesideTheButton() => display.Row(BuildButton.Y, BuildButton.X + 60, BarWidth);
 
     private static bool IsBuildButton(int colour) => Red(colour) > Green(colour) && Green(colour) > Blue(colour) + 40;
 
