@@ -36,19 +36,23 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     [Fact]
     public void TheRealGameOpensItsBuildBarOnAClickAndSavesWhenToldToQuit()
     {
-        var save = Path.Combine(_data, "SaveFile.sav");
         using var game = new RunningGame(display, _data, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
         game.WaitUntil("the build button", () => IsBuildButton(display.PixelAt(BuildButton.X, BuildButton.Y)));
         game.WaitUntil("grass beside it", () => BesideTheButton().Count(IsGrass) > BarWidth / 2);
-        Assert.False(File.Exists(save));
 
         display.Send($"mousemove {BuildButton.X} {BuildButton.Y} click 1");
         game.WaitUntil("the build bar", () => BesideTheButton().Count(IsParchment) > BarWidth / 8);
 
+        var saved = Saves();
         game.Signal("TERM");
         Assert.Equal((0, ""), game.WaitForExit());
-        Assert.True(File.Exists(save), "The game did not save on its way out.");
+        Assert.NotEqual(saved, Saves());
     }
+
+    /// <summary>The game's own files in the data folder, and when each was written.</summary>
+    private string Saves() => string.Join('\n', new DirectoryInfo(_data).GetFiles("*.sav")
+        .OrderBy(file => file.Name, StringComparer.Ordinal)
+        .Select(file => $"{file.Name} {file.LastWriteTimeUtc:O}"));
 
     // Where the first scene puts its build button, in a window of the display's size, and the row that its bar covers.
     private static readonly (int X, int Y) BuildButton = (38, 560);
