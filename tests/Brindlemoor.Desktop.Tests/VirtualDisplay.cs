@@ -29,13 +29,17 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The colour as 0xRRGGBB, read from the XWD file that the server keeps its screen in.</summary>
-    public int PixelAt(int x, int y)
+    public int PixelAt(int x, int y) => Row(y, x, 1)[0];
+
+    /// <summary>The colours of a run of pixels from left to right, read at one moment.</summary>
+    public int[] Row(int y, int x, int count)
     {
         const int HeaderSizeField = 0, BytesPerLineField = 12, ColourCountField = 19, BytesPerColour = 12;
 
         var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
         var pixels = Field(HeaderSizeField) + (Field(ColourCountField) * BytesPerColour);
-        return BitConverter.ToInt32(dump, pixels + (y * Field(BytesPerLineField)) + (x * sizeof(int))) & 0xffffff;
+        var start = pixels + (y * Field(BytesPerLineField)) + (x * sizeof(int));
+        return [.. Enumerable.Range(0, count).Select(i => BitConverter.ToInt32(dump, start + i * sizeof(int)) & 0xffffff)];
 
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * sizeof(int)));
     }

@@ -34,6 +34,45 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     [Fact]
+    public void TheRealGameOpensItsBuildBarOnAClickAndSavesWhenToldToQuit()
+    {
+        using var game = new RunningGame(display, _data, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
+        game.WaitUntil("the build button", () => IsBuildButton(display.PixelAt(BuildButton.X, BuildButton.Y)));
+        game.WaitUntil("grass beside it", () => BesideTheButton().Count(IsGrass) > BarWidth / 2);
+
+        display.Send($"mousemove {BuildButton.X} {BuildButton.Y} click 1");
+        game.WaitUntil("the build bar", () => BesideTheButton().Count(IsParchment) > BarWidth / 8);
+
+        var saved = Saves();
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.NotEqual(saved, Saves());
+    }
+
+    /// <summary>The game's own files in the data folder, and when each was written.</summary>
+    private string Saves() => string.Join('\n', new DirectoryInfo(_data).GetFiles("*.sav")
+        .OrderBy(file => file.Name, StringComparer.Ordinal)
+        .Select(file => $"{file.Name} {file.LastWriteTimeUtc:O}"));
+
+    // Where the first scene puts its build button, in a window of the display's size, and the row that its bar covers.
+    private static readonly (int X, int Y) BuildButton = (38, 560);
+    private const int BarWidth = 400;
+
+    private int[] BesideTheButton() => display.Row(BuildButton.Y, BuildButton.X + 60, BarWidth);
+
+    private static bool IsBuildButton(int colour) => Red(colour) > Green(colour) && Green(colour) > Blue(colour) + 40;
+
+    private static bool IsGrass(int colour) => Green(colour) > Red(colour) + 20 && Green(colour) > Blue(colour) + 40;
+
+    private static bool IsParchment(int colour) => Math.Min(Red(colour), Math.Min(Green(colour), Blue(colour))) > 200;
+
+    private static int Red(int colour) => (colour >> 16) & 0xff;
+
+    private static int Green(int colour) => (colour >> 8) & 0xff;
+
+    private static int Blue(int colour) => colour & 0xff;
+
+    [Fact]
     public void AClipReachesTheSoundDeviceAndEnds()
     {
         var recording = Path.Combine(_data, "sound.raw");

@@ -14,7 +14,12 @@ public sealed class RandomSource(ulong state)
     public int Range(int min, int max) => (int)(min + ((long)max - min) * (long)(Next() >> 33) / (1L << 31));
 
     /// <summary>Between the bounds, both included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max)
+    {
+        // Rounding could otherwise carry a draw of 1 a little past the top.
+        var value = Value;
+        return value >= 1 ? max : min + (max - min) * value;
+    }
 
     private ulong Next()
     {

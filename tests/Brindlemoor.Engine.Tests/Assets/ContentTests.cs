@@ -69,6 +69,17 @@ public sealed class ContentTests
         Assert.Contains(expected, failure.Message);
     }
 
+    [Theory]
+    [InlineData("<svg><g", "art/a.svg:1: ")]
+    [InlineData("<svg viewBox='0 0 8'/>", "art/a.svg:1: 'viewBox' takes 4 numbers.")]
+    [InlineData("<svg/>", "art/a.svg:1: The root needs a viewBox")]
+    public void ABrokenDrawingIsNamedByItsPlaceInTheContent(string svg, string expected)
+    {
+        var failure = Assert.Throws<ContentException>(() => new TestEngine(files: ("art/a.svg", svg)));
+
+        Assert.StartsWith(expected, Assert.Single(failure.Problems));
+    }
+
     private sealed record Portion(Good Good, int Count);
 
     private sealed class Good : Asset

@@ -85,6 +85,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ABlueprintLosesItsColoursToBlueInkButKeepsItsShape()
+    {
+        var plan = new Material { Blueprint = true };
+        Place("red", x: -1).Material = plan;
+        Place("blue", x: 1).Material = plan;
+        Place("corner").Material = plan;
+
+        var (red, blue) = (ColorAt(-1, 0), ColorAt(1, 0));
+        Assert.True(red.Blue > red.Red && red.Blue > red.Green, $"{red} is not blue ink");
+        Assert.True(blue.Blue > blue.Red && blue.Blue > blue.Green, $"{blue} is not blue ink");
+        Assert.NotEqual(SKColors.Black, ColorAt(-0.25f, 0.25f));
+        Assert.Equal(SKColors.Black, ColorAt(0.25f, -0.25f));
+    }
+
+    [Fact]
     public void NightDarkensTheWorldButNotItsSigns()
     {
         Place("square", x: -1).Tint = new Color(1, 0, 0);

@@ -50,6 +50,21 @@ public sealed class NavGraphTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5f, -0.5f)]
+    [InlineData(1.5f, 2.5f)]
+    [InlineData(-1.5f, 0.49f)]
+    [InlineData(0.51f, -2.51f)]
+    public void TheNodeUnderAPointIsTheCellThatTheGridPutsItIn(float x, float y)
+    {
+        Graph.Scan(10, 10);
+        var grid = new SceneObject("Grid").Add<TileGrid>();
+        var point = new Vector3(x, y, 0);
+
+        Assert.Equal(grid.WorldToCell(point), Graph.At(point)!.Cell);
+        Assert.Equal(grid.WorldToCell(point), Graph.Nearest(point)!.Cell);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 25)]
     [InlineData(200, 100)]
@@ -78,6 +93,38 @@ public sealed class NavGraphTests : IDisposable
         foreach (var goals in Graph.Nodes.Chunk(3))
         {
             Assert.Same(reached.Find(goals.Contains), Graph.FirstReached(start, depth, goals));
+        }
+    }
+
+    [Fact]
+    public void SearchesOnALargeMapAllocateNothing()
+    {
+        var random = new Random(3);
+        Graph.Scan(72, 72);
+        foreach (var node in Graph.Nodes)
+        {
+            _service.UpdateRegion(node.Position, 1, 1, walkable: random.NextDouble() >= 0.3);
+        }
+        var (start, goal) = (Graph.NearestWalkable(new(-36, -36, 0))!, Graph.NearestWalkable(new(35, 35, 0))!);
+        NavNode[] goals = [goal, Graph.NearestWalkable(new(0, 30, 0))!];
+        List<NavNode> path = new(Graph.Nodes.Count), reached = new(Graph.Nodes.Count);
+        Search();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Search();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(path.Count > 0 || !start.CanReach(goal));
+
+        void Search()
+        {
+            _service.UpdateRegion(new(0, 0, 0), 1, 1, walkable: false);
+            _service.UpdateRegion(new(0, 0, 0), 1, 1, walkable: true);
+            Graph.FindPath(start, goal, path);
+            Graph.Explore(start, 200, reached);
+            Graph.FirstReached(start, 200, goals);
+            Graph.NearestWalkable(new(-500, 7.3f, 0));
+            _ = start.Area;
         }
     }
 

@@ -102,6 +102,42 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ListenersAndRoutinesThatFailAreReportedAndTheRestRun()
+    {
+        var signal = new Signal();
+        signal.Add(() => throw new InvalidOperationException());
+        signal.Add(() => Diary.Add("second listener"));
+        new SceneObject("Runner").Add<Diarist>().Run(Fail());
+        signal.Raise();
+        _engine.Step();
+
+        Assert.Equal(["Runner create", "Runner enable", "second listener", "Runner start", "Runner update"], Diary);
+        Assert.Equal(2, _engine.TakeErrors().Count);
+
+        static IEnumerator<Wait> Fail()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException();
+        }
+    }
+
+    [Fact]
+    public void AnObjectDestroyedAtOnceIsGoneYetStillAKey()
+    {
+        var family = TestEngine.Spawn("Family");
+        var seen = new Dictionary<SceneObject, int> { [family] = 1 };
+
+        family.DestroyNow();
+        family.DestroyNow();
+
+        Assert.Equal(["Family destroyed", "Child destroyed"], Diary.Where(line => line.EndsWith("destroyed")));
+        Assert.False(family.Exists());
+        Assert.Equal(1, seen[family]);
+        Assert.True(seen.Remove(family));
+        _engine.Step();
+    }
+
+    [Fact]
     public void RoutinesRunAtOnceResumeInOrderAndDieWithTheirComponent()
     {
         var (kept, doomed) = (Mayor.Instance, new SceneObject("Doomed").Add<Keeper>());
@@ -123,6 +159,24 @@ public sealed class LifecycleTests : IDisposable
             yield return wait;
             Diary.Add($"{name} done");
         }
+    }
+
+    [Fact]
+    public void IdleObjectsAreNeverTickedAndCostAFrameNothing()
+    {
+        for (var i = 0; i < 5000; i++)
+        {
+            new SceneObject("Idle").Add<Idle>();
+        }
+        var busy = new SceneObject("Busy").Add<Busy>();
+        _engine.Step(2);
+        Assert.Equal(2, Runtime.Get<Stage>().Ticked);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((12, 12), (busy.Updates, busy.LateUpdates));
     }
 
     [Fact]
@@ -157,6 +211,22 @@ public sealed class LifecycleTests : IDisposable
     private sealed class Mayor : SceneSingleton<Mayor>;
 
     private sealed class Keeper : PersistentSingleton<Keeper>;
+
+    private sealed class Idle : Component
+    {
+        protected override void OnStart() => Transform.Position = Vector3.One;
+    }
+
+    private sealed class Busy : Component
+    {
+        public int Updates { get; private set; }
+
+        public int LateUpdates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnLateUpdate() => LateUpdates++;
+    }
 
     private sealed class Thrower : Component
     {

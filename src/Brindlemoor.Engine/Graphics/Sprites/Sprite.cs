@@ -66,7 +66,7 @@ public sealed partial class Sprite : Asset
     {
         if (SvgFile is { } file)
         {
-            return SvgHeader.Read(file);
+            return SvgHeader.Read(file, Origin.Length > 0 ? Origin : $"{file}:1");
         }
         CheckIngredients([]);
         var first = Ingredients.First();

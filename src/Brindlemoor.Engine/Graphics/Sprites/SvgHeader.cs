@@ -6,7 +6,8 @@ namespace Brindlemoor.Engine;
 /// <summary>What the root element of a drawing says, read without parsing the rest.</summary>
 internal sealed record SvgHeader(Vector2 Size, Vector2 Pivot, SpriteBorder Border)
 {
-    public static SvgHeader Read(string file)
+    /// <summary>Reads a drawing's header; a fault names the drawing by its origin, as "file:line".</summary>
+    public static SvgHeader Read(string file, string origin)
     {
         try
         {
@@ -23,7 +24,7 @@ internal sealed record SvgHeader(Vector2 Size, Vector2 Pivot, SpriteBorder Borde
         }
         catch (Exception error) when (error is XmlException or FormatException)
         {
-            throw new ContentException($"{file}:1: {error.Message}");
+            throw new ContentException($"{origin}: {error.Message}");
         }
     }
 

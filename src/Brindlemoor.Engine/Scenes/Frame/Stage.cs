@@ -16,6 +16,9 @@ internal sealed class Stage : EngineSystem
     public Template? NextScene { get; set; }
     public Signal<Scene> Loaded { get; } = new();
 
+    /// <summary>How many places in the frame's passes are taken; idle components take none.</summary>
+    public int Ticked => _update.Count + _late.Count;
+
     public void Schedule(Component component, bool started)
     {
         if (started)

@@ -6,6 +6,9 @@ internal sealed class TickList(TickPasses pass)
     private readonly List<Component> _members = [];
     private readonly List<Component> _arrivals = [];
 
+    /// <summary>The components that this pass ticks, the newly arrived included.</summary>
+    public int Count => _members.Count + _arrivals.Count;
+
     public void Add(Component component)
     {
         if ((component.Traits.Passes & ~component.Listed & pass) != 0)
