@@ -180,4 +180,35 @@ public class VillageLifeTests
         Assert.True(afterSitting < afterStanding && afterStanding < 50);
         Assert.Equal(afterSitting, game.Stock["foodBread"]);
     }
+
+    [Fact]
+    public void ASwingWithoutParticlesLeavesNoneOfTheLastOne()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var tree = game.Plant("Tree", (3, 0));
+        tree.MarkForGather();
+        game.RunUntil(() => villager.GetCurrentAction() is ActionGather && villager.character.Swing.IsSwinging);
+        var particles = villager.Require<ToolFX>().ToolSwingFeedbacks.Particles!;
+        Assert.NotNull(particles.Template);
+
+        villager.Fx.StartSwinging(new ManualActionFXData(), villager.character, tree.Transform);
+
+        Assert.Null(particles.Template);
+    }
+
+    [Fact]
+    public void AFullWreckerWithNowhereToStoreGoesOnQuietly()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var kitchen = game.Build("kitchen", (2, 2));
+        Storage.GetAll().ToList().ForEach(storage => storage.Owner.Destroy());
+        villager.inventory.AddItem(ItemData.Get("berry"), villager.inventory.GetCargoMax());
+
+        kitchen.SetDeconstruction(true);
+
+        game.RunUntil(() => !kitchen.Exists(), seconds: 60);
+        game.RunFor(2);
+    }
 }
