@@ -90,6 +90,21 @@ public class AssignmentTests
     }
 
     [Fact]
+    public void AnAbsentVillagerDoesNotMakeAWalledVillageLookTrapped()
+    {
+        using var game = TestGame.WithStockpile();
+        var (home, away) = (game.Villagers[0], game.AddVillager());
+        TestGame.EdgeOf(new IntRect(-8, -8, 12, 12)).ForEach(cell => game.Build("wood_wall", cell));
+        game.Step();
+
+        away.SendAway(TheGame.RealTimeNow() + 1000);
+        game.RunFor(3);
+
+        Assert.False(ActionIdle.IsTrapped(home.character));
+        Assert.NotEqual(EmotionConfig.GetEmotionData(EmotionType.Trapped), home.Fx.ThoughtSpriteRenderer.Sprite);
+    }
+
+    [Fact]
     public void CarriedGoodsAndIdentitySurviveARestart()
     {
         using var game = TestGame.WithStockpile();
