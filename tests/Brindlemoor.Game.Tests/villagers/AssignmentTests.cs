@@ -105,6 +105,22 @@ public class AssignmentTests
     }
 
     [Fact]
+    public void APickerTakesOnlyWhatItsCargoSpaceHolds()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var heavy = ItemData.GetAll().First(item => item.cargo_size > 1);
+        var drop = Item.Create(heavy, new(3, 0, 0), 100);
+
+        ColonistManager.Instance.Enabled = false;
+        villager.Order(ActionBasic.Get<ActionTake>(), drop.Interactable);
+        game.RunUntil(() => villager.inventory.CountItem(heavy) > 0);
+
+        Assert.Equal(heavy.GetQuantity(villager.inventory.GetCargoMax()), villager.inventory.CountItem(heavy));
+        Assert.Equal(100 - villager.inventory.CountItem(heavy), drop.quantity);
+    }
+
+    [Fact]
     public void CarriedGoodsAndIdentitySurviveARestart()
     {
         using var game = TestGame.WithStockpile();
