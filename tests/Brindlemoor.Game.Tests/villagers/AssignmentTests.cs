@@ -90,6 +90,25 @@ public class AssignmentTests
     }
 
     [Fact]
+    public void AReturnedVillagerForgetsTheWalkThatItLeftOn()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        ColonistManager.Instance.Enabled = false;
+        villager.character.MoveTo(new(9, 8, 0));
+        game.Step(5);
+
+        villager.SendAway(TheGame.RealTimeNow() + 1000);
+        game.RunFor(1);
+        villager.ReturnToVillage();
+        var back = villager.Transform.Position;
+        game.RunFor(2);
+
+        Assert.False(villager.character.IsMoving());
+        Assert.Equal(back, villager.Transform.Position);
+    }
+
+    [Fact]
     public void AnAbsentVillagerDoesNotMakeAWalledVillageLookTrapped()
     {
         using var game = TestGame.WithStockpile();
