@@ -6,26 +6,26 @@ public class VillageLifeTests
     [Theory]
     [InlineData(1)]
     [InlineData(SpeedControls.FastSpeed)]
-    public void AVillagerTurnsTreesIntoAHomeAndWheatIntoBread(float speed)
+    public void VillagersTurnTreesIntoAHomeAndWheatIntoBread(float speed)
     {
         using var game = TestGame.WithStockpile();
-        var villager = game.Villagers[0];
+        game.AddVillager(RaceType.Elf, (2, -2));
+        game.AddVillager(RaceType.Goblin, (-2, 2));
         TheGame.Get().SetGameSpeedMultiplier(speed);
-        // A new village starts with berries, which would feed the villager before any bread is baked.
+        // A new village starts with berries, which would feed the villagers before any bread is baked.
         foreach (var id in new[] { "wood", "wheat", "foodBread", "berry" })
         {
             game.Stock[id] = 0;
         }
         var trees = new[] { (-8, 2), (-9, 5), (-7, 7), (-10, 3) }.Select(cell => game.Plant("Tree", cell)).ToList();
         trees.ForEach(tree => tree.MarkForGather());
-        var room = new IntRect(1, 1, 5, 5);
-        game.PlanRoom(room);
+        game.PlanRoom(new IntRect(1, 1, 5, 5));
         var bed = game.Plan("bed", (2, 3));
         game.Plan("wood_door", (3, 1));
         game.Plan("kitchen", (-1, -6));
         var farms = Enumerable.Range(3, 3).Select(x => game.Plan("wheat_plot", (x, -3)).Require<Farm>()).ToList();
 
-        var life = new Milestones(game, villager, bed, farms);
+        var life = new Milestones(game, bed, farms);
         var stalled = Record.Exception(() => game.RunUntil(life.Update, seconds: 3000));
 
         Assert.True(stalled is null, $"{stalled?.Message}\nReached: {string.Join(", ", life.Reached)}");
@@ -33,12 +33,12 @@ public class VillageLifeTests
     }
 
     /// <summary>What the village has done by itself so far, watched frame by frame.</summary>
-    private sealed class Milestones(TestGame game, Colonist villager, Construction bed, List<Farm> farms)
+    private sealed class Milestones(TestGame game, Construction bed, List<Farm> farms)
     {
         private const int Count = 8;
 
         private readonly Dictionary<string, double> _reached = [];
-        private (int Wood, int Wheat, int Bread, float Hunger) _last = Now(game, villager);
+        private (int Wood, int Wheat, int Bread, float Hunger) _last = Now(game);
 
         public IEnumerable<string> Reached => _reached.Select(each => $"{each.Key} at {each.Value:0} s");
 
@@ -46,25 +46,28 @@ public class VillageLifeTests
 
         public bool Update()
         {
-            var now = Now(game, villager);
-            Mark("chopped", villager.GetCurrentAction() is ActionGather);
+            var now = Now(game);
+            Mark("chopped", game.Villagers.Any(villager => villager.GetCurrentAction() is ActionGather));
             Mark("stored wood", now.Wood > _last.Wood);
             Mark("built", Construction.IncompleteBuildingList.Value.Count == 0);
             Mark("planted", farms.Exists(farm => farm.IsPlanted));
             Mark("reaped", now.Wheat > _last.Wheat);
             Mark("baked", now.Bread > _last.Bread);
             Mark("ate bread", now.Hunger > _last.Hunger && now.Bread < _last.Bread);
-            Mark("slept in bed", villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner);
-            if (ActionIdle.IsTrapped(villager.character))
+            Mark("slept in bed", game.Villagers.Any(villager =>
+                villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner));
+            foreach (var villager in game.Villagers.Where(villager => ActionIdle.IsTrapped(villager.character)))
             {
-                Trapped.Add($"{game.Time.Seconds:0} s at {villager.Transform.Position}");
+                Trapped.Add($"{villager.GetName()} at {game.Time.Seconds:0} s in {villager.Transform.Position}");
             }
             _last = now;
             return _reached.Count == Count;
         }
 
-        private static (int Wood, int Wheat, int Bread, float Hunger) Now(TestGame game, Colonist villager) =>
-            (game.Stock["wood"], game.Stock["wheat"], game.Stock["foodBread"], villager.attributes.GetAttributeValue(AttributeType.Hunger));
+        /// <summary>The hunger is the village's total, which rises only by eating.</summary>
+        private static (int Wood, int Wheat, int Bread, float Hunger) Now(TestGame game) =>
+            (game.Stock["wood"], game.Stock["wheat"], game.Stock["foodBread"],
+                game.Villagers.Sum(villager => villager.attributes.GetAttributeValue(AttributeType.Hunger)));
 
         private void Mark(string milestone, bool reached)
         {
