@@ -90,6 +90,56 @@ public class AssignmentTests
     }
 
     [Fact]
+    public void AReturnedVillagerForgetsTheWalkThatItLeftOn()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        ColonistManager.Instance.Enabled = false;
+        villager.character.MoveTo(new(9, 8, 0));
+        game.Step(5);
+
+        villager.SendAway(TheGame.RealTimeNow() + 1000);
+        game.RunFor(1);
+        villager.ReturnToVillage();
+        var back = villager.Transform.Position;
+        game.RunFor(2);
+
+        Assert.False(villager.character.IsMoving());
+        Assert.Equal(back, villager.Transform.Position);
+    }
+
+    [Fact]
+    public void AnAbsentVillagerDoesNotMakeAWalledVillageLookTrapped()
+    {
+        using var game = TestGame.WithStockpile();
+        var (home, away) = (game.Villagers[0], game.AddVillager());
+        TestGame.EdgeOf(new IntRect(-8, -8, 12, 12)).ForEach(cell => game.Build("wood_wall", cell));
+        game.Step();
+
+        away.SendAway(TheGame.RealTimeNow() + 1000);
+        game.RunFor(3);
+
+        Assert.False(ActionIdle.IsTrapped(home.character));
+        Assert.NotEqual(EmotionConfig.GetEmotionData(EmotionType.Trapped), home.Fx.ThoughtSpriteRenderer.Sprite);
+    }
+
+    [Fact]
+    public void APickerTakesOnlyWhatItsCargoSpaceHolds()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var heavy = ItemData.GetAll().First(item => item.cargo_size > 1);
+        var drop = Item.Create(heavy, new(3, 0, 0), 100);
+
+        ColonistManager.Instance.Enabled = false;
+        villager.Order(ActionBasic.Get<ActionTake>(), drop.Interactable);
+        game.RunUntil(() => villager.inventory.CountItem(heavy) > 0);
+
+        Assert.Equal(heavy.GetQuantity(villager.inventory.GetCargoMax()), villager.inventory.CountItem(heavy));
+        Assert.Equal(100 - villager.inventory.CountItem(heavy), drop.quantity);
+    }
+
+    [Fact]
     public void CarriedGoodsAndIdentitySurviveARestart()
     {
         using var game = TestGame.WithStockpile();

@@ -6,37 +6,76 @@ public class VillageLifeTests
     [Theory]
     [InlineData(1)]
     [InlineData(SpeedControls.FastSpeed)]
-    public void AVillagerTurnsTreesIntoAHomeAndWheatIntoBread(float speed)
+    public void VillagersTurnTreesIntoAHomeAndWheatIntoBread(float speed)
     {
         using var game = TestGame.WithStockpile();
-        var villager = game.Villagers[0];
+        game.AddVillager(RaceType.Elf, (2, -2));
+        game.AddVillager(RaceType.Goblin, (-2, 2));
         TheGame.Get().SetGameSpeedMultiplier(speed);
-        game.Stock["wood"] = game.Stock["wheat"] = game.Stock["foodBread"] = 0;
-        var tree = game.Plant("Tree", (-8, 2), value: 400);
-        tree.MarkForGather();
+        // A new village starts with berries, which would feed the villagers before any bread is baked.
+        foreach (var id in new[] { "wood", "wheat", "foodBread", "berry" })
+        {
+            game.Stock[id] = 0;
+        }
+        var trees = new[] { (-8, 2), (-9, 5), (-7, 7), (-10, 3) }.Select(cell => game.Plant("Tree", cell)).ToList();
+        trees.ForEach(tree => tree.MarkForGather());
         game.PlanRoom(new IntRect(1, 1, 5, 5));
+        var bed = game.Plan("bed", (2, 3));
         game.Plan("wood_door", (3, 1));
-        game.Plan("bed", (2, 3));
         game.Plan("kitchen", (-1, -6));
         var farms = Enumerable.Range(3, 3).Select(x => game.Plan("wheat_plot", (x, -3)).Require<Farm>()).ToList();
 
-        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 900);
-        Assert.True(villager.character.CanReach(Storage.GetAll()[0].interact));
+        var life = new Milestones(game, bed, farms);
+        var stalled = Record.Exception(() => game.RunUntil(life.Update, seconds: 3000));
 
-        tree.UnmarkForHarvest();
-        villager.attributes.FillAttribute(AttributeType.Hunger);
-        game.RunUntil(() => farms.TrueForAll(farm => farm.IsPlanted), seconds: 300);
-        farms.ForEach(farm => farm.GrowingProgress = Farm.GrowTime);
-        game.RunUntil(() => game.Stock["foodBread"] > 0, seconds: 300);
+        Assert.True(stalled is null, $"{stalled?.Message}\nReached: {string.Join(", ", life.Reached)}");
+        Assert.Empty(life.Trapped);
+    }
 
-        var loaves = game.Stock["foodBread"];
-        villager.attributes.SetAttribute(AttributeType.Hunger, 10);
-        game.RunUntil(() => villager.attributes.GetAttributeValue(AttributeType.Hunger) > 10);
-        Assert.True(game.Stock["foodBread"] < loaves);
+    /// <summary>What the village has done by itself so far, watched frame by frame.</summary>
+    private sealed class Milestones(TestGame game, Construction bed, List<Farm> farms)
+    {
+        private const int Count = 8;
 
-        villager.attributes.SetAttribute(AttributeType.Energy, 10);
-        game.RunUntil(() => villager.attributes.GetAttributeValue(AttributeType.Energy) > 99, seconds: 300);
-        game.RunUntil(() => villager.GetCurrentAction() is not ActionRecover, seconds: 5);
+        private readonly Dictionary<string, double> _reached = [];
+        private (int Wood, int Wheat, int Bread, float Hunger) _last = Now(game);
+
+        public IEnumerable<string> Reached => _reached.Select(each => $"{each.Key} at {each.Value:0} s");
+
+        public List<string> Trapped { get; } = [];
+
+        public bool Update()
+        {
+            var now = Now(game);
+            Mark("chopped", game.Villagers.Any(villager => villager.GetCurrentAction() is ActionGather));
+            Mark("stored wood", now.Wood > _last.Wood);
+            Mark("built", Construction.IncompleteBuildingList.Value.Count == 0);
+            Mark("planted", farms.Exists(farm => farm.IsPlanted));
+            Mark("reaped", now.Wheat > _last.Wheat);
+            Mark("baked", now.Bread > _last.Bread);
+            Mark("ate bread", now.Hunger > _last.Hunger && now.Bread < _last.Bread);
+            Mark("slept in bed", game.Villagers.Any(villager =>
+                villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner));
+            foreach (var villager in game.Villagers.Where(villager => ActionIdle.IsTrapped(villager.character)))
+            {
+                Trapped.Add($"{villager.GetName()} at {game.Time.Seconds:0} s in {villager.Transform.Position}");
+            }
+            _last = now;
+            return _reached.Count == Count;
+        }
+
+        /// <summary>The hunger is the village's total, which rises only by eating.</summary>
+        private static (int Wood, int Wheat, int Bread, float Hunger) Now(TestGame game) =>
+            (game.Stock["wood"], game.Stock["wheat"], game.Stock["foodBread"],
+                game.Villagers.Sum(villager => villager.attributes.GetAttributeValue(AttributeType.Hunger)));
+
+        private void Mark(string milestone, bool reached)
+        {
+            if (reached)
+            {
+                _reached.TryAdd(milestone, game.Time.Seconds);
+            }
+        }
     }
 
     [Fact]
@@ -143,5 +182,36 @@ public class VillageLifeTests
 
         Assert.True(afterSitting < afterStanding && afterStanding < 50);
         Assert.Equal(afterSitting, game.Stock["foodBread"]);
+    }
+
+    [Fact]
+    public void ASwingWithoutParticlesLeavesNoneOfTheLastOne()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var tree = game.Plant("Tree", (3, 0));
+        tree.MarkForGather();
+        game.RunUntil(() => villager.GetCurrentAction() is ActionGather && villager.character.Swing.IsSwinging);
+        var particles = villager.Require<ToolFX>().ToolSwingFeedbacks.Particles!;
+        Assert.NotNull(particles.Template);
+
+        villager.Fx.StartSwinging(new ManualActionFXData(), villager.character, tree.Transform);
+
+        Assert.Null(particles.Template);
+    }
+
+    [Fact]
+    public void AFullWreckerWithNowhereToStoreGoesOnQuietly()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var kitchen = game.Build("kitchen", (2, 2));
+        Storage.GetAll().ToList().ForEach(storage => storage.Owner.Destroy());
+        villager.inventory.AddItem(ItemData.Get("berry"), villager.inventory.GetCargoMax());
+
+        kitchen.SetDeconstruction(true);
+
+        game.RunUntil(() => !kitchen.Exists(), seconds: 60);
+        game.RunFor(2);
     }
 }
