@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Brindlemoor.Tests;
 
 /// <summary>A village with a little of everything that a save has to keep, and the checks that it is all there.</summary>
-internal sealed class LivedInVillage
+public sealed class LivedInVillage
 {
     public static readonly IntRect Room = new(2, 2, 5, 5);
     public static readonly Int2 Wall = new(2, 3);
@@ -33,17 +33,25 @@ internal sealed class LivedInVillage
         TraderManager.Instance.Traders.Values.First().NPC!.Quest =
             new Quest(new ItemQuestCostData("wood", 7), new ItemQuestRewardData(GameData.Get().Currency.id, 9));
         game.Step(2);
-        return new LivedInVillage(villager.GetName(), villager.Fx.SkinName);
+        return new LivedInVillage(villager.GetName(), villager.Fx.SkinName, Moods(villager), [.. GoodsSellerUnlocks]);
     }
 
-    private LivedInVillage(string name, string skin) => (Name, Skin) = (name, skin);
+    public LivedInVillage(string name, string skin, List<string> moods, List<string> goodsSellerUnlocks) =>
+        (Name, Skin, MoodNames, GoodsSellerItems) = (name, skin, moods, goodsSellerUnlocks);
 
     public string Name { get; }
     public string Skin { get; }
+    public List<string> MoodNames { get; }
+    public List<string> GoodsSellerItems { get; }
+
+    private static IEnumerable<string> GoodsSellerUnlocks => TraderManager.Instance.UnlockedGoodsSellerItems;
 
     public static Gatherable? Tree => World.Instance.Structures.GetTile(TreeCell)?.Get<Gatherable>();
 
     public static Farm Farm => World.Instance.Farms!.GetTile(Plot)!.Require<Farm>();
+
+    private static List<string> Moods(Colonist villager) =>
+        [.. villager.mood.ActiveMods.Select(active => active.mod.DisplayName)];
 
     /// <summary>The world key of the active slot's file, as it is on disk.</summary>
     public static JsonElement WorldOnDisk(HeadlessGame game) =>
@@ -56,6 +64,8 @@ internal sealed class LivedInVillage
         var villager = Assert.Single(ColonistManager.Instance.RegisteredColonists);
         Assert.Equal((Name, Skin), (villager.GetName(), villager.Fx.SkinName));
         Assert.Equal(CarriedWood, villager.inventory.CountItem(ItemData.Get("wood")));
+        Assert.Equal(MoodNames, Moods(villager));
+        Assert.Equal(GoodsSellerItems, GoodsSellerUnlocks);
 
         var wall = World.Instance.Structures.GetTile(Wall)!;
         Assert.NotNull(wall.Require<TileMapBinding>().GetTilemap().Get(Wall));
