@@ -8,12 +8,16 @@ public sealed class SavedVillageFolder : IDisposable
     public const string CloudState = CloudSyncState.File;
     public const string Record = SaveSlots.LegacyColonyName + SaveSystem.Extension;
 
+    /// <summary>A research that the colony record holds.</summary>
+    public const string Research = "masonry";
+
     private readonly string _folder = Directory.CreateTempSubdirectory("brindlemoor-saved-").FullName;
 
     public SavedVillageFolder()
     {
         using var game = TestGame.WithStockpile(new GameOptions { DataFolder = _folder });
         Village = LivedInVillage.Build(game);
+        SaveData.Get().CompleteTech(Research, 2);
         Assert.True(TheGame.Get().Save());
         Runtime.Quit();
     }
