@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Gromkin.UI;
 
 namespace Brindlemoor.Tests;
@@ -15,6 +16,7 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
                 cases.Add(file, damage);
             }
         }
+        cases.Add(SavedVillageFolder.World, "a map of another size");
         return cases;
     }
 
@@ -33,6 +35,8 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
                 // The player is told, and plays a new village.
                 game.RunUntil(() => Told("save/village_damaged"), seconds: 5);
                 Assert.Null(World.Instance.Structures.GetTile(LivedInVillage.Kitchen)?.Get<Factory>());
+                // So that the cloud offers its copy.
+                Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
             }
             else
             {
@@ -75,6 +79,29 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
         }
     }
 
+    [Fact]
+    public void AWorldThatCannotBeReadIsNeverSavedOver()
+    {
+        var folder = saved.Copy();
+        var world = Path.Combine(folder, SavedVillageFolder.World);
+        try
+        {
+            using (File.Open(world, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            {
+                using var game = new TestGame(new GameOptions { DataFolder = folder });
+                game.RunUntil(() => Told("save/village_unreadable"), seconds: 5);
+                Assert.Equal(SaveOutcome.Declined, AutoSaveManager.Current!.Save());
+                Runtime.Quit();
+                Assert.NotEmpty(game.TakeErrors());
+            }
+            Assert.Equal(saved.Bytes(SavedVillageFolder.World), File.ReadAllBytes(world));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static bool Told(string key) =>
         UIRoot.Context?.NotificationState.Notifications.Any(shown => shown.Text == Translator.Get(key)) == true;
 
@@ -91,6 +118,8 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
             "foreign" => saved.Bytes(file == SavedVillageFolder.Record ? SavedVillageFolder.World : SavedVillageFolder.Record),
             "nested" => Encoding.ASCII.GetBytes(new string('[', 100_000)),
             "noise" => [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 7919 >> 3))],
+            "a map of another size" => Encoding.UTF8.GetBytes(Regex.Replace(
+                Encoding.UTF8.GetString(sound).Replace("\"MapDimensions\":[56,56]", "\"MapDimensions\":[57,57]"), "\"checksum\":\"\\w+\",", "")),
             "newer" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(sound).Replace($"\"version\":{SaveStore.Version},", "\"version\":99,")),
             _ => throw new ArgumentException(damage, nameof(damage)),
         };

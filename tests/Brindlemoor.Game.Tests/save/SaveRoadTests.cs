@@ -75,5 +75,38 @@ public sealed class SaveRoadTests : IDisposable
         Assert.NotEmpty(_game.TakeErrors());
     }
 
+    [Fact]
+    public void AStoredLanguageThatTheGameLacksFallsBackToTheDefault()
+    {
+        SaveManager.SaveUserValue(SaveKeys.LOCALE, "../strings");
+
+        _game.Restart();
+
+        Assert.Equal(StringTables.SourceLocale, Host.Current.Strings.Locale);
+    }
+
+    [Theory]
+    [InlineData("player_slot2", true)]
+    [InlineData("player.colony", false)]
+    [InlineData("../player", false)]
+    [InlineData(@"saves\player", false)]
+    [InlineData("c:player", false)]
+    [InlineData("play*er", false)]
+    [InlineData(" ", false)]
+    public void ARecordNameMustNameAFileInTheDataFolder(string name, bool valid)
+    {
+        File.WriteAllText(Path.Combine(_game.DataFolder, "..", "player" + SaveSystem.Extension), "");
+        try
+        {
+            Assert.Equal(valid, SaveSystem.IsValidFilename(name));
+            SaveSystem.DeleteFile(name);
+            Assert.True(File.Exists(Path.Combine(_game.DataFolder, "..", "player" + SaveSystem.Extension)));
+        }
+        finally
+        {
+            File.Delete(Path.Combine(_game.DataFolder, "..", "player" + SaveSystem.Extension));
+        }
+    }
+
     private Construction? Kitchen() => World.Instance.Structures.GetTile(LivedInVillage.Kitchen)?.Get<Construction>();
 }

@@ -11,6 +11,9 @@ public sealed class SavedVillageFolder : IDisposable
     /// <summary>A research that the colony record holds.</summary>
     public const string Research = "masonry";
 
+    /// <summary>When the world was last sent to the cloud, as the cloud-state file has it.</summary>
+    public const long UploadTicks = 638_000_000_000_000_000;
+
     private readonly string _folder = Directory.CreateTempSubdirectory("brindlemoor-saved-").FullName;
 
     public SavedVillageFolder()
@@ -18,6 +21,7 @@ public sealed class SavedVillageFolder : IDisposable
         using var game = TestGame.WithStockpile(new GameOptions { DataFolder = _folder });
         Village = LivedInVillage.Build(game);
         SaveData.Get().CompleteTech(Research, 2);
+        CloudSyncState.SetSlotUploadTicks(1, UploadTicks);
         Assert.True(TheGame.Get().Save());
         Runtime.Quit();
     }
