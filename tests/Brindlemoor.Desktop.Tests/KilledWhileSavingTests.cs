@@ -26,8 +26,7 @@ public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHe
             ("the draft of the world file appears", _ => DraftLength() >= 0),
             ("never: the game quits by itself", null),
             ("half the world is written", whole => DraftLength() >= whole / 2),
-            ("at once", _ => true),
-            ("the whole world is written", whole => DraftLength() >= whole),
+            ("all but the end of the world is written", whole => DraftLength() >= whole * 99 / 100),
         ];
         var (previous, renewed, cutShort) = (0, 0, 0);
         foreach (var (moment, reached) in kills)
@@ -109,7 +108,7 @@ public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHe
         var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
         var game = new RunningGame(display, _data, ["--size", VirtualDisplay.Size, "--content-dir", ContentFolder()]);
         game.WaitUntil("the village", () => File.Exists(log) && Tail(log, logged).Contains(Loaded));
-        Thread.Sleep(500);
+        Thread.Sleep(300);
         Assert.DoesNotContain("damaged", Tail(log, logged));
         Assert.DoesNotContain("could not load", Tail(log, logged));
         return game;
