@@ -35,6 +35,7 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
                 // The player is told, and plays a new village.
                 game.RunUntil(() => Told("save/village_damaged"), seconds: 5);
                 Assert.Null(World.Instance.Structures.GetTile(LivedInVillage.Kitchen)?.Get<Factory>());
+                Assert.All(InventoryManager.StartingStock(), start => Assert.True(game.Stock[start.item.id] >= start.quantity));
                 // So that the cloud offers its copy.
                 Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
             }
