@@ -11,6 +11,7 @@ public sealed class LivedInVillage
     public static readonly Int2 TreeCell = new(10, 0);
     public static readonly Int2 Plot = new(-6, 4);
     public static readonly Int2 Kitchen = new(-8, -8);
+    public static readonly Int2 Site = new(8, 6);
 
     public const int TreeValue = 2;
     public const int Planks = 3;
@@ -27,6 +28,7 @@ public sealed class LivedInVillage
         var farm = game.Build("wheat_plot", Plot).Require<Farm>();
         (farm.IsPlanted, farm.GrowingProgress) = (true, Farm.GrowTime / 3);
         game.Build("kitchen", Kitchen).Require<Inventory>().AddItem(ItemData.Get("plank"), Planks);
+        game.Plan("wood_wall", Site);
         villager.inventory.AddItem(ItemData.Get("wood"), CarriedWood);
         bed.Require<Furniture>().Claim(villager.character);
         villager.character.Pet = new Pet(PetData.GetAll()[0], PetVariant) { CustomName = "Biscuit" };
@@ -80,6 +82,10 @@ public sealed class LivedInVillage
         Assert.Contains(tree, GatherManager.Instance.GatherOrders);
 
         Assert.True(Farm is { IsPlanted: true, GrowingProgress: >= Farm.GrowTime / 3 });
+        var site = World.Instance.Structures.GetTile(Site)!;
+        Assert.False(site.Require<Construction>().IsCompleted());
+        Assert.NotNull(site.Require<TileMapBinding>().GetTilemap().Get(Site));
+
         var kitchen = World.Instance.Structures.GetTile(Kitchen)!;
         Assert.Equal(Planks, kitchen.Require<Inventory>().CountItem(ItemData.Get("plank")));
 
