@@ -54,6 +54,13 @@ public sealed class RunningGame : IDisposable
 
     public void Signal(string name) => _process.Signal(name);
 
+    /// <summary>Ends the process at once, as a power cut would.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public (int ExitCode, string ErrorOutput) WaitForExit()
     {
         Assert.True(_process.WaitForExit(Patience), "The game did not exit.");

@@ -94,7 +94,7 @@ public sealed partial class SaveManager
         // The download may have been another slot's. If it was this one's, the save is declined.
         if (GameSaveExists())
         {
-            AutoSaveManager.Current?.Save();
+            AutoSaveManager.Current?.SaveBeforeLeaving();
         }
         SceneNav.GoTo(EntryScene);
     }

@@ -41,7 +41,7 @@ public sealed partial class SaveManager
     {
         DLog.LogBuild(
             LogTag.Save, $"[SaveManager.SwitchToSlot] {SaveSlots.ActiveSlot} -> {slot} (saveCurrent={saveCurrent})");
-        if (saveCurrent && AutoSaveManager.Current?.Save() == SaveOutcome.Failed)
+        if (saveCurrent && AutoSaveManager.Current?.SaveBeforeLeaving() == SaveOutcome.Failed)
         {
             return;
         }

@@ -40,7 +40,10 @@ internal static class BuildingMigrations
         {
             if (farm.Owner.Get<GameTile>()?.GetLowerLeftCell() is { } cell && farms.GetTile(cell) != farm.Owner)
             {
+                // Setting snaps the plot onto the cell, and would put it behind a planter there.
+                var depth = farm.Transform.Position.Z;
                 farms.ObjectGrid.SetObject(farm.Owner, cell);
+                farm.Transform.Position = farm.Transform.Position with { Z = depth };
             }
         }
     }

@@ -67,6 +67,12 @@ public sealed partial class AutoSaveManager : Component
         return SaveOutcome.Saved;
     }
 
+    /// <summary>
+    /// Saves before the scene is left for another. A file that must not be saved over is left without a word: the
+    /// notice would only reach the next scene, which has no such trouble.
+    /// </summary>
+    public SaveOutcome SaveBeforeLeaving() => _refusalNotice is null ? Save() : SaveOutcome.Declined;
+
     internal void OnFileReplaced(string file)
     {
         if (file == settings.Path)

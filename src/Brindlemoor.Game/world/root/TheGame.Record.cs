@@ -54,7 +54,11 @@ public sealed partial class TheGame
         record.camera_pos = rig.Position;
         record.camera_rot = rig.Rotation;
         beforeSave?.Invoke(filename);
-        SaveData.Save(filename, record);
+        if (!SaveData.Save(filename, record))
+        {
+            SaveNotice.Queue(SaveNotice.Failed);
+            return false;
+        }
         return true;
     }
 }

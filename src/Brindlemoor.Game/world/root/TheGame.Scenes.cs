@@ -25,7 +25,14 @@ public sealed partial class TheGame
         RestartGame();
     }
 
-    public void RestartGame() => SceneNav.GoTo(ENTRY_SCENE);
+    /// <summary>Saves the village and starts over from the title, unless the village could not be saved.</summary>
+    public void RestartGame()
+    {
+        if (AutoSaveManager.Current?.SaveBeforeLeaving() != SaveOutcome.Failed)
+        {
+            SceneNav.GoTo(ENTRY_SCENE);
+        }
+    }
 
     /// <summary>Fades to black and changes the scene.</summary>
     public void TransitionToScene(string scene, int entryIndex = 0)

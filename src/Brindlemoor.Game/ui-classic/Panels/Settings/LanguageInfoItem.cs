@@ -21,7 +21,6 @@ public sealed class LanguageInfoItem : Component, IDataUI<LanguageInfoData>
             Log.Warning($"Locale not found: {localeCode}");
             return;
         }
-        AutoSaveManager.Current?.Save();
         Translator.SetLocale(localeCode, save: true);
         TheGame.Get().RestartGame();
     }

@@ -1,0 +1,130 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Gromkin.UI;
+
+namespace Brindlemoor.Tests;
+
+public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<SavedVillageFolder>
+{
+    public static TheoryData<string, string> Cases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var file in new[] { SavedVillageFolder.World, SavedVillageFolder.User, SavedVillageFolder.CloudState, SavedVillageFolder.Record })
+        {
+            foreach (var damage in new[] { "empty", "half", "all but the last byte", "a changed byte", "foreign", "nested", "noise" })
+            {
+                cases.Add(file, damage);
+            }
+        }
+        cases.Add(SavedVillageFolder.World, "a map of another size");
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ADamagedFileNeitherStopsTheGameNorIsWrittenOver(string file, string damage)
+    {
+        var folder = saved.Copy();
+        var damaged = Damage(file, damage);
+        File.WriteAllBytes(Path.Combine(folder, file), damaged);
+        try
+        {
+            using var game = new TestGame(new GameOptions { DataFolder = folder });
+            if (file == SavedVillageFolder.World)
+            {
+                // The player is told, and plays a new village.
+                game.RunUntil(() => Told("save/village_damaged"), seconds: 5);
+                Assert.Null(World.Instance.Structures.GetTile(LivedInVillage.Kitchen)?.Get<Factory>());
+                Assert.All(InventoryManager.StartingStock(), start => Assert.True(game.Stock[start.item.id] >= start.quantity));
+                // So that the cloud offers its copy.
+                Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
+            }
+            else
+            {
+                saved.Village.AssertWhole();
+            }
+            Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
+            Runtime.Quit();
+
+            Assert.Contains(Directory.GetFiles(folder, file + "*"), kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
+            game.TakeErrors();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AWorldFromANewerVersionIsPlayedButNeverSavedOver()
+    {
+        var folder = saved.Copy();
+        var newer = Damage(SavedVillageFolder.World, "newer");
+        File.WriteAllBytes(Path.Combine(folder, SavedVillageFolder.World), newer);
+        try
+        {
+            using var game = new TestGame(new GameOptions { DataFolder = folder });
+            saved.Village.AssertWhole();
+            game.RunUntil(() => Told("save/village_newer"), seconds: 5);
+            SaveManager.SaveUserValue(SaveKeys.SAVE_VERSION, SaveStore.Version + 1);
+
+            Assert.Equal(SaveOutcome.Declined, AutoSaveManager.Current!.Save());
+            game.Restart();
+
+            Assert.Equal(newer, File.ReadAllBytes(Path.Combine(folder, SavedVillageFolder.World)));
+            Assert.Equal(SaveStore.Version + 1, SaveManager.LoadUserValue<int>(SaveKeys.SAVE_VERSION));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AWorldThatCannotBeReadIsNeverSavedOver()
+    {
+        var folder = saved.Copy();
+        var world = Path.Combine(folder, SavedVillageFolder.World);
+        try
+        {
+            using (File.Open(world, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            {
+                using var game = new TestGame(new GameOptions { DataFolder = folder });
+                game.RunUntil(() => Told("save/village_unreadable"), seconds: 5);
+                Assert.Equal(SaveOutcome.Declined, AutoSaveManager.Current!.Save());
+                Runtime.Quit();
+                Assert.NotEmpty(game.TakeErrors());
+            }
+            Assert.Equal(saved.Bytes(SavedVillageFolder.World), File.ReadAllBytes(world));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static bool Told(string key) =>
+        UIRoot.Context?.NotificationState.Notifications.Any(shown => shown.Text == Translator.Get(key)) == true;
+
+    private byte[] Damage(string file, string damage)
+    {
+        var sound = saved.Bytes(file);
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "half" => sound[..(sound.Length / 2)],
+            "all but the last byte" => sound[..^1],
+            "a changed byte" => [.. sound[..(sound.Length / 2)], (byte)(sound[sound.Length / 2] ^ 1), .. sound[(sound.Length / 2 + 1)..]],
+            // Each kind of file in the place of another.
+            "foreign" => saved.Bytes(file == SavedVillageFolder.Record ? SavedVillageFolder.World : SavedVillageFolder.Record),
+            "nested" => Encoding.ASCII.GetBytes(new string('[', 100_000)),
+            "noise" => [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 7919 >> 3))],
+            "a map of another size" => Encoding.UTF8.GetBytes(Regex.Replace(
+                Encoding.UTF8.GetString(sound).Replace("\"MapDimensions\":[56,56]", "\"MapDimensions\":[57,57]"), "\"checksum\":\"\\w+\",", "")),
+            "newer" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(sound).Replace($"\"version\":{SaveStore.Version},", "\"version\":99,")),
+            _ => throw new ArgumentException(damage, nameof(damage)),
+        };
+        Assert.NotEqual(sound, damaged);
+        return damaged;
+    }
+}
