@@ -6,6 +6,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string Items = "GameResources/Items/";
     private const string Buildings = "GameResources/Buildings/";
     private const string Menu = "GameResources/Menu/";
+    private const string Works = "GameResources/Villagers/works.yaml";
     private const string Quests = "GameResources/GameData/QuestScript.json";
 
     private readonly string _copy = Directory.CreateTempSubdirectory("brindlemoor-content-").FullName;
@@ -54,6 +55,12 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Buildings + "furniture.yaml", "    Amenity: { data: BedAmenity }", "    Amenity: { data: BedAmenity }\n    UniqueID: { uid: bed-7 }", "Bed:\n  extends", "uid is empty")]
     [InlineData(Buildings + "furniture.yaml", "    Amenity: { data: BedAmenity }", "    Amenity: { data: BedAmenity }\n    SaveTemplateTag: {}", "Bed:\n  extends", "no authored save marker")]
     [InlineData("scenes/main-village.yaml", "Inventory: { cargo_max: 0 }", "Inventory: { cargo_max: 500 }", "scenes/main.yaml::Main:\n  extends", "cargo limit of 500")]
+    // Works and needs.
+    [InlineData(Works, "priority: 200400", "priority: 200500", "SleepWork:", "priorities are distinct")]
+    [InlineData(Works, "priority: 0, range: 200", "priority: 0, range: 100", "IdleWork:", "short of a large map's diagonal")]
+    [InlineData(Works, "priority: 200500", "priority: 99000", "EatWork:", "200000 or more")]
+    [InlineData(Buildings + "furniture.yaml", "    Amenity: { data: BedAmenity }", "    Amenity: { data: BedAmenity }\n    Furniture: { noisy: true }", "Bed:\n  extends", "must not be noisy")]
+    [InlineData(Buildings + "furniture.yaml", "    Amenity: { data: BedAmenity }", "    Amenity: { data: BedAmenity }\n    Furniture: { claimable: false }", "Bed:\n  extends", "must be claimable")]
     // The build menu and the tutorial.
     [InlineData(Menu + "gather.yaml", "MineIronButton:", "EmptyFolder: !FolderButtonData { title: menu/gather }\nMineIronButton:", "EmptyFolder:", "is empty")]
     [InlineData(Menu + "work.yaml", "    - MasonBenchButton", "    - MasonBenchButton\n    - WorkFolder", "WorkFolder:", "inside itself")]

@@ -28,6 +28,8 @@ public sealed partial class ContentRules
         CheckMenu();
         CheckTutorial();
         CheckMood();
+        CheckWorks();
+        CheckNeeds();
         CheckChains();
         CheckTexts();
         return [.. _problems.Distinct()];
