@@ -67,6 +67,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Menu + "work.yaml", "    - LoomButton\n", "", Buildings + "work.yaml::loom: !ConstructionData", "no button in the build menu")]
     [InlineData(Buildings + "work.yaml", "  completesTutorialsOnConstructed: [BuildBrewery]\n", "", Menu + "root.yaml::Build: !FolderButtonData", "BuildBrewery")]
     [InlineData(Menu + "gather.yaml", "lockedByTutorials: [BuildStockpile]\n  pipForTutorials: [MarkWood]\n  completesTutorials: [PressChopButton]", "lockedByTutorials: [PressChopButton]\n  pipForTutorials: [MarkWood]\n  completesTutorials: [PressChopButton]", "ChopButton:", "which only it completes")]
+    // What the game loads by a path of its own.
+    [InlineData("GameResources/NPCs/faces.yaml", "Blacksmith/FX/Face/Sad:", "Blacksmith/FX/Face/Glum:", "Blacksmith/FX/Face/Neutral", "'GameResources/NPCs/Blacksmith/FX/Face/Sad', which is missing")]
     // Mood.
     [InlineData("GameResources/GameData/game.yaml", "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 62, 70, 80, 92, 105]", "MoodConfig: !MoodConfig", "exactly 8 population targets")]
     [InlineData("GameResources/GameData/game.yaml", "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 70, 62, 80, 92, 105, 120]", "MoodConfig: !MoodConfig", "must rise")]

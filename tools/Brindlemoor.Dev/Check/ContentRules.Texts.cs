@@ -48,7 +48,7 @@ public sealed partial class ContentRules
             }
         }
 
-        foreach (var key in KeysOfCode.Concat(KeysOfTables()).Where(key => !_texts.ContainsKey(key)))
+        foreach (var key in KeysOfCode.Concat(KeysOfTables()).Concat(KeysOfGivers()).Where(key => !_texts.ContainsKey(key)))
         {
             Report($"{StringsFolder}/{StringTables.SourceLocale}", $"the game asks for the text '{key}', which is missing");
         }

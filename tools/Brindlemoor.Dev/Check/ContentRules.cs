@@ -31,6 +31,7 @@ public sealed partial class ContentRules
         CheckWorks();
         CheckNeeds();
         CheckChains();
+        CheckAssetsOfCode();
         CheckTexts();
         return [.. _problems.Distinct()];
     }
