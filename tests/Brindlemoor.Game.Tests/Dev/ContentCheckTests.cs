@@ -7,6 +7,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string Buildings = "GameResources/Buildings/";
     private const string Menu = "GameResources/Menu/";
     private const string Works = "GameResources/Villagers/works.yaml";
+    private const string Races = "GameResources/GameData/races.yaml";
     private const string Quests = "GameResources/GameData/QuestScript.json";
 
     private readonly string _copy = Directory.CreateTempSubdirectory("brindlemoor-content-").FullName;
@@ -69,6 +70,11 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Menu + "gather.yaml", "lockedByTutorials: [BuildStockpile]\n  pipForTutorials: [MarkWood]\n  completesTutorials: [PressChopButton]", "lockedByTutorials: [PressChopButton]\n  pipForTutorials: [MarkWood]\n  completesTutorials: [PressChopButton]", "ChopButton:", "which only it completes")]
     // What the game loads by a path of its own.
     [InlineData("GameResources/NPCs/faces.yaml", "Blacksmith/FX/Face/Sad:", "Blacksmith/FX/Face/Glum:", "Blacksmith/FX/Face/Neutral", "'GameResources/NPCs/Blacksmith/FX/Face/Sad', which is missing")]
+    // People, pets and books.
+    [InlineData(Races, "gromkin-5, gromkin-6]", "gromkin-5]", "GromkinLooks: !RaceFXConfig", "5 skins")]
+    [InlineData(Races, "    Suprise: [title/jester, human-jester]\n", "", "HumanLooks: !RaceFXConfig", "titled skin for Suprise")]
+    [InlineData("GameResources/Life/pets.yaml", "petPurchaseUnlockCount: 0", "petPurchaseUnlockCount: 2", "Cat: !PetData", "open from the start")]
+    [InlineData(Items + "bought.yaml", "  tradeValueOverride: 40\n  cannot_sell: true\n\ncook_book", "  tradeValueOverride: 3\n  cannot_sell: true\n\ncook_book", "builder_book: !ItemData", "12 or more")]
     // Mood.
     [InlineData("GameResources/GameData/game.yaml", "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 62, 70, 80, 92, 105]", "MoodConfig: !MoodConfig", "exactly 8 population targets")]
     [InlineData("GameResources/GameData/game.yaml", "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 70, 62, 80, 92, 105, 120]", "MoodConfig: !MoodConfig", "must rise")]

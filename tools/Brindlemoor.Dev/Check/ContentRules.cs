@@ -30,6 +30,7 @@ public sealed partial class ContentRules
         CheckMood();
         CheckWorks();
         CheckNeeds();
+        CheckPeople();
         CheckChains();
         CheckAssetsOfCode();
         CheckTexts();
