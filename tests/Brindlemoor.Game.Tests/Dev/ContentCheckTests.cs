@@ -7,6 +7,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string Buildings = "GameResources/Buildings/";
     private const string Menu = "GameResources/Menu/";
     private const string Works = "GameResources/Villagers/works.yaml";
+    private const string Game = "GameResources/GameData/game.yaml";
     private const string Races = "GameResources/GameData/races.yaml";
     private const string Quests = "GameResources/GameData/QuestScript.json";
 
@@ -75,10 +76,13 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Races, "    Suprise: [title/jester, human-jester]\n", "", "HumanLooks: !RaceFXConfig", "titled skin for Suprise")]
     [InlineData("GameResources/Life/pets.yaml", "petPurchaseUnlockCount: 0", "petPurchaseUnlockCount: 2", "Cat: !PetData", "open from the start")]
     [InlineData(Items + "bought.yaml", "  tradeValueOverride: 40\n  cannot_sell: true\n\ncook_book", "  tradeValueOverride: 3\n  cannot_sell: true\n\ncook_book", "builder_book: !ItemData", "12 or more")]
+    [InlineData(Game, "startingMoodMods: [NoBed, NoTable]", "startingMoodMods: []", "MoodConfig: !MoodConfig", "wish with a button to track")]
+    [InlineData(Buildings + "work.yaml", "craft_items: [[wood, 60]]", "craft_items: [[plank, 10]]", "trade_post: !ConstructionData", "only gathered goods")]
+    [InlineData(Items + "cooked.yaml", "tier: 1\n  groups: [Cooked, Food, BreadTreat]", "tier: 2\n  groups: [Cooked, Food, BreadTreat]", Game + "::GameData: !GameData", "a kitchen with a tier-1 food")]
     // Mood.
-    [InlineData("GameResources/GameData/game.yaml", "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 62, 70, 80, 92, 105]", "MoodConfig: !MoodConfig", "exactly 8 population targets")]
-    [InlineData("GameResources/GameData/game.yaml", "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 70, 62, 80, 92, 105, 120]", "MoodConfig: !MoodConfig", "must rise")]
-    [InlineData("GameResources/Life/moods.yaml", "group: PET, value: 20", "group: NONE, value: 20", "GameResources/GameData/game.yaml::MoodConfig: !MoodConfig", "group NONE")]
+    [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 62, 70, 80, 92, 105]", "MoodConfig: !MoodConfig", "exactly 8 population targets")]
+    [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 70, 62, 80, 92, 105, 120]", "MoodConfig: !MoodConfig", "must rise")]
+    [InlineData("GameResources/Life/moods.yaml", "group: PET, value: 20", "group: NONE, value: 20", Game + "::MoodConfig: !MoodConfig", "group NONE")]
     [InlineData("GameResources/Life/moods.yaml", "group: HUNGER, value: 0", "group: HUNGER, value: 2", "GameResources/Life/needs.yaml::Hunger: !AttributeData", "good band")]
     // The visitors' chains.
     [InlineData(Quests, "{ \"id\": \"miller\", \"afterMinutes\": 4,", "{ \"id\": \"firewood\", \"afterMinutes\": 4,", "\"npc\": \"goods_buyer\",\n      \"entries\": [\n        { \"id\": \"firewood\"", "twice")]

@@ -80,6 +80,8 @@ public sealed partial class ContentRules
             }
         }
 
+        CheckTutorialNeeds();
+
         // A button that a step locks must not be the only way to complete that step.
         foreach (var button in buttons)
         {
@@ -129,6 +131,59 @@ public sealed partial class ContentRules
             {
                 folder.buttonDatas.ForEach(open.Push);
             }
+        }
+    }
+
+    /// <summary>What the tutorial's steps wait for, which only content can supply.</summary>
+    private void CheckTutorialNeeds()
+    {
+        var data = All<GameData>().FirstOrDefault();
+        var origin = data?.Origin ?? "GameResources";
+        var buildings = BuildingTemplates().ToList();
+
+        // The wish to track is there from the start: the line that asks for it cannot be closed.
+        var wishes = All<MoodWishData>().Where(wish => wish.GetType() == typeof(MoodWishData) && wish.TrackButtonData is not null);
+        var starting = data?.MoodConfig?.StartingMoodMods ?? [];
+        if (!starting.Any(mod => mod.Value < 0 && wishes.Any(wish => wish.moodModGroups.Contains(mod.Group))))
+        {
+            Report(data?.MoodConfig?.Origin ?? origin, "no starting modifier below 0 has a wish with a button to track");
+        }
+
+        foreach (var (record, template) in buildings.Where(pair => Part<Selectable>(pair.Template) is { type: InfoPanelType.TRADE_POST }))
+        {
+            if (record.build_limit != 1 || record.UnlockTier != 1)
+            {
+                Report(record, $"the trade post '{record.id}' needs a build_limit of 1 and an unlock tier of 1");
+            }
+            foreach (var set in record.craft_items.Where(set => set.item.GetSkillType() != SkillType.Gathering))
+            {
+                Report(record, $"the trade post '{record.id}' must cost only gathered goods, not '{set.item.id}'");
+            }
+        }
+
+        (string What, Func<ConstructionData, Template, bool> Is)[] firstTier =
+        [
+            ("a kitchen with a tier-1 food", (_, template) => Part<Factory>(template)?.items.Any(item => item is ItemUseData food
+                && food.Tier == 1 && food.GetSkillType() == SkillType.Cooking && food.AttributeRecovery.ContainsKey(AttributeType.Hunger)) ?? false),
+            ("a farm of a tier-1 crop", (_, template) => Part<Farm>(template)?.Crop is { Tier: 1 }),
+            ("a bed", (_, template) => Part<Amenity>(template)?.Data?.AttributeModifiers.FirstOrDefault()?.Attribute == AttributeType.Energy),
+            ("a decoration", (record, _) => record.IsDecoration),
+            ("a trade post", (_, template) => Part<Selectable>(template) is { type: InfoPanelType.TRADE_POST }),
+        ];
+        foreach (var (what, isIt) in firstTier.Where(need => !buildings.Exists(pair => pair.Record.UnlockTier == 1 && need.Is(pair.Record, pair.Template))))
+        {
+            Report(origin, $"the tutorial needs {what} in tier 1, and there is none");
+        }
+        foreach (var type in new[] { InfoPanelType.DECORATION, InfoPanelType.FACTORY, InfoPanelType.FARM })
+        {
+            if (!buildings.Exists(pair => Part<Selectable>(pair.Template)?.type == type))
+            {
+                Report(origin, $"the tutorial waits for a building that selects as {type}, and there is none");
+            }
+        }
+        if (!buildings.Exists(pair => Part<Amenity>(pair.Template)?.Data?.AttributeModifiers.FirstOrDefault()?.Attribute == AttributeType.Thirst))
+        {
+            Report(origin, "the tutorial waits for a bar, an amenity for Thirst, and there is none");
         }
     }
 }
