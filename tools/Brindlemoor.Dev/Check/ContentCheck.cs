@@ -4,7 +4,6 @@ namespace Brindlemoor.Dev;
 public static class ContentCheck
 {
     private const int Spacing = 4;
-    private const int Columns = 16;
 
     /// <summary>Every problem found, each beginning with its file and line where it has one.</summary>
     /// <param name="folder">A content folder; the shipped one when none is given.</param>
@@ -31,20 +30,30 @@ public static class ContentCheck
         return [.. problems.Distinct()];
     }
 
-    /// <summary>Spawns each building, runs the game a while, saves and loads it, and takes every building down.</summary>
+    /// <summary>Spawns each building and resource, runs the game a while, saves and loads it, and takes the buildings down.</summary>
     private static List<string> Play(AssetCatalog content)
     {
         using var game = new HeadlessGame(new GameOptions { Content = content });
         var problems = game.TakeErrors();
         game.Settle();
-        var area = new IntRect(-Spacing * Columns / 2, -40, Spacing * Columns, 36);
+        // The whole map but its margin, where buildings may stand.
+        var map = World.Instance.MapRect;
+        var margin = World.BUILD_MARGIN + 2;
+        var area = new IntRect(map.X + margin, map.Y + margin, map.Width - 2 * margin, map.Height - 2 * margin);
         game.Clear(area);
+        var columns = area.Width / Spacing;
 
         var records = ConstructionData.GetAll().Where(record => record.object_template is { IsPartial: false }).ToList();
         for (var i = 0; i < records.Count; i++)
         {
-            var cell = new Int2(area.X + i % Columns * Spacing, area.Y + i / Columns * Spacing);
+            var cell = new Int2(area.X + i % columns * Spacing, area.Y + i / columns * Spacing);
             Attempt(records[i], "be built", () => game.Build(records[i].id, cell));
+        }
+        var resources = content.LoadAll<Template>().Where(template => !template.IsPartial && template.Get<Gatherable>() is not null).ToList();
+        for (var i = 0; i < resources.Count; i++)
+        {
+            var cell = new Int2(area.X + i % columns * Spacing, area.MaxY - 1 - i / columns * Spacing);
+            Attempt(resources[i], "be set down", () => game.Plant(resources[i].Name, cell));
         }
         game.RunFor(5);
         problems.AddRange(game.TakeErrors());
@@ -63,7 +72,7 @@ public static class ContentCheck
             $"strings/{StringTables.SourceLocale}: the game asked for the text '{key}', which is missing"));
         return problems;
 
-        void Attempt(ConstructionData? record, string what, Action step)
+        void Attempt(Asset? record, string what, Action step)
         {
             try
             {
@@ -73,7 +82,7 @@ public static class ContentCheck
             catch (Exception error) when (error is InvalidOperationException or NullReferenceException or ArgumentException
                 or KeyNotFoundException or IndexOutOfRangeException)
             {
-                problems.Add($"{record?.Origin}: '{record?.id}' cannot {what}: {error.Message}");
+                problems.Add($"{record?.Origin}: '{record?.Name}' cannot {what}: {error.Message}");
             }
         }
     }
