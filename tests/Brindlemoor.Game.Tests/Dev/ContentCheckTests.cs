@@ -89,6 +89,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Quests, "{ \"id\": \"miller\", \"afterMinutes\": 4,", "{ \"id\": \"miller\", \"afterMinutes\": 0,", "\"miller\"", "afterMinutes above 0")]
     [InlineData(Quests, "{ \"id\": \"bread\", \"afterMinutes\": 12, \"pin\": \"foodBread\", \"costValue\": 150 }", "{ \"id\": \"bread\", \"afterMinutes\": 12, \"pin\": \"foodBread\" }", "\"bread\"", "needs a costValue")]
     [InlineData(Quests, "{ \"id\": \"join\", \"afterMinutes\": 12, \"kind\": \"join\" }\n      ]\n    },\n    {\n      \"npc\": \"wild_man\"", "{ \"id\": \"last\", \"afterMinutes\": 12 }\n      ]\n    },\n    {\n      \"npc\": \"wild_man\"", "\"beggar\"", "must end in a join")]
+    [InlineData(Quests, "{ \"id\": \"first_meal\", \"afterMinutes\": 10,", "{ \"id\": \"first_meal\", \"afterMinutes\": 100,", "\"npc\": \"sister\"", "must come after wild_man")]
     public void APlantedFaultIsNamedWithItsFileAndLine(string file, string find, string replace, string marker, string problem)
     {
         var path = Path.Combine(_copy, file);

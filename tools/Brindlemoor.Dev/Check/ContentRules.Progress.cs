@@ -8,6 +8,7 @@ public sealed partial class ContentRules
     private const int PopulationTargetCount = 8;
     private const string QuestScriptPath = "GameResources/GameData/QuestScript";
 
+    // In the order in which they join.
     private static readonly string[] JoiningGivers = ["beggar", "wild_man", "sister", "blacksmith", "chef", "dog"];
     private static readonly string[] GiversWithoutJoin = ["prince"];
     private static readonly string[] GiversWithoutChain = ["gift_giver"];
@@ -112,11 +113,26 @@ public sealed partial class ContentRules
                 Report(Where(), $"{chain.npc} has no chain");
             }
         }
+        // Each joiner raises the village's tier, so they must come in their order.
+        var joining = JoiningGivers.Select(giver => chains.Find(chain => chain.npc == giver)).OfType<QuestChainData>().ToList();
+        for (var i = 1; i < joining.Count; i++)
+        {
+            var (earlier, later) = (joining[i - 1], joining[i]);
+            if (Minutes(later) <= Minutes(earlier))
+            {
+                var at = text.IndexOf($"\"{later.npc}\"", StringComparison.Ordinal);
+                Report($"{asset.Path}.json:{LineAt(text, Math.Max(at, 0))}",
+                    $"{later.npc} joins after {Minutes(later)} minutes, but must come after {earlier.npc}, who takes {Minutes(earlier)}");
+            }
+        }
+
         foreach (var giver in JoiningGivers.Concat(GiversWithoutJoin).Where(giver => !chains.Exists(chain => chain.npc == giver)))
         {
             Report($"{asset.Path}.json:1", $"there is no chain for {giver}");
         }
     }
+
+    private static float Minutes(QuestChainData chain) => chain.entries.Sum(entry => entry.afterMinutes);
 
     private static int LineAt(string text, int position) => 1 + text.AsSpan(0, Math.Min(position, text.Length)).Count('\n');
 }
