@@ -30,6 +30,13 @@ public sealed partial class ContentRules
     [GeneratedRegex(@"(?<member>[A-Za-z_]+):\s*""?(?<value>[^""\s{},\[\]]+)""?")]
     private static partial Regex InlineMember();
 
+    [GeneratedRegex(@"\{(?<name>[^{}]*)\}")]
+    private static partial Regex Token();
+
+    // A numbered argument, with its format if it has one.
+    [GeneratedRegex(@"^\d+(,-?\d+)?(:[^{}]*)?$")]
+    private static partial Regex NumberedToken();
+
     // A key: lower case words joined by slashes.
     [GeneratedRegex(@"^[a-z][a-z0-9_]*(/[a-z0-9_]+)+$")]
     private static partial Regex KeyShape();
@@ -48,6 +55,7 @@ public sealed partial class ContentRules
             }
         }
 
+        CheckTokens();
         foreach (var key in KeysOfCode.Concat(KeysOfTables()).Concat(KeysOfGivers()).Where(key => !_texts.ContainsKey(key)))
         {
             Report($"{StringsFolder}/{StringTables.SourceLocale}", $"the game asks for the text '{key}', which is missing");
@@ -68,6 +76,32 @@ public sealed partial class ContentRules
                 if (isKey && !_texts.ContainsKey(value))
                 {
                     Report($"{file}:{i + 1}", $"the text '{value}' is missing in {StringTables.SourceLocale}");
+                }
+            }
+        }
+    }
+
+    /// <summary>An unknown token in a text silently keeps its numbered ones from being filled in.</summary>
+    private void CheckTokens()
+    {
+        var known = InlineIcon.Dictionary.Values.Where(icon => icon.LocalizationKey.Length > 0)
+            .SelectMany(icon => InlineIcon.LocalizationFormatKeys.Keys.Select(format => $"{icon.LocalizationKey}-{format}"))
+            .ToHashSet();
+        foreach (var folder in _content.Folders.Select(content => Path.Combine(content, StringsFolder, StringTables.SourceLocale)).Where(Directory.Exists))
+        {
+            foreach (var file in Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal))
+            {
+                var lines = File.ReadAllLines(file);
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    foreach (Match token in Token().Matches(lines[i]))
+                    {
+                        var name = token.Groups["name"].Value;
+                        if (!known.Contains(name) && !NumberedToken().IsMatch(name))
+                        {
+                            Report($"{StringsFolder}/{StringTables.SourceLocale}/{Path.GetFileName(file)}:{i + 1}", $"the token {{{name}}} is unknown");
+                        }
+                    }
                 }
             }
         }
