@@ -50,6 +50,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Buildings + "work.yaml", "object_template: Kitchen\n", "object_template: Kitchen\n  upgrades: [mill]\n", Menu + "work.yaml::MillButton:", "must have no build button")]
     [InlineData(Buildings + "farms.yaml", "allowsFarmPlacement: true\n", "allowsFarmPlacement: true\n  hasStandardQualityUpgrades: true\n", "planter: !ConstructionData", "no upgrades")]
     [InlineData(Buildings + "work.yaml", "tier: 6\n  craft_items: [[steel, 6]", "tier: 7\n  unlockTierOverride: 6\n  craft_items: [[steel, 6]", "mason_bench: !ConstructionData", "QualityOverride 3")]
+    [InlineData(Buildings + "work.yaml", "[tile, 8]] }]\nKitchen:", "[tile, 8]] }]\n  craft_requirements: [ovens]\novens: !TechData { id: ovens, title: building/kitchen }\nKitchen:", "kitchen: !ConstructionData", "needs a tech")]
     // Templates.
     [InlineData(Buildings + "decorations.yaml", "    Construction: { data: rug }", "    Construction: { data: rug }\n    Structure: { canBlockMovement: true }", "Rug:\n  extends", "must not block")]
     [InlineData("GameResources/Nature/nature.yaml", "Gatherable: { item: wood, value: 50, title: resource_tree }", "Gatherable: { item: wood, value: 50, title: resource_tree, tool_required: true }", "Tree:\n  extends", "need no tool")]

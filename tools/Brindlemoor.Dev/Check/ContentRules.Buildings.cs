@@ -47,6 +47,10 @@ public sealed partial class ContentRules
                 Report(record, $"'{record.id}' needs an object_template");
             }
         }
+        foreach (var record in All<CraftData>().Where(record => record.craft_requirements.Any(need => need is TechData)))
+        {
+            Report(record, $"'{record.id}' needs a tech, and the village has no research");
+        }
         CheckStockpile();
     }
 
