@@ -51,6 +51,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Buildings + "farms.yaml", "allowsFarmPlacement: true\n", "allowsFarmPlacement: true\n  hasStandardQualityUpgrades: true\n", "planter: !ConstructionData", "no upgrades")]
     [InlineData(Buildings + "work.yaml", "tier: 6\n  craft_items: [[steel, 6]", "tier: 7\n  unlockTierOverride: 6\n  craft_items: [[steel, 6]", "mason_bench: !ConstructionData", "QualityOverride 3")]
     [InlineData(Buildings + "work.yaml", "[tile, 8]] }]\nKitchen:", "[tile, 8]] }]\n  craft_requirements: [ovens]\novens: !TechData { id: ovens, title: building/kitchen }\nKitchen:", "kitchen: !ConstructionData", "needs a tech")]
+    [InlineData("GameResources/Nature/nature.yaml", "  icon: floor-rock\n", "  icon: floor-rock\n  craft_items: [[stone, 2]]\n", "natural_stone_floor: !ConstructionData", "put down by the map's generator")]
     // Templates.
     [InlineData(Buildings + "decorations.yaml", "    Construction: { data: rug }", "    Construction: { data: rug }\n    Structure: { canBlockMovement: true }", "Rug:\n  extends", "must not block")]
     [InlineData("GameResources/Nature/nature.yaml", "Gatherable: { item: wood, value: 50, title: resource_tree }", "Gatherable: { item: wood, value: 50, title: resource_tree, tool_required: true }", "Tree:\n  extends", "need no tool")]

@@ -127,6 +127,23 @@ public sealed partial class ContentRules
                 Report(template, $"the village stock has a cargo limit of {innerLimit.cargo_max}; it must have none (0)");
             }
         }
+        // What the map is generated with is never charged for, and so must cost nothing.
+        foreach (var generator in All<Template>().Where(template => !template.IsPartial)
+            .Select(template => template.GetInChildren<GenerationManager>()).OfType<GenerationManager>())
+        {
+            Template?[] generated =
+            [
+                generator.StartingBuilding, generator.StoneBoulderTemplate, generator.StoneMountainTemplate,
+                generator.IronBoulderTemplate, generator.StoneFloorTemplate, generator.TreeTemplate, generator.BigTreeTemplate,
+            ];
+            foreach (var record in generated.Select(template => template?.Get<Construction>()?.data).OfType<ConstructionData>().Distinct())
+            {
+                if (HasCost(record))
+                {
+                    Report(record, $"'{record.id}' is put down by the map's generator, so it is refunded but never charged: it must cost nothing");
+                }
+            }
+        }
         foreach (var (record, template) in BuildingTemplates())
         {
             if (Part<SaveTemplateTag>(template) is not null)
