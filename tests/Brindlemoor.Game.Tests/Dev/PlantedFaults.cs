@@ -1,24 +1,78 @@
 namespace Brindlemoor.Tests;
 
-/// <summary>Plants one fault of each kind in a copy of the shipped content, and expects the check to name its place.</summary>
-public sealed class ContentCheckTests : IDisposable
+/// <summary>
+/// Plants one fault in a copy of the shipped content, and expects the check to name its place. Each fault replaces one
+/// text of a file, which must occur in it once. The problem must be reported at the first line that holds the marker,
+/// once the fault is in, or at the marker's last line if it has several. A marker may name another file, as
+/// "file::text".
+/// </summary>
+public abstract class PlantedFaults : IDisposable
 {
-    private const string Items = "GameResources/Items/";
-    private const string Buildings = "GameResources/Buildings/";
-    private const string Menu = "GameResources/Menu/";
-    private const string Works = "GameResources/Villagers/works.yaml";
-    private const string Game = "GameResources/GameData/game.yaml";
-    private const string Races = "GameResources/GameData/races.yaml";
-    private const string Quests = "GameResources/GameData/QuestScript.json";
+    protected const string Items = "GameResources/Items/";
+    protected const string Buildings = "GameResources/Buildings/";
+    protected const string Menu = "GameResources/Menu/";
+    protected const string Works = "GameResources/Villagers/works.yaml";
+    protected const string Game = "GameResources/GameData/game.yaml";
+    protected const string Races = "GameResources/GameData/races.yaml";
+    protected const string Quests = "GameResources/GameData/QuestScript.json";
 
     private readonly string _copy = Directory.CreateTempSubdirectory("brindlemoor-content-").FullName;
 
-    public ContentCheckTests() => Copy(new DirectoryInfo(Repository.ContentFolder), _copy);
+    protected PlantedFaults() => Copy(new DirectoryInfo(Repository.ContentFolder), _copy);
 
-    /// <summary>
-    /// Each fault replaces one text of a file, which must occur in it once. The problem must be reported at the first
-    /// line that holds the marker, once the fault is in, or at its last line if it has several.
-    /// </summary>
+    public void Dispose()
+    {
+        Directory.Delete(_copy, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected void ExpectAt(string file, string find, string replace, string marker, string problem)
+    {
+        var path = Path.Combine(_copy, file);
+        var text = File.ReadAllText(path);
+        Assert.True(Occurrences(text, find) == 1, $"'{find}' must occur once in {file}");
+        text = text.Replace(find, replace, StringComparison.Ordinal);
+        File.WriteAllText(path, text);
+
+        var (markedFile, markedText) = marker.Split("::") is [var other, var rest] ? (other, rest) : (file, marker);
+        var content = markedFile == file ? text : File.ReadAllText(Path.Combine(_copy, markedFile));
+        var place = $"{markedFile}:{1 + content.AsSpan(0, FirstLineHolding(content, markedText) + markedText.Length).Count('\n')}: ";
+
+        var problems = ContentCheck.Run(_copy, play: false);
+        Assert.True(
+            problems.Exists(found => found.StartsWith(place, StringComparison.Ordinal) && found.Contains(problem, StringComparison.Ordinal)),
+            $"Expected at {place}'{problem}', but found:\n{string.Join('\n', problems)}");
+    }
+
+    protected List<string> CheckTheCopy() => ContentCheck.Run(_copy, play: false);
+
+    private static int Occurrences(string text, string sought) =>
+        (text.Length - text.Replace(sought, "", StringComparison.Ordinal).Length) / sought.Length;
+
+    private static int FirstLineHolding(string text, string marker)
+    {
+        var at = text.IndexOf(marker, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"the marker '{marker}' is missing");
+        return at;
+    }
+
+    private static void Copy(DirectoryInfo from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in from.GetFiles())
+        {
+            file.CopyTo(Path.Combine(to, file.Name));
+        }
+        foreach (var folder in from.GetDirectories())
+        {
+            Copy(folder, Path.Combine(to, folder.Name));
+        }
+    }
+}
+
+/// <summary>Faults in the goods, their texts and their recipes.</summary>
+public sealed class GoodsFaults : PlantedFaults
+{
     [Theory]
     // What loading finds: a reference to nothing.
     [InlineData(Items + "gathered.yaml", "icon: item-wood", "icon: item-woood", "item-woood", "item-woood")]
@@ -40,6 +94,17 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Buildings + "work.yaml", "items: [beer, wine, mead]", "items: [beer, wine, mead, plank]", "Brewery:\n  extends", "of one skill")]
     [InlineData(Items + "cooked.yaml", "craft_duration: 1\n  defaultLimitOverride: 20\n", "craft_duration: 1\n", "foodBread: !ItemUseData", "needs a defaultLimitOverride")]
     [InlineData(Items + "materials.yaml", "craft_items: [[wood, 4]]", "craft_items: [[plank, 4]]", "plank: !ItemData", "among its own ingredients")]
+    public void AreNamedWithTheirFileAndLine(string file, string find, string replace, string marker, string problem) =>
+        ExpectAt(file, find, replace, marker, problem);
+
+    [Fact]
+    public void TheUntouchedCopyHasNoProblem() => Assert.Empty(CheckTheCopy());
+}
+
+/// <summary>Faults in the buildings, the templates, the works and the needs.</summary>
+public sealed class BuildingFaults : PlantedFaults
+{
+    [Theory]
     // Buildings.
     [InlineData(Buildings + "work.yaml", "  build_limit: 1\n  focusCameraOnStart", "  build_limit: 2\n  focusCameraOnStart", "stockpile: !ConstructionData", "build_limit of 1")]
     [InlineData(Buildings + "work.yaml", "  build_limit: 1\n  focusCameraOnStart", "  build_limit: 1\n  craft_items: [[wood, 5]]\n  focusCameraOnStart", "stockpile: !ConstructionData", "must be free")]
@@ -66,6 +131,14 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Works, "priority: 200500", "priority: 99000", "EatWork:", "200000 or more")]
     [InlineData(Buildings + "furniture.yaml", "    Amenity: { data: BedAmenity }", "    Amenity: { data: BedAmenity }\n    Furniture: { noisy: true }", "Bed:\n  extends", "must not be noisy")]
     [InlineData(Buildings + "furniture.yaml", "    Amenity: { data: BedAmenity }", "    Amenity: { data: BedAmenity }\n    Furniture: { claimable: false }", "Bed:\n  extends", "must be claimable")]
+    public void AreNamedWithTheirFileAndLine(string file, string find, string replace, string marker, string problem) =>
+        ExpectAt(file, find, replace, marker, problem);
+}
+
+/// <summary>Faults in the build menu, the tutorial, and what the game loads for itself.</summary>
+public sealed class MenuFaults : PlantedFaults
+{
+    [Theory]
     // The build menu and the tutorial.
     [InlineData(Menu + "gather.yaml", "MineIronButton:", "EmptyFolder: !FolderButtonData { title: menu/gather }\nMineIronButton:", "EmptyFolder:", "is empty")]
     [InlineData(Menu + "work.yaml", "    - MasonBenchButton", "    - MasonBenchButton\n    - WorkFolder", "WorkFolder:", "inside itself")]
@@ -82,6 +155,14 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Game, "startingMoodMods: [NoBed, NoTable]", "startingMoodMods: []", "MoodConfig: !MoodConfig", "wish with a button to track")]
     [InlineData(Buildings + "work.yaml", "craft_items: [[wood, 60]]", "craft_items: [[plank, 10]]", "trade_post: !ConstructionData", "only gathered goods")]
     [InlineData(Items + "cooked.yaml", "tier: 1\n  groups: [Cooked, Food, BreadTreat]", "tier: 2\n  groups: [Cooked, Food, BreadTreat]", Game + "::GameData: !GameData", "a kitchen with a tier-1 food")]
+    public void AreNamedWithTheirFileAndLine(string file, string find, string replace, string marker, string problem) =>
+        ExpectAt(file, find, replace, marker, problem);
+}
+
+/// <summary>Faults in mood and in the visitors' chains.</summary>
+public sealed class StoryFaults : PlantedFaults
+{
+    [Theory]
     // Mood.
     [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 62, 70, 80, 92, 105]", "MoodConfig: !MoodConfig", "exactly 8 population targets")]
     [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 70, 62, 80, 92, 105, 120]", "MoodConfig: !MoodConfig", "must rise")]
@@ -93,50 +174,6 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Quests, "{ \"id\": \"bread\", \"afterMinutes\": 12, \"pin\": \"foodBread\", \"costValue\": 150 }", "{ \"id\": \"bread\", \"afterMinutes\": 12, \"pin\": \"foodBread\" }", "\"bread\"", "needs a costValue")]
     [InlineData(Quests, "{ \"id\": \"join\", \"afterMinutes\": 12, \"kind\": \"join\" }\n      ]\n    },\n    {\n      \"npc\": \"wild_man\"", "{ \"id\": \"last\", \"afterMinutes\": 12 }\n      ]\n    },\n    {\n      \"npc\": \"wild_man\"", "\"beggar\"", "must end in a join")]
     [InlineData(Quests, "{ \"id\": \"first_meal\", \"afterMinutes\": 10,", "{ \"id\": \"first_meal\", \"afterMinutes\": 100,", "\"npc\": \"sister\"", "must come after wild_man")]
-    public void APlantedFaultIsNamedWithItsFileAndLine(string file, string find, string replace, string marker, string problem)
-    {
-        var path = Path.Combine(_copy, file);
-        var text = File.ReadAllText(path);
-        Assert.True(Occurrences(text, find) == 1, $"'{find}' must occur once in {file}");
-        text = text.Replace(find, replace, StringComparison.Ordinal);
-        File.WriteAllText(path, text);
-
-        // A marker may name another file, as "file::text".
-        var (markedFile, markedText) = marker.Split("::") is [var other, var rest] ? (other, rest) : (file, marker);
-        var content = markedFile == file ? text : File.ReadAllText(Path.Combine(_copy, markedFile));
-        var place = $"{markedFile}:{1 + content.AsSpan(0, FirstLineHolding(content, markedText) + markedText.Length).Count('\n')}: ";
-
-        var problems = ContentCheck.Run(_copy, play: false);
-        Assert.True(
-            problems.Exists(found => found.StartsWith(place, StringComparison.Ordinal) && found.Contains(problem, StringComparison.Ordinal)),
-            $"Expected at {place}'{problem}', but found:\n{string.Join('\n', problems)}");
-    }
-
-    [Fact]
-    public void TheUntouchedCopyHasNoProblem() => Assert.Empty(ContentCheck.Run(_copy, play: false));
-
-    public void Dispose() => Directory.Delete(_copy, recursive: true);
-
-    private static int Occurrences(string text, string sought) =>
-        (text.Length - text.Replace(sought, "", StringComparison.Ordinal).Length) / sought.Length;
-
-    private static int FirstLineHolding(string text, string marker)
-    {
-        var at = text.IndexOf(marker, StringComparison.Ordinal);
-        Assert.True(at >= 0, $"the marker '{marker}' is missing");
-        return at;
-    }
-
-    private static void Copy(DirectoryInfo from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in from.GetFiles())
-        {
-            file.CopyTo(Path.Combine(to, file.Name));
-        }
-        foreach (var folder in from.GetDirectories())
-        {
-            Copy(folder, Path.Combine(to, folder.Name));
-        }
-    }
+    public void AreNamedWithTheirFileAndLine(string file, string find, string replace, string marker, string problem) =>
+        ExpectAt(file, find, replace, marker, problem);
 }
