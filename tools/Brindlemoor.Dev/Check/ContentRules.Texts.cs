@@ -24,7 +24,8 @@ public sealed partial class ContentRules
         "furniture_mood", "luxurious", "extremely_comfortable", "very_comfortable", "comfortable", "fine", "uncomfortable",
         "decorations", "open_area_x", "quality", "only_furniture_in_room", "indoors", "outdoors", "noisy",
         "wish/comfort", "wish/book", "book_speed", "every_book", "join_reward_desc", "spring", "summer", "fall", "winter",
-        "season_days", "earthquake", "plains", "forest", "mountains", "new_items_coming",
+        "season_days", "earthquake", "plains", "forest", "mountains", "new_items_coming", "mood_mod_unkown",
+        "cloud/folder_prompt", "cloud/village_restored",
     ];
 
     [GeneratedRegex(@"(?<member>[A-Za-z_]+):\s*""?(?<value>[^""\s{},\[\]]+)""?")]
