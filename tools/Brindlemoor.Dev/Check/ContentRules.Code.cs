@@ -79,6 +79,7 @@ public sealed partial class ContentRules
         foreach (var giver in NPCData.DataDict.Values)
         {
             yield return giver.nameKey;
+            yield return $"{giver.titleKey}/more_quests_tomorrow";
             for (var i = 0; i < giver.numberOfNoQuestDialogs; i++)
             {
                 yield return $"{giver.titleKey}/no_quest_dialog/{i}";
