@@ -8,13 +8,7 @@ internal static class CheckVerb
     public static Command Create()
     {
         var command = new Command("check", "Loads all content and applies the game's rules to it.");
-        command.SetAction(_ => Verb.Run(Check));
+        command.SetAction(_ => Verb.Run(() => ContentCheck.Run()));
         return command;
-    }
-
-    private static List<string> Check()
-    {
-        using var game = new HeadlessGame();
-        return game.TakeErrors();
     }
 }
