@@ -9,11 +9,20 @@ public class BuildingLedgerTests
     private static readonly string[] Goods = ["wood", "brick", "plank"];
     private static readonly Int2 Site = (2, 2);
 
-    public static TheoryData<string> Cancellations => ["ghost", "unpaid site", "paid site", "half built", "standard upgrade"];
+    public static TheoryData<string, bool> Cancellations => new()
+    {
+        { "ghost", false },
+        { "unpaid site", false },
+        { "paid site", false },
+        { "half built", false },
+        { "half built", true },
+        { "standard upgrade", false },
+        { "standard upgrade", true },
+    };
 
     [Theory]
     [MemberData(nameof(Cancellations))]
-    public void CancellingAtAnyStageGivesBackAllThatWasPaid(string stage)
+    public void CancellingAtAnyStageGivesBackAllThatWasPaid(string stage, bool afterRestart)
     {
         using var game = Village();
         var kitchen = stage switch
@@ -27,6 +36,13 @@ public class BuildingLedgerTests
         var paid = stage is "paid site" or "half built" ? 40 : 0;
         Assert.Equal(Wood - paid, Held("wood"));
         Assert.Equal(stage == "standard upgrade" ? 0 : Brick, Held("brick"));
+        if (afterRestart)
+        {
+            var progress = kitchen.GetProgress();
+            game.Restart();
+            kitchen = Assert.Single(KitchensOnTheMap());
+            Assert.Equal((progress, true), (kitchen.GetProgress(), kitchen.HasPaidCost()));
+        }
 
         if (stage == "ghost")
         {
@@ -46,6 +62,7 @@ public class BuildingLedgerTests
             Assert.True(back.IsCompleted());
             Assert.Equal((0, 1, 1), (back.SaveData.currentTier, back.EffectiveTier, back.EffectiveQuality.Value));
             Assert.Same(kitchen, back);
+            Assert.Equal("", back.SaveData.upgraded_from);
         }
         else
         {
