@@ -19,6 +19,31 @@ public class WorkshopTests
         Assert.Equal(0, kitchen.GetProgress());
     }
 
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(-1, 10, true)]
+    public void AWorkshopMakesAProductOnlyWhileTheStockHoldsLessThanItsOwnLimit(int limit, int held, bool makes)
+    {
+        using var game = TestGame.WithStockpile();
+        var kitchen = game.Build("kitchen", Site).Require<Factory>();
+        var bread = ItemData.Get("foodBread")!;
+        (game.Stock["wheat"], game.Stock["foodBread"]) = (3, held);
+        if (limit >= 0)
+        {
+            kitchen.SetLimit("foodBread", limit);
+        }
+        else
+        {
+            // Neither its own limit nor the village's counts.
+            RecipieManager.Instance.SetRecipie("foodBread", 1);
+        }
+
+        Assert.Equal(makes, kitchen.CanProduceItem(bread));
+        Assert.Equal(limit < 0 ? 20 : limit, kitchen.GetLimit(bread));
+    }
+
     [Fact]
     public void CompletingARecipeWhoseIngredientsAreGoneMakesNothingAndStartsOver()
     {
