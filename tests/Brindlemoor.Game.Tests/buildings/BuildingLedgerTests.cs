@@ -88,6 +88,37 @@ public class BuildingLedgerTests
         Assert.Equal("kitchen", kitchen.SaveData.upgraded_from);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CancellingAnUpgradeIntoAnotherBuildingBringsTheOldOneBackFinished(bool paid)
+    {
+        using var game = Village();
+        var kitchen = game.Build("kitchen", Site);
+        var loaf = ItemData.Get("foodBread")!;
+        game.Stock["foodBread"] = 0;
+        kitchen.Require<Factory>().inventory!.AddItem(loaf, 1);
+
+        kitchen.Upgrade(ConstructionData.Get("mill")!);
+        game.Step(2);
+        var mill = Assert.Single(Construction.BuildingList, each => each.data.id == "mill" && each.Exists());
+        Assert.Equal(("kitchen", false, 1), (mill.SaveData.upgraded_from, mill.HasPaidCost(), game.Stock["foodBread"]));
+        Assert.Empty(KitchensOnTheMap());
+        if (paid)
+        {
+            Paid(mill);
+            Assert.Equal(Wood - 50, Held("wood"));
+        }
+
+        var spot = mill.Transform.Position;
+        mill.CancelConstruct();
+        game.Step(2);
+
+        var back = Assert.Single(KitchensOnTheMap());
+        Assert.Equal((true, Wood, 1), (back.IsCompleted(), Held("wood"), Held("foodBread")));
+        Assert.Equal(spot, back.Transform.Position);
+    }
+
     [Fact]
     public void APlacedBuildingIsPaidBuiltUpgradedMovedAndTornDownWithTheGoodsAddingUpEachTime()
     {
