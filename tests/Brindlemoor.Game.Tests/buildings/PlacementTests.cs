@@ -1,0 +1,59 @@
+namespace Brindlemoor.Tests;
+
+/// <summary>What placing a building leaves behind: the site, a floor under a door, and at most one ghost.</summary>
+public class PlacementTests
+{
+    [Fact]
+    public void WithShiftHeldOnlyAPlacementByHandLeavesAGhostAndNeverTwo()
+    {
+        using var game = TestGame.WithStockpile();
+        InputQueue.KeyDown(Key.LeftShift);
+        game.Step(2);
+        Assert.True(TheControls.Get().IsShiftHold());
+
+        game.Plan("kitchen", (2, 2));
+        game.PlanRoom(new IntRect(-8, 2, 4, 4));
+        game.Step(3);
+        Assert.Equal(0, Ghosts());
+
+        BuildingLedgerTests.Ghost(game, "wood_door", (6, -2));
+        UIManager.Instance.OnClickBuildConfirm();
+        game.Step(3);
+        Assert.Equal(1, Ghosts());
+        InputQueue.KeyUp(Key.LeftShift);
+    }
+
+    [Fact]
+    public void ADoorPlacedByHandGetsAFloorSiteUnderItAndAPlannedOneDoesNot()
+    {
+        using var game = TestGame.WithStockpile();
+        var floors = World.Instance.GetLayer(TileLayerType.FLOOR);
+
+        BuildingLedgerTests.Ghost(game, "wood_door", (6, -2));
+        UIManager.Instance.OnClickBuildConfirm();
+        UIManager.Instance.OnClickBuildCancel();
+        game.Plan("wood_door", (6, 2));
+        game.Step(2);
+
+        var floor = floors.GetTile((6, -2))?.Get<Construction>();
+        Assert.Equal(("wood_floor", false), (floor?.data.id, floor?.HasPaidCost()));
+        Assert.Null(floors.GetTile((6, 2)));
+    }
+
+    [Fact]
+    public void AFinishedPieceOfFurnitureLeavesBothListsOfUnfinishedWork()
+    {
+        using var game = TestGame.WithStockpile();
+        var bed = game.Plan("bed", (2, 2));
+        Assert.Contains(bed, Construction.IncompleteBuildingList.Value);
+        Assert.Contains(bed, Construction.IncompleteFurnitureBuildingList.Value);
+
+        bed.SaveData.paid = true;
+        bed.FinishProgress();
+
+        Assert.DoesNotContain(bed, Construction.IncompleteFurnitureBuildingList.Value);
+        Assert.DoesNotContain(bed, Construction.IncompleteBuildingList.Value);
+    }
+
+    private static int Ghosts() => Construction.BuildingList.Count(building => building.Exists() && building.IsBuildMode());
+}
