@@ -1,4 +1,6 @@
 using Brindlemoor.Engine.Canvas;
+using Brindlemoor.Engine.Elements;
+using Gromkin.UI;
 
 namespace Brindlemoor.Dev;
 
@@ -134,6 +136,102 @@ public static class ClassicShots
         var site = game.Plan("table", (-5, 1));
         game.RunFor(1);
         game.Player.Tap(site.Transform.Position.XY());
+    }
+
+    /// <summary>The mood has reached the next target, so the wishes offer a newcomer.</summary>
+    [Shot("newcomer-ready")]
+    public static void NewcomerReady(HeadlessGame game)
+    {
+        Village(game);
+        MoodManager.Instance.HighestAverageMood = MoodManager.Instance.NextTarget!.Value;
+        game.RunFor(1);
+        game.Player.Click("Village mood");
+    }
+
+    [Shot("race-picker")]
+    public static void RacePicker(HeadlessGame game)
+    {
+        NewcomerReady(game);
+        game.Player.Click(Canvases.Visible<WishItem>().First(row => row.UnlockColonistButton.IsUsable).UnlockColonistButton.Box);
+    }
+
+    [Shot("new-villager")]
+    public static void NewVillager(HeadlessGame game)
+    {
+        RacePicker(game);
+        game.Player.Click(Canvases.Visible<RacePickerItem>()[0].Require<Box>());
+        game.RunFor(1.5);
+    }
+
+    [Shot("map-pick")]
+    public static void MapPick(HeadlessGame game) => Press(game, "SettingsButton", "Your villages", "Start a new village");
+
+    [Shot("victory")]
+    public static void Victory(HeadlessGame game)
+    {
+        Village(game);
+        TutorialManager.Instance.Complete(Tutorial.Victory, skipOnComplete: true);
+        UIManager.Instance.OnDataChange();
+        game.Player.Click("VictoryButton");
+    }
+
+    /// <summary>A new season opens with a popup of what it changes.</summary>
+    [Shot("season")]
+    public static void Season(HeadlessGame game)
+    {
+        Village(game);
+        var seasons = SeasonManager.Instance;
+        var intoSeason = TheGame.Get().TimeSpentPlayingRun - seasons.SeasonsStartedAtTimePlayed;
+        // To the last seconds of the season's last day, which the calendar must see before the next season's first.
+        seasons.SeasonsStartedAtTimePlayed -= SeasonManager.RealSecondsPerSeason - (int)intoSeason - 4;
+        game.RunFor(1.5);
+        game.RunUntil(() => seasons.Time.Day == 1, seconds: 10);
+        game.RunFor(1);
+    }
+
+    /// <summary>A villager is a moment short of a level in every skill, and goes on working.</summary>
+    [Shot("level-up")]
+    public static void LevelUp(HeadlessGame game)
+    {
+        Village(game);
+        foreach (var skill in game.Villagers[0].Skills.Skills.Values)
+        {
+            skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 1;
+        }
+        game.RunFor(2);
+    }
+
+    [Shot("new-trader")]
+    public static void NewTrader(HeadlessGame game) => Press(game, "TradeButton", "Build a trade post");
+
+    [Shot("trader")]
+    public static void Trader(HeadlessGame game)
+    {
+        NewTrader(game);
+        game.Player.Click("Click to continue");
+        ClickFirst<TraderSummaryRow>(game);
+    }
+
+    [Shot("book-seller")]
+    public static void BookSeller(HeadlessGame game)
+    {
+        Press(game, "TradeButton", "Buy a book").Click("Click to continue");
+        ClickFirst<TraderSummaryRow>(game);
+    }
+
+    [Shot("exchange")]
+    public static void Exchange(HeadlessGame game)
+    {
+        Trader(game);
+        game.Player.Click(".trade-item-cell__click");
+    }
+
+    /// <summary>Clicks the first element of a kind that a click would reach.</summary>
+    public static void ClickFirst<T>(HeadlessGame game)
+        where T : Element
+    {
+        game.RunUntil(() => OnScreen.Elements.OfType<T>().Any(each => OnScreen.Reach(each) is not null), seconds: 3);
+        game.Player.ClickAt(OnScreen.Elements.OfType<T>().Select(OnScreen.Reach).First(point => point is not null)!.Value);
     }
 
     /// <summary>The first control with a text that a press would reach, where covered ones share the text.</summary>
