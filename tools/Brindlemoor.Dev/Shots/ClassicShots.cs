@@ -26,7 +26,7 @@ public static class ClassicShots
         {
             game.Build(plot < 6 ? "wheat_plot" : "berry_plot", (1 + plot / 2, -4 + plot % 2));
         }
-        (game.Stock["wood"], game.Stock["wheat"], game.Stock["foodBread"], game.Stock["money"]) = (120, 30, 8, 250);
+        (game.Stock["wood"], game.Stock["wheat"], game.Stock["foodBread"], game.Stock["money"]) = (120, 30, 8, 3000);
         game.RunFor(20);
         // The skipped tutorial told the interface nothing, so it shows what a finished tutorial unlocks.
         UIManager.Instance.OnDataChange();
@@ -224,6 +224,88 @@ public static class ClassicShots
     {
         Trader(game);
         game.Player.Click(".trade-item-cell__click");
+    }
+
+    [Shot("goods-buyer")]
+    public static void GoodsBuyer(HeadlessGame game) => Visit(game, 1);
+
+    [Shot("goods-seller")]
+    public static void GoodsSeller(HeadlessGame game) => Visit(game, 2);
+
+    [Shot("pet-seller")]
+    public static void PetSeller(HeadlessGame game) => Visit(game, 3);
+
+    [Shot("pet-purchase")]
+    public static void PetPurchase(HeadlessGame game)
+    {
+        PetSeller(game);
+        game.Player.Click(".uit-trade-info__grid .trade-item-cell__click");
+    }
+
+    [Shot("buy-pet")]
+    public static void BuyPet(HeadlessGame game)
+    {
+        PetPurchase(game);
+        game.Player.Click(".pet-variants .trade-item-cell__click");
+    }
+
+    [Shot("new-pet")]
+    public static void NewPet(HeadlessGame game)
+    {
+        BuyPet(game);
+        game.Player.Click(".buy-pet__button");
+    }
+
+    [Shot("pet-owner")]
+    public static void PetOwner(HeadlessGame game)
+    {
+        NewPet(game);
+        game.Player.Click("Click to continue");
+    }
+
+    [Shot("new-pet-owner")]
+    public static void NewPetOwner(HeadlessGame game)
+    {
+        PetOwner(game);
+        game.Player.Click(".assign-pet__grid .trade-item-cell__click");
+        game.RunFor(1);
+    }
+
+    [Shot("stockpile")]
+    public static void Stockpile(HeadlessGame game) => TapBuilding(game, "stockpile");
+
+    [Shot("gatherable")]
+    public static void Gatherable(HeadlessGame game)
+    {
+        Village(game);
+        var tree = Scene.FindAll<Gatherable>().Where(each => each.Owner.Name.Contains("Tree", StringComparison.Ordinal))
+            .MinBy(each => each.Transform.Position.XY().Length())!;
+        game.Player.Tap(tree.Transform.Position.XY());
+    }
+
+    [Shot("rename")]
+    public static void Rename(HeadlessGame game)
+    {
+        Villager(game);
+        game.Player.Click("Rename");
+    }
+
+    /// <summary>Unlocks the trader of a row of the trade summary, greets it, and opens its panel.</summary>
+    public static void Visit(HeadlessGame game, int row)
+    {
+        Village(game);
+        game.Player.Click("TradeButton");
+        ClickRow(game, row);
+        game.Player.Click("Click to continue");
+        ClickRow(game, row);
+    }
+
+    private static void ClickRow(HeadlessGame game, int row)
+    {
+        game.RunUntil(() => OnScreen.Elements.OfType<TraderSummaryRow>().Count() > row, seconds: 3);
+        var element = OnScreen.Elements.OfType<TraderSummaryRow>().ElementAt(row);
+        game.RunUntil(() => OnScreen.Reach(element) is not null, seconds: 3);
+        game.Player.ClickAt(OnScreen.Reach(element)!.Value);
     }
 
     /// <summary>Clicks the first element of a kind that a click would reach.</summary>
