@@ -201,6 +201,32 @@ public static class ClassicShots
         game.RunFor(2);
     }
 
+    /// <summary>A villager who reaches a new tier says so in the dialog area.</summary>
+    [Shot("dialog")]
+    public static void Dialog(HeadlessGame game)
+    {
+        Village(game);
+        // The village's farmers are a moment short of the third tier; the second is not worth a word.
+        foreach (var villager in game.Villagers)
+        {
+            villager.Skills.Get(SkillType.Farming)!.xp = Skill.XPToReachLevel(Tier.TierToLevel(3)) - 1;
+        }
+        game.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 30);
+        game.RunFor(2);
+    }
+
+    /// <summary>Some days of a season are announced across the screen.</summary>
+    [Shot("notification")]
+    public static void Notification(HeadlessGame game)
+    {
+        Village(game);
+        var seasons = SeasonManager.Instance;
+        var intoSeason = TheGame.Get().TimeSpentPlayingRun - seasons.SeasonsStartedAtTimePlayed;
+        seasons.SeasonsStartedAtTimePlayed -= (4 * SeasonManager.RealSecondsPerSeasonDay) - (int)intoSeason - 3;
+        game.RunUntil(() => seasons.Time.Day == 5, seconds: 10);
+        game.RunFor(0.5);
+    }
+
     [Shot("new-trader")]
     public static void NewTrader(HeadlessGame game) => Press(game, "TradeButton", "Build a trade post");
 
