@@ -297,6 +297,29 @@ public static class ClassicShots
         game.RunFor(1);
     }
 
+    /// <summary>The village waits until the first visitor calls, and opens the trade summary.</summary>
+    [Shot("visitor")]
+    public static void Visitor(HeadlessGame game)
+    {
+        Village(game);
+        game.RunUntil(() => VisitorManager.Instance.VisitorsList.Any(visitor => visitor.Unlocked), seconds: 600);
+        game.Player.Click("TradeButton");
+    }
+
+    [Shot("new-visitor")]
+    public static void NewVisitor(HeadlessGame game)
+    {
+        Visitor(game);
+        ClickFirst<VisitorSummaryRow>(game);
+    }
+
+    [Shot("visitor-quest")]
+    public static void VisitorQuest(HeadlessGame game)
+    {
+        NewVisitor(game);
+        game.Player.Click("Click to continue");
+    }
+
     [Shot("stockpile")]
     public static void Stockpile(HeadlessGame game) => TapBuilding(game, "stockpile");
 
