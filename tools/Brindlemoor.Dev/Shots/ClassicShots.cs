@@ -166,6 +166,13 @@ public static class ClassicShots
     [Shot("map-pick")]
     public static void MapPick(HeadlessGame game) => Press(game, "SettingsButton", "Your villages", "Start a new village");
 
+    [Shot("map-size")]
+    public static void MapSize(HeadlessGame game)
+    {
+        MapPick(game);
+        game.Player.Click("Plains");
+    }
+
     [Shot("victory")]
     public static void Victory(HeadlessGame game)
     {
@@ -318,6 +325,28 @@ public static class ClassicShots
     {
         NewVisitor(game);
         game.Player.Click("Click to continue");
+    }
+
+    /// <summary>The goods buyer asks for a villager's work instead of goods.</summary>
+    [Shot("labor-pick")]
+    public static void LaborPick(HeadlessGame game)
+    {
+        Village(game);
+        var buyer = TraderManager.Instance.Traders[TraderType.GOODS_BUYER].NPC!;
+        buyer.Quest = LaborQuestFactory.TryBuildLaborQuest(buyer, [SkillType.Farming], "goods_buyer", NPCEmotion.Neutral, null);
+        game.Player.Click("TradeButton");
+        ClickRow(game, 1);
+        game.Player.Click("Click to continue");
+        ClickRow(game, 1);
+        game.Player.Click(".quest-section__labor");
+    }
+
+    [Shot("journey")]
+    public static void Journey(HeadlessGame game)
+    {
+        LaborPick(game);
+        ClickFirst<LaborPickRow>(game);
+        game.RunFor(1);
     }
 
     [Shot("stockpile")]
