@@ -96,6 +96,29 @@ public static class ClassicShots
     [Shot("build-placing")]
     public static void Placing(HeadlessGame game) => Press(game, "Build", "Furniture", "Bed");
 
+    /// <summary>The chopping tool, with an area marked around the trees nearest the village.</summary>
+    [Shot("mark-area")]
+    public static void MarkArea(HeadlessGame game)
+    {
+        Village(game);
+        var trees = Scene.FindAll<Gatherable>().Where(each => each.Owner.Name.Contains("Tree", StringComparison.Ordinal))
+            .Select(each => Int2.Round(each.Transform.Position.XY())).OrderBy(cell => ((Vector2)cell).Length()).Take(4).ToList();
+        game.Player.Click("Build", "Gather", "Chop")
+            .Mark((trees.Min(cell => cell.X), trees.Min(cell => cell.Y)), (trees.Max(cell => cell.X), trees.Max(cell => cell.Y)));
+    }
+
+    [Shot("quick-room")]
+    public static void QuickRoom(HeadlessGame game)
+    {
+        Press(game, "Build", "Rooms", "Quick room").Mark((8, 3), (12, 7));
+    }
+
+    [Shot("remove")]
+    public static void Remove(HeadlessGame game)
+    {
+        Press(game, "Build", "Remove").Mark((-6, 0), (-1, 5));
+    }
+
     [Shot("languages")]
     public static void Languages(HeadlessGame game) => Press(game, "SettingsButton", "Language");
 
