@@ -1,6 +1,6 @@
 namespace Brindlemoor.Tests;
 
-using static Brindlemoor.Dev.ClassicShots;
+using static Brindlemoor.Dev.InterfaceShots;
 
 public sealed class LeftButtonTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Gromkin.UI;
 
 namespace Brindlemoor.Tests;
 
-using static Brindlemoor.Dev.ClassicShots;
+using static Brindlemoor.Dev.InterfaceShots;
 
 public sealed class TraderPanelTests : IDisposable
 {

@@ -4,8 +4,8 @@ using Gromkin.UI;
 
 namespace Brindlemoor.Dev;
 
-/// <summary>The screens of the village's own interface, each reached by clicking from a young village.</summary>
-public static class ClassicShots
+/// <summary>The screens, popups and panels of the village, each reached by clicking from a young village.</summary>
+public static class InterfaceShots
 {
     /// <summary>A village of three with rooms, furniture, fields and goods in stock. The other shots start from it.</summary>
     [Shot("hud")]
@@ -265,13 +265,6 @@ public static class ClassicShots
     {
         NewTrader(game);
         game.Player.Click("Click to continue");
-        ClickFirst<TraderSummaryRow>(game);
-    }
-
-    [Shot("book-seller")]
-    public static void BookSeller(HeadlessGame game)
-    {
-        Press(game, "TradeButton", "Buy a book").Click("Click to continue");
         ClickFirst<TraderSummaryRow>(game);
     }
 
