@@ -59,6 +59,24 @@ public sealed class ControlTests : ReactiveStage
     }
 
     [Theory]
+    [InlineData(false, "", false)]
+    [InlineData(true, "", true)]
+    [InlineData(false, "A pile of coins", true)]
+    public void TheArrowOfADealPointsOnlyAtARewardThatShows(bool rewardItem, string description, bool arrowShown)
+    {
+        var section = Document.Root.Add(new QuestSection());
+        section.UpdateData(new QuestSectionData
+        {
+            HasQuest = true,
+            RewardItem = rewardItem ? new InventoryItemData() : null,
+            RewardDescription = description,
+        });
+        Engine.Step();
+
+        Assert.Equal(arrowShown, section.Require<Element>("arrow").IsVisible);
+    }
+
+    [Theory]
     [InlineData(5, 0, 1)]
     [InlineData(40, 40, 0)]
     public void APressInAListIsAClickUntilItBecomesADrag(float travel, float scrolled, int expectedClicks)

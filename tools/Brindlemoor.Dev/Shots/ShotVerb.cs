@@ -46,6 +46,7 @@ internal static class ShotVerb
         shot.Reach(game);
         game.RunFor(SettleSeconds);
         game.Shoot(output.FullName);
-        return game.TakeErrors();
+        // A text without an entry shows its bare key.
+        return [.. game.TakeErrors(), .. Host.Current.Strings.MissingKeys.Select(key => $"No text for '{key}'.")];
     }
 }

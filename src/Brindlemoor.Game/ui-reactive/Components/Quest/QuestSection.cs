@@ -78,6 +78,8 @@ public sealed class QuestSection : ViewBase<QuestSectionData>
         {
             parts.Cost.Show(_data);
             parts.Reward.Show(_data);
+            // A reward that the row cannot picture, such as a visitor's friendship, leaves nothing to point at.
+            parts.Arrow.Shown = _data.RewardItem is not null || !string.IsNullOrEmpty(_data.RewardDescription);
         }
         if (parts.FreeRewardBlock.Shown)
         {
@@ -135,6 +137,8 @@ public sealed class QuestSection : ViewBase<QuestSectionData>
         public Element CostRewardBlock { get; } = tree.Require<Element>("cost-reward");
 
         public Element FreeRewardBlock { get; } = tree.Require<Element>("free-reward");
+
+        public Element Arrow { get; } = tree.Require<Element>("arrow");
 
         public QuestCostView Cost { get; } = new(tree);
 

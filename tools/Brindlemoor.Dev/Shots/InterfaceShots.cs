@@ -1,0 +1,431 @@
+using Brindlemoor.Engine.Canvas;
+using Brindlemoor.Engine.Elements;
+using Gromkin.UI;
+
+namespace Brindlemoor.Dev;
+
+/// <summary>The screens, popups and panels of the village, each reached by clicking from a young village.</summary>
+public static class InterfaceShots
+{
+    /// <summary>A village of three with rooms, furniture, fields and goods in stock. The other shots start from it.</summary>
+    [Shot("hud")]
+    public static void Village(HeadlessGame game)
+    {
+        game.Settle();
+        game.AddVillager(RaceType.Elf, (3, -2));
+        game.AddVillager(RaceType.Goblin, (-6, -1));
+        game.BuildRoom(new IntRect(-6, 0, 6, 6));
+        game.BuildRoom(new IntRect(0, 0, 7, 6));
+        (string Id, Int2 At)[] buildings =
+        [
+            ("bed", (-5, 3)), ("bed", (-2, 3)), ("flower_pot", (-4, 4)), ("rug", (-3, 2)), ("kitchen", (1, 4)),
+            ("table", (5, 2)), ("bookshelf", (5, 4)), ("trade_post", (8, 0)), ("mill", (-9, -3)), ("wood_bench", (5, -1)),
+        ];
+        Array.ForEach(buildings, building => game.Build(building.Id, building.At));
+        for (var plot = 0; plot < 10; plot++)
+        {
+            game.Build(plot < 6 ? "wheat_plot" : "berry_plot", (1 + plot / 2, -4 + plot % 2));
+        }
+        (game.Stock["wood"], game.Stock["wheat"], game.Stock["foodBread"], game.Stock["money"]) = (120, 30, 8, 3000);
+        game.RunFor(20);
+        // The skipped tutorial told the interface nothing, so it shows what a finished tutorial unlocks.
+        UIManager.Instance.OnDataChange();
+        game.Step();
+        Scene.FindAll<GenericButton>().ForEach(button => button.UpdateData());
+        game.RunFor(0.5);
+    }
+
+    [Shot("build-bar")]
+    public static void BuildBar(HeadlessGame game) => Press(game, "Build");
+
+    [Shot("wishes")]
+    public static void Wishes(HeadlessGame game) => Press(game, "Village mood");
+
+    [Shot("inventory-bar")]
+    public static void Inventory(HeadlessGame game) => Press(game, "Stock");
+
+    [Shot("jobs")]
+    public static void Jobs(HeadlessGame game) => Press(game, "Jobs");
+
+    [Shot("settings")]
+    public static void Settings(HeadlessGame game) => Press(game, "SettingsButton");
+
+    [Shot("trade-summary")]
+    public static void TradeSummary(HeadlessGame game) => Press(game, "Trade");
+
+    [Shot("villager")]
+    public static void Villager(HeadlessGame game)
+    {
+        Village(game);
+        game.Player.Click(Canvases.Visible<ColonistButton>()[0].Require<Box>());
+    }
+
+    [Shot("bed-info")]
+    public static void Bed(HeadlessGame game) => TapBuilding(game, "bed");
+
+    [Shot("decoration-info")]
+    public static void Decoration(HeadlessGame game) => TapBuilding(game, "flower_pot");
+
+    [Shot("factory-info")]
+    public static void Kitchen(HeadlessGame game) => TapBuilding(game, "kitchen");
+
+    [Shot("farm-info")]
+    public static void Farm(HeadlessGame game) => TapBuilding(game, "wheat_plot");
+
+    [Shot("trade-post")]
+    public static void TradePost(HeadlessGame game) => TapBuilding(game, "trade_post");
+
+    [Shot("build-gather")]
+    public static void GatherFolder(HeadlessGame game) => Press(game, "Build", "Gather");
+
+    [Shot("build-rooms")]
+    public static void RoomsFolder(HeadlessGame game) => Press(game, "Build", "Rooms");
+
+    [Shot("build-farm")]
+    public static void FarmFolder(HeadlessGame game) => Press(game, "Build", "Farm");
+
+    [Shot("build-work")]
+    public static void WorkFolder(HeadlessGame game) => Press(game, "Build", "Work");
+
+    [Shot("build-furniture")]
+    public static void FurnitureFolder(HeadlessGame game) => Press(game, "Build", "Furniture");
+
+    [Shot("build-decoration")]
+    public static void DecorationFolder(HeadlessGame game) => Press(game, "Build", "Decoration");
+
+    [Shot("build-placing")]
+    public static void Placing(HeadlessGame game) => Press(game, "Build", "Furniture", "Bed");
+
+    /// <summary>The chopping tool, with an area marked around the trees nearest the village.</summary>
+    [Shot("mark-area")]
+    public static void MarkArea(HeadlessGame game)
+    {
+        Village(game);
+        var trees = Scene.FindAll<Gatherable>().Where(each => each.Owner.Name.Contains("Tree", StringComparison.Ordinal))
+            .Select(each => Int2.Round(each.Transform.Position.XY())).OrderBy(cell => ((Vector2)cell).Length()).Take(4).ToList();
+        game.Player.Click("Build", "Gather", "Chop")
+            .Mark((trees.Min(cell => cell.X), trees.Min(cell => cell.Y)), (trees.Max(cell => cell.X), trees.Max(cell => cell.Y)));
+    }
+
+    [Shot("quick-room")]
+    public static void QuickRoom(HeadlessGame game)
+    {
+        Press(game, "Build", "Rooms", "Quick room").Mark((8, 3), (12, 7));
+    }
+
+    [Shot("remove")]
+    public static void Remove(HeadlessGame game)
+    {
+        Press(game, "Build", "Remove").Mark((-6, 0), (-1, 5));
+    }
+
+    [Shot("languages")]
+    public static void Languages(HeadlessGame game) => Press(game, "SettingsButton", "Language");
+
+    [Shot("villages")]
+    public static void Villages(HeadlessGame game) => Press(game, "SettingsButton", "Your villages");
+
+    [Shot("cloud-setup")]
+    public static void Cloud(HeadlessGame game) => Press(game, "SettingsButton", "Set up cloud saves");
+
+    [Shot("hidden-interface")]
+    public static void Hidden(HeadlessGame game) => Press(game, "SettingsButton", "Hide interface");
+
+    [Shot("limit-popup")]
+    public static void Limit(HeadlessGame game)
+    {
+        Kitchen(game);
+        game.Player.Click(Exposed("Limit"));
+    }
+
+    [Shot("comfort")]
+    public static void Comfort(HeadlessGame game)
+    {
+        Kitchen(game);
+        game.Player.Click("Comfort");
+    }
+
+    [Shot("moving")]
+    public static void Moving(HeadlessGame game)
+    {
+        Bed(game);
+        game.Player.Click("Move");
+    }
+
+    [Shot("site-info")]
+    public static void Site(HeadlessGame game)
+    {
+        Village(game);
+        var site = game.Plan("table", (-5, 1));
+        game.RunFor(1);
+        game.Player.Tap(site.Transform.Position.XY());
+    }
+
+    /// <summary>The mood has reached the next target, so the wishes offer a newcomer.</summary>
+    [Shot("newcomer-ready")]
+    public static void NewcomerReady(HeadlessGame game)
+    {
+        Village(game);
+        MoodManager.Instance.HighestAverageMood = MoodManager.Instance.NextTarget!.Value;
+        game.RunFor(1);
+        game.Player.Click("Village mood");
+    }
+
+    [Shot("race-picker")]
+    public static void RacePicker(HeadlessGame game)
+    {
+        NewcomerReady(game);
+        game.Player.Click(Canvases.Visible<WishItem>().First(row => row.UnlockColonistButton.IsUsable).UnlockColonistButton.Box);
+    }
+
+    [Shot("new-villager")]
+    public static void NewVillager(HeadlessGame game)
+    {
+        RacePicker(game);
+        game.Player.Click(Canvases.Visible<RacePickerItem>()[0].Require<Box>());
+        game.RunFor(1.5);
+    }
+
+    [Shot("map-pick")]
+    public static void MapPick(HeadlessGame game) => Press(game, "SettingsButton", "Your villages", "Start a new village");
+
+    [Shot("map-size")]
+    public static void MapSize(HeadlessGame game)
+    {
+        MapPick(game);
+        game.Player.Click("Plains");
+    }
+
+    [Shot("victory")]
+    public static void Victory(HeadlessGame game)
+    {
+        Village(game);
+        TutorialManager.Instance.Complete(Tutorial.Victory, skipOnComplete: true);
+        UIManager.Instance.OnDataChange();
+        game.Player.Click("VictoryButton");
+    }
+
+    /// <summary>A new season opens with a popup of what it changes.</summary>
+    [Shot("season")]
+    public static void Season(HeadlessGame game)
+    {
+        Village(game);
+        var seasons = SeasonManager.Instance;
+        var intoSeason = TheGame.Get().TimeSpentPlayingRun - seasons.SeasonsStartedAtTimePlayed;
+        // To the last seconds of the season's last day, which the calendar must see before the next season's first.
+        seasons.SeasonsStartedAtTimePlayed -= SeasonManager.RealSecondsPerSeason - (int)intoSeason - 4;
+        game.RunFor(1.5);
+        game.RunUntil(() => seasons.Time.Day == 1, seconds: 10);
+        game.RunFor(1);
+    }
+
+    /// <summary>A villager is a moment short of a level in every skill, and goes on working.</summary>
+    [Shot("level-up")]
+    public static void LevelUp(HeadlessGame game)
+    {
+        Village(game);
+        foreach (var skill in game.Villagers[0].Skills.Skills.Values)
+        {
+            skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 1;
+        }
+        game.RunFor(2);
+    }
+
+    /// <summary>A villager who reaches a new tier says so in the dialog area.</summary>
+    [Shot("dialog")]
+    public static void Dialog(HeadlessGame game)
+    {
+        Village(game);
+        // The village's farmers are a moment short of the third tier; the second is not worth a word.
+        foreach (var villager in game.Villagers)
+        {
+            villager.Skills.Get(SkillType.Farming)!.xp = Skill.XPToReachLevel(Tier.TierToLevel(3)) - 1;
+        }
+        game.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 30);
+        game.RunFor(2);
+    }
+
+    /// <summary>Some days of a season are announced across the screen.</summary>
+    [Shot("notification")]
+    public static void Notification(HeadlessGame game)
+    {
+        Village(game);
+        var seasons = SeasonManager.Instance;
+        var intoSeason = TheGame.Get().TimeSpentPlayingRun - seasons.SeasonsStartedAtTimePlayed;
+        seasons.SeasonsStartedAtTimePlayed -= (4 * SeasonManager.RealSecondsPerSeasonDay) - (int)intoSeason - 3;
+        game.RunUntil(() => seasons.Time.Day == 5, seconds: 10);
+        game.RunFor(0.5);
+    }
+
+    [Shot("new-trader")]
+    public static void NewTrader(HeadlessGame game) => Press(game, "TradeButton", "Build a trade post");
+
+    [Shot("trader")]
+    public static void Trader(HeadlessGame game)
+    {
+        NewTrader(game);
+        game.Player.Click("Click to continue");
+        ClickFirst<TraderSummaryRow>(game);
+    }
+
+    [Shot("exchange")]
+    public static void Exchange(HeadlessGame game)
+    {
+        Trader(game);
+        game.Player.Click(".trade-item-cell__click");
+    }
+
+    [Shot("goods-buyer")]
+    public static void GoodsBuyer(HeadlessGame game) => Visit(game, 1);
+
+    [Shot("goods-seller")]
+    public static void GoodsSeller(HeadlessGame game) => Visit(game, 2);
+
+    [Shot("pet-seller")]
+    public static void PetSeller(HeadlessGame game) => Visit(game, 3);
+
+    [Shot("pet-purchase")]
+    public static void PetPurchase(HeadlessGame game)
+    {
+        PetSeller(game);
+        game.Player.Click(".uit-trade-info__grid .trade-item-cell__click");
+    }
+
+    [Shot("buy-pet")]
+    public static void BuyPet(HeadlessGame game)
+    {
+        PetPurchase(game);
+        game.Player.Click(".pet-variants .trade-item-cell__click");
+    }
+
+    [Shot("new-pet")]
+    public static void NewPet(HeadlessGame game)
+    {
+        BuyPet(game);
+        game.Player.Click(".buy-pet__button");
+    }
+
+    [Shot("pet-owner")]
+    public static void PetOwner(HeadlessGame game)
+    {
+        NewPet(game);
+        game.Player.Click("Click to continue");
+    }
+
+    [Shot("new-pet-owner")]
+    public static void NewPetOwner(HeadlessGame game)
+    {
+        PetOwner(game);
+        game.Player.Click(".assign-pet__grid .trade-item-cell__click");
+        game.RunFor(1);
+    }
+
+    /// <summary>The village waits until the first visitor calls, and opens the trade summary.</summary>
+    [Shot("visitor")]
+    public static void Visitor(HeadlessGame game)
+    {
+        Village(game);
+        game.RunUntil(() => VisitorManager.Instance.VisitorsList.Any(visitor => visitor.Unlocked), seconds: 600);
+        game.Player.Click("TradeButton");
+    }
+
+    [Shot("new-visitor")]
+    public static void NewVisitor(HeadlessGame game)
+    {
+        Visitor(game);
+        ClickFirst<VisitorSummaryRow>(game);
+    }
+
+    [Shot("visitor-quest")]
+    public static void VisitorQuest(HeadlessGame game)
+    {
+        NewVisitor(game);
+        game.Player.Click("Click to continue");
+    }
+
+    /// <summary>The goods buyer asks for a villager's work instead of goods.</summary>
+    [Shot("labor-pick")]
+    public static void LaborPick(HeadlessGame game)
+    {
+        Village(game);
+        var buyer = TraderManager.Instance.Traders[TraderType.GOODS_BUYER].NPC!;
+        buyer.Quest = LaborQuestFactory.TryBuildLaborQuest(buyer, [SkillType.Farming], "goods_buyer", NPCEmotion.Neutral, null);
+        game.Player.Click("TradeButton");
+        ClickRow(game, 1);
+        game.Player.Click("Click to continue");
+        ClickRow(game, 1);
+        game.Player.Click(".quest-section__labor");
+    }
+
+    [Shot("journey")]
+    public static void Journey(HeadlessGame game)
+    {
+        LaborPick(game);
+        ClickFirst<LaborPickRow>(game);
+        game.RunFor(1);
+    }
+
+    [Shot("stockpile")]
+    public static void Stockpile(HeadlessGame game) => TapBuilding(game, "stockpile");
+
+    [Shot("gatherable")]
+    public static void Gatherable(HeadlessGame game)
+    {
+        Village(game);
+        var tree = Scene.FindAll<Gatherable>().Where(each => each.Owner.Name.Contains("Tree", StringComparison.Ordinal))
+            .MinBy(each => each.Transform.Position.XY().Length())!;
+        game.Player.Tap(tree.Transform.Position.XY());
+    }
+
+    [Shot("rename")]
+    public static void Rename(HeadlessGame game)
+    {
+        Villager(game);
+        game.Player.Click("Rename");
+    }
+
+    /// <summary>Unlocks the trader of a row of the trade summary, greets it, and opens its panel.</summary>
+    public static void Visit(HeadlessGame game, int row)
+    {
+        Village(game);
+        game.Player.Click("TradeButton");
+        ClickRow(game, row);
+        game.Player.Click("Click to continue");
+        ClickRow(game, row);
+    }
+
+    private static void ClickRow(HeadlessGame game, int row)
+    {
+        game.RunUntil(() => OnScreen.Elements.OfType<TraderSummaryRow>().Count() > row, seconds: 3);
+        var element = OnScreen.Elements.OfType<TraderSummaryRow>().ElementAt(row);
+        game.RunUntil(() => OnScreen.Reach(element) is not null, seconds: 3);
+        game.Player.ClickAt(OnScreen.Reach(element)!.Value);
+    }
+
+    /// <summary>Clicks the first element of a kind that a click would reach.</summary>
+    public static void ClickFirst<T>(HeadlessGame game)
+        where T : Element
+    {
+        game.RunUntil(() => OnScreen.Elements.OfType<T>().Any(each => OnScreen.Reach(each) is not null), seconds: 3);
+        game.Player.ClickAt(OnScreen.Elements.OfType<T>().Select(OnScreen.Reach).First(point => point is not null)!.Value);
+    }
+
+    /// <summary>The first control with a text that a press would reach, where covered ones share the text.</summary>
+    public static Box Exposed(string text) =>
+        Canvases.Visible<Control>().First(control => Canvases.TextsIn(control.Box).Contains(text) && Canvases.IsExposed(control.Box)).Box;
+
+    public static Player Press(HeadlessGame game, params string[] controls)
+    {
+        Village(game);
+        return game.Player.Click(controls);
+    }
+
+    /// <summary>Clicks the first finished building of a kind on the map.</summary>
+    public static Construction TapBuilding(HeadlessGame game, string id)
+    {
+        Village(game);
+        var building = Scene.FindAll<Construction>().First(each => each.data.id == id);
+        game.Player.Tap(building.Transform.Position.XY());
+        return building;
+    }
+}
