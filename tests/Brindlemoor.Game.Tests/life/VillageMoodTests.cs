@@ -24,11 +24,14 @@ public class VillageMoodTests
         Assert.Equal(45, moods.HighestAverageMood);
         Assert.True(moods.ColonistReadyToUnlock);
 
+        // A double click on the unlock button asks twice for one target, and each picker takes its pick.
         moods.UnlockColonist();
-        var offered = Scene.FindAll<RacePickerItem>();
-        // Both clicks land before the picker has faded.
-        offered[0].Button.Button.Clicked.Raise();
-        offered[0].Button.Button.Clicked.Raise();
+        var first = Scene.FindAll<RacePickerItem>()[0];
+        moods.UnlockColonist();
+        var second = Scene.FindAll<RacePickerItem>()[^1];
+        Assert.NotSame(first.Transform.Parent, second.Transform.Parent);
+        first.Button.Button.Clicked.Raise();
+        second.Button.Button.Clicked.Raise();
         game.Step();
 
         Assert.Equal(2, ColonistManager.Instance.UnlockedColonists.Count);
