@@ -33,6 +33,27 @@ public class SkillTests
         Assert.Equal(shown, Passion.GetPassionDisplayMultiplier(tier));
     }
 
+    [Fact]
+    public void PassionsAreOneMajorOrTwoMinorLedByTheAffinityAndUniqueInTheVillage()
+    {
+        using var game = TestGame.WithStockpile();
+        for (var draw = 0; draw < 40; draw++)
+        {
+            var tiers = Passion.RandomPassionConfig([SkillType.Cooking]).PassionTiers!;
+            var passions = tiers.Values.Where(tier => tier > 0).Order().ToList();
+            Assert.True(passions is [2] or [1, 1], string.Join(", ", passions));
+            Assert.True(tiers[SkillType.Cooking] > 0);
+        }
+
+        // The first two villagers take their skills from the configuration; the rest draw.
+        Enumerable.Range(0, 4).ToList().ForEach(_ => game.AddVillager(RaceType.Elf));
+        var layouts = game.Villagers.Select(villager => Passion.GetPassionConfig(villager.Skills.GetAllSkills())).ToList();
+        for (var i = 0; i < layouts.Count; i++)
+        {
+            Assert.All(layouts.Skip(i + 1), other => Assert.False(layouts[i] == other));
+        }
+    }
+
     /// <summary>An hour of farming is worth 136 x 0.99 XP, times the passion, the book and the race's affinity.</summary>
     [Theory]
     [InlineData(RaceType.Human, 0, 0, 0.33f * HumanAffinity)]

@@ -39,6 +39,28 @@ public class WishTests
         Assert.Equal(stillWished, villager.Wish.Wish is not null);
     }
 
+    /// <summary>A wish for something to eat ends with a better meal than the one it replaces, or any good one.</summary>
+    [Theory]
+    [InlineData(null, 1f, false)]
+    [InlineData(null, 0f, true)]
+    [InlineData(-2f, -1f, false)]
+    [InlineData(3f, 2f, true)]
+    public void AFoodWishEndsWithABetterMeal(float? before, float after, bool stillWished)
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        if (before is { } old)
+        {
+            villager.mood.AddMod(new MoodMod("test/meal", MoodModGroup.FOOD, old));
+        }
+        var wishes = MoodWishData.WishDatas[MoodModGroup.FOOD][0];
+        villager.Wish.Wish = new ItemWish(wishes, "test", ItemData.Get("foodBread")!, MoodModGroup.FOOD);
+
+        villager.mood.AddMod(new MoodMod("test/next", MoodModGroup.FOOD, after));
+
+        Assert.Equal(stillWished, villager.Wish.Wish is not null);
+    }
+
     [Fact]
     public void TwoVillagersNeverHoldTheSameWish()
     {
