@@ -42,6 +42,25 @@ public class NeedsTests
     }
 
     [Fact]
+    public void AVillagerSleepsInItsOwnBedAndNeverInAnothersEvenWhenNearer()
+    {
+        using var game = TestGame.WithStockpile();
+        var (villager, neighbour) = (game.Villagers[0], game.AddVillager(at: (1, 1)));
+        villager.Transform.Position = new Vector3(0, 0, 0);
+        var near = game.Build("bed", (2, 2)).Require<Furniture>();
+        var far = game.Build("bed", (8, 6)).Require<Furniture>();
+        var amenities = AmenityManager.Instance;
+        Assert.Same(near.Get<Interactable>(), amenities.FindBestTarget(villager, AttributeType.Energy));
+
+        far.Claim(villager.character);
+        Assert.Same(far.Get<Interactable>(), amenities.FindBestTarget(villager, AttributeType.Energy));
+
+        near.Claim(neighbour.character);
+        far.Claim(neighbour.character);
+        Assert.Null(amenities.FindBestTarget(villager, AttributeType.Energy));
+    }
+
+    [Fact]
     public void AThresholdsModifierAndSpeedFollowTheNeedsValue()
     {
         using var game = TestGame.WithStockpile();
