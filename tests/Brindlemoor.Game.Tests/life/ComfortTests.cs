@@ -1,0 +1,109 @@
+namespace Brindlemoor.Tests;
+
+/// <summary>Furniture is as comfortable as its room and its quality let it be.</summary>
+public class ComfortTests
+{
+    [Fact]
+    public void FurnitureOutdoorsGetsOnlyTheOutdoorPenalty()
+    {
+        using var game = TestGame.WithStockpile();
+        var bed = game.Build("bed", (3, 3)).Require<Furniture>();
+
+        var mods = bed.GetComfortMods();
+
+        Assert.False(bed.HasWorkingRoom);
+        Assert.Equal(
+            [(ComfortModType.DECORATION, 0f), (ComfortModType.SPACE, 0f), (ComfortModType.QUALITY, 0f), (ComfortModType.SOLITARY, 0f),
+                (ComfortModType.OUTDOORS, -3f)],
+            mods.Select(mod => (mod.Type, mod.Value)));
+        Assert.Equal(-3, FurnitureManager.GetTotalMoodValue(mods));
+    }
+
+    [Fact]
+    public void ARoomGivesSpaceAndSolitudeUntilItIsShared()
+    {
+        using var game = TestGame.WithStockpile();
+        game.BuildRoom(new IntRect(0, 0, 7, 6));
+        var bed = game.Build("bed", (2, 2)).Require<Furniture>();
+        game.Step(2);
+        var room = bed.Room!;
+        Assert.True(bed.HasWorkingRoom);
+
+        var mods = bed.GetComfortMods().ToDictionary(mod => mod.Type);
+        var space = MathF.Min(-1 + (8 * Math.Clamp(room.Space / 16, 0, 1)), 1);
+        Assert.Equal(space, mods[ComfortModType.SPACE].Value, 1e-4f);
+        Assert.Equal((3f, 3f), (mods[ComfortModType.SOLITARY].Value, mods[ComfortModType.SOLITARY].Max));
+        Assert.Equal(0, mods[ComfortModType.OUTDOORS].Value);
+        Assert.Equal(0, mods[ComfortModType.NOISE].Value);
+
+        game.Build("bed", (4, 2));
+        game.Step(2);
+        Assert.Equal(0, bed.GetComfortMods().Single(mod => mod.Type == ComfortModType.SOLITARY).Value);
+    }
+
+    [Theory]
+    [InlineData(1, 2, 1, 0)]
+    [InlineData(2, 4, 4, 1)]
+    [InlineData(3, 6, 7, 2)]
+    public void QualityRaisesTheCapsAndGivesABonus(int quality, float decoration, float space, float bonus)
+    {
+        using var game = TestGame.WithStockpile();
+        var mods = FurnitureManager.GetComfortMods(ConstructionData.Get("bed")!, null, effectiveQuality: Quality.Get(quality))
+            .ToDictionary(mod => mod.Type);
+
+        Assert.Equal(decoration, mods[ComfortModType.DECORATION].Max);
+        Assert.Equal(space, mods[ComfortModType.SPACE].Max);
+        Assert.Equal(bonus, mods[ComfortModType.QUALITY].Value);
+        Assert.Equal(decoration + space + bonus, FurnitureManager.GetMaxMoodForQuality(Quality.Get(quality)));
+    }
+
+    [Theory]
+    [InlineData(16, "luxurious")]
+    [InlineData(15, "extremely_comfortable")]
+    [InlineData(9, "very_comfortable")]
+    [InlineData(4, "comfortable")]
+    [InlineData(3, "fine")]
+    [InlineData(0, "uncomfortable")]
+    public void ComfortIsDescribedInWords(float mood, string key) =>
+        Assert.Equal(key, FurnitureManager.GetMoodDescriptionKey(mood));
+
+    [Fact]
+    public void TheSolitaryComfortSpeaksTheCurrentLanguage()
+    {
+        using var game = TestGame.WithStockpile();
+        Assert.Equal("Has the room to itself", FurnitureManager.SolitaryComfortMod.DisplayName);
+        Host.Current.Strings.Set("fr-FR", "only_furniture_in_room", "Seul dans la pièce");
+
+        Translator.SetLocale("fr-FR", save: false);
+        try
+        {
+            Assert.Equal("Seul dans la pièce", FurnitureManager.SolitaryComfortMod.DisplayName);
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
+    [Fact]
+    public void ASleeperTakesTheBedsComfortInPlaceOfHavingNoBed()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        game.BuildRoom(new IntRect(0, 0, 7, 6));
+        var bed = game.Build("bed", (2, 2));
+        villager.attributes.SetAttribute(AttributeType.Energy, 10);
+
+        game.RunUntil(() => villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner);
+        game.Step(2);
+
+        var beds = villager.mood.GroupedMods[MoodModGroup.BED].ConvertAll(active => active.mod);
+        Assert.DoesNotContain(beds, mod => mod.ComfortModType == ComfortModType.INVALID);
+        Assert.Equal(
+            bed.Require<Furniture>().GetComfortMods().Select(mod => (mod.Type, mod.Value)),
+            beds.Select(mod => (mod.ComfortModType, mod.Value)));
+        var shown = Assert.Single(villager.mood.DisplayMods, active => active.mod.Group == MoodModGroup.BED);
+        Assert.Equal(FurnitureManager.FurnitureMoodKey, shown.mod.DisplayName);
+        Assert.Equal(beds.Sum(mod => mod.CappedValue), shown.mod.Value);
+    }
+}
