@@ -126,6 +126,33 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ARestingComponentSitsOutBothPassesUntilWokenAndKeepsItsPlaceInTheScene()
+    {
+        var sleeper = new SceneObject("Sleeper").Add<Sleeper>();
+        _engine.Step();
+        Assert.Equal((1, 1), (sleeper.Updates, sleeper.LateUpdates));
+
+        sleeper.Nap();
+        _engine.Step(3);
+        sleeper.Owner.Active = false;
+        sleeper.Owner.Active = true;
+        _engine.Step(2);
+        Assert.Equal((1, 1), (sleeper.Updates, sleeper.LateUpdates));
+        Assert.True(sleeper.IsLive);
+
+        sleeper.Rouse();
+        sleeper.Rouse();
+        _engine.Step(2);
+        Assert.Equal((3, 3), (sleeper.Updates, sleeper.LateUpdates));
+
+        // Woken again before the pass that would drop it, it simply goes on.
+        sleeper.Nap();
+        sleeper.Rouse();
+        _engine.Step();
+        Assert.Equal((4, 4), (sleeper.Updates, sleeper.LateUpdates));
+    }
+
+    [Fact]
     public void ALongSleepIsNotFrameTime()
     {
         _engine.Time.Advance(3600);
@@ -157,6 +184,21 @@ public sealed class LifecycleTests : IDisposable
     private sealed class Mayor : SceneSingleton<Mayor>;
 
     private sealed class Keeper : PersistentSingleton<Keeper>;
+
+    private sealed class Sleeper : Component
+    {
+        public int Updates { get; private set; }
+
+        public int LateUpdates { get; private set; }
+
+        public void Nap() => Rest();
+
+        public void Rouse() => Wake();
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnLateUpdate() => LateUpdates++;
+    }
 
     private sealed class Thrower : Component
     {
