@@ -153,6 +153,47 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void CountingATagAgreesWithFindingItThroughEveryChange()
+    {
+        var parent = new SceneObject("Parent") { Tag = "Rock" };
+        var child = new SceneObject("Child", parent.Transform) { Tag = "Rock" };
+        var other = new SceneObject("Other") { Tag = "Tree" };
+        var template = Assets.Named<Template>("Family")!;
+        template.Prototype.Tag = "Rock";
+        var kept = new SceneObject("Kept") { Tag = "Rock" };
+        kept.KeepAcrossScenes();
+        List<int> counts = [];
+        void Check()
+        {
+            Assert.Equal(Scene.FindByTag("Rock").Count, Scene.CountByTag("Rock"));
+            counts.Add(Scene.CountByTag("Rock"));
+        }
+
+        Check();
+        parent.Active = false;
+        Check();
+        parent.Active = true;
+        child.Tag = "Tree";
+        other.Tag = "Rock";
+        Check();
+        template.Instantiate();
+        Check();
+        parent.Destroy();
+        Check();
+        _engine.Step();
+        Check();
+        new SceneObject("Late").Destroy();
+        other.DestroyNow();
+        other.Tag = "Rock";
+        Check();
+        Scene.Load("Village");
+        _engine.Step();
+        Check();
+
+        Assert.Equal([3, 1, 3, 3, 3, 2, 1, 1], counts);
+    }
+
+    [Fact]
     public void ALongSleepIsNotFrameTime()
     {
         _engine.Time.Advance(3600);
