@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Brindlemoor.Dev;
 
 /// <summary>The benchmark's scenes, built from one seed, and the figures that they give.</summary>
-internal sealed class Bench(int seed, int frames, double playMinutes)
+internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlySet<string> only)
 {
     private const string GameScene = "Main";
     private const int WarmFrames = 1000;
@@ -26,15 +26,40 @@ internal sealed class Bench(int seed, int frames, double playMinutes)
                 yield return new("step_median", median, "ms", 0.5);
                 yield return new("step_p99", steps.P99Milliseconds, "ms", 2);
                 yield return new("step_alloc", steps.KilobytesPerFrame, "KB", 2);
-                yield return new("step_alloc_panel", CostliestPanel(game), "KB", 8);
-                yield return new("save", Save(game), "ms", 30);
-                yield return new("load", Load(game), "ms", 500);
-                yield return new("area_build", AreaBuild(game), "ms", 16);
-                yield return new("path", PathFigure.CornerToCorner(seed), "ms", 0.3);
-                game.Step();
-                AutoSaveManager.Current!.Save();
-                yield return new("start", StartProbe.Measure(dataFolder), "ms", 2000);
-                yield return new("memory", Memory(game), "MB", 350);
+                if (Wants("step_alloc_panel"))
+                {
+                    yield return new("step_alloc_panel", CostliestPanel(game), "KB", 8);
+                }
+                if (Wants("save"))
+                {
+                    yield return new("save", Save(game), "ms", 30);
+                }
+                if (Wants("load"))
+                {
+                    yield return new("load", Load(game), "ms", 500);
+                }
+                if (Wants("area_build"))
+                {
+                    yield return new("area_build", AreaBuild(game), "ms", 16);
+                }
+                if (Wants("path"))
+                {
+                    yield return new("path", PathFigure.CornerToCorner(seed), "ms", 0.3);
+                }
+                if (Wants("start"))
+                {
+                    game.Step();
+                    AutoSaveManager.Current!.Save();
+                    yield return new("start", StartProbe.Measure(dataFolder), "ms", 2000);
+                }
+                if (Wants("memory"))
+                {
+                    yield return new("memory", Memory(game), "MB", 350);
+                }
+            }
+            if (!Wants("scale_villagers"))
+            {
+                yield break;
             }
             using (var crowd = new HeadlessGame(new GameOptions { Seed = seed }))
             {
@@ -48,6 +73,9 @@ internal sealed class Bench(int seed, int frames, double playMinutes)
             dataFolder.Delete(recursive: true);
         }
     }
+
+    /// <summary>The frame figures always come, as the others need them; the rest only when asked for or when none are.</summary>
+    private bool Wants(string figure) => only.Count == 0 || only.Contains(figure);
 
     /// <summary>The allocation per frame with each info panel open in turn; the largest.</summary>
     private double CostliestPanel(HeadlessGame game)

@@ -15,11 +15,12 @@ internal static class BenchVerb
             Description = "Minutes of play, at the game's frame rate, before the memory figure.",
             DefaultValueFactory = _ => 60,
         };
+        var only = new Option<string[]>("--only") { Description = "Names of the figures to measure; the frame figures always come.", AllowMultipleArgumentsPerToken = true };
         var probe = new Option<DirectoryInfo?>("--start-probe") { Hidden = true };
-        var command = new Command("bench", "Measures the speed and memory of the game.") { seed, frames, minutes, probe };
+        var command = new Command("bench", "Measures the speed and memory of the game.") { seed, frames, minutes, only, probe };
         command.SetAction(parsed => parsed.GetValue(probe) is { } folder
             ? StartProbe.Run(folder)
-            : Run(new Bench(parsed.GetValue(seed), parsed.GetValue(frames), parsed.GetValue(minutes))));
+            : Run(new Bench(parsed.GetValue(seed), parsed.GetValue(frames), parsed.GetValue(minutes), (parsed.GetValue(only) ?? []).ToHashSet())));
         return command;
     }
 
