@@ -16,6 +16,12 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
         var dataFolder = Directory.CreateTempSubdirectory("brindlemoor-bench-");
         try
         {
+            if (Wants("path"))
+            {
+                // The graphs get a run of their own: a second path service would take over the village's.
+                using var bare = new HeadlessGame(new GameOptions { Seed = seed });
+                yield return new("path", PathFigure.CornerToCorner(seed), "ms", 0.3);
+            }
             double median;
             using (var game = new HeadlessGame(new GameOptions { Seed = seed, DataFolder = dataFolder.FullName }))
             {
@@ -41,10 +47,6 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
                 if (Wants("area_build"))
                 {
                     yield return new("area_build", AreaBuild(game), "ms", 16);
-                }
-                if (Wants("path"))
-                {
-                    yield return new("path", PathFigure.CornerToCorner(seed), "ms", 0.3);
                 }
                 if (Wants("start"))
                 {
