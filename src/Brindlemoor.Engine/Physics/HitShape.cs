@@ -53,6 +53,9 @@ public abstract class HitShape : Component
     /// <summary>The bounds under which the index holds the shape, or null while it does not.</summary>
     internal Cuboid? Indexed { get; set; }
 
+    /// <summary>The last collection of the spatial index that took this shape.</summary>
+    internal long CollectedIn { get; set; }
+
     internal bool AwaitsIndex { get; set; }
 
     internal bool AwaitsContacts { get; set; }

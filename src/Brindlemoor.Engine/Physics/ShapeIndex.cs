@@ -8,6 +8,7 @@ internal sealed class ShapeIndex
     private const float BucketSize = 4;
 
     private readonly Dictionary<(int X, int Y), List<HitShape>> _buckets = [];
+    private long _collections;
 
     /// <summary>Files a shape under new bounds, or with null takes it out.</summary>
     public void Place(HitShape shape, Cuboid? bounds)
@@ -32,13 +33,16 @@ internal sealed class ShapeIndex
     public void Collect(Cuboid area, List<HitShape> shapes)
     {
         shapes.Clear();
+        // A shape in several of the squares is marked when first taken, so that it is taken once.
+        var stamp = ++_collections;
         var cover = Cover(area);
         for (var i = 0; i < cover.Count; i++)
         {
             foreach (var shape in CollectionsMarshal.AsSpan(_buckets.GetValueOrDefault(cover[i])))
             {
-                if (i == 0 || !shapes.Contains(shape))
+                if (shape.CollectedIn != stamp)
                 {
+                    shape.CollectedIn = stamp;
                     shapes.Add(shape);
                 }
             }

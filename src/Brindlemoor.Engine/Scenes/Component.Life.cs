@@ -7,6 +7,9 @@ public abstract partial class Component
 
     internal bool IsCreated { get; private set; }
     internal TickPasses Listed { get; set; }
+
+    /// <summary>Set while the component sits out the frame's passes; see <see cref="Component.Rest"/>.</summary>
+    internal bool IsResting { get; private set; }
     internal ComponentTraits Traits { get; private set; } = null!;
 
     internal void AttachTo(SceneObject owner)
@@ -43,6 +46,19 @@ public abstract partial class Component
         else
         {
             Runtime.Guard(static component => component.OnDisable(), this);
+        }
+    }
+
+    private protected void SetResting(bool resting)
+    {
+        if (resting == IsResting)
+        {
+            return;
+        }
+        IsResting = resting;
+        if (!resting && IsLive && _started)
+        {
+            Runtime.Get<Stage>().Schedule(this, started: true);
         }
     }
 

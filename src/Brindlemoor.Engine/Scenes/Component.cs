@@ -72,6 +72,15 @@ public abstract partial class Component : EngineObject
         }
     }
 
+    /// <summary>
+    /// Takes the component out of the update and late passes until <see cref="Wake"/>, so that one with nothing to do
+    /// costs nothing. Everything else about it stays as it is. A woken component is updated again from the next frame.
+    /// </summary>
+    protected void Rest() => SetResting(true);
+
+    /// <inheritdoc cref="Rest"/>
+    protected void Wake() => SetResting(false);
+
     /// <summary>Destroys this component alone at the end of the frame. For the whole object, destroy <see cref="Owner"/>.</summary>
     public void Detach() => Runtime.Get<Stage>().DestroyLater(this);
 

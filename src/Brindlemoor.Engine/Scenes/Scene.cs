@@ -54,6 +54,9 @@ public sealed class Scene
     /// <summary>The first active object of a name.</summary>
     public static SceneObject? FindByName(string name) => Where(candidate => candidate.Name == name).FirstOrDefault();
 
+    /// <summary>How many objects <see cref="FindByTag"/> would give, without walking the scene.</summary>
+    public static int CountByTag(string tag) => Tags.Count(tag, Current, Runtime.Get<Stage>().Lasting);
+
     /// <summary>Every active object with a tag.</summary>
     public static List<SceneObject> FindByTag(string tag) => Where(candidate => candidate.Tag == tag);
 

@@ -47,6 +47,7 @@ public sealed partial class SceneObject
         }
         ActiveInScene = false;
         IsDestroyed = true;
+        Tags.Move(this, Tag, "");
     }
 
     internal void NotifyReparented(Scene scene)

@@ -25,7 +25,18 @@ public sealed partial class SceneObject : EngineObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                Tags.Move(this, field, value);
+                field = value;
+            }
+        }
+    } = "";
 
     /// <summary>One of <see cref="Layers"/>.</summary>
     public int Layer { get; set; }

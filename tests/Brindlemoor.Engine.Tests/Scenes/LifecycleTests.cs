@@ -180,6 +180,74 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ARestingComponentSitsOutBothPassesUntilWokenAndKeepsItsPlaceInTheScene()
+    {
+        var sleeper = new SceneObject("Sleeper").Add<Sleeper>();
+        _engine.Step();
+        Assert.Equal((1, 1), (sleeper.Updates, sleeper.LateUpdates));
+
+        sleeper.Nap();
+        _engine.Step(3);
+        sleeper.Owner.Active = false;
+        sleeper.Owner.Active = true;
+        _engine.Step(2);
+        Assert.Equal((1, 1), (sleeper.Updates, sleeper.LateUpdates));
+        Assert.True(sleeper.IsLive);
+
+        sleeper.Rouse();
+        sleeper.Rouse();
+        _engine.Step(2);
+        Assert.Equal((3, 3), (sleeper.Updates, sleeper.LateUpdates));
+
+        // Woken again before the pass that would drop it, it simply goes on.
+        sleeper.Nap();
+        sleeper.Rouse();
+        _engine.Step();
+        Assert.Equal((4, 4), (sleeper.Updates, sleeper.LateUpdates));
+    }
+
+    [Fact]
+    public void CountingATagAgreesWithFindingItThroughEveryChange()
+    {
+        var parent = new SceneObject("Parent") { Tag = "Rock" };
+        var child = new SceneObject("Child", parent.Transform) { Tag = "Rock" };
+        var other = new SceneObject("Other") { Tag = "Tree" };
+        var template = Assets.Named<Template>("Family")!;
+        template.Prototype.Tag = "Rock";
+        var kept = new SceneObject("Kept") { Tag = "Rock" };
+        kept.KeepAcrossScenes();
+        List<int> counts = [];
+        void Check()
+        {
+            Assert.Equal(Scene.FindByTag("Rock").Count, Scene.CountByTag("Rock"));
+            counts.Add(Scene.CountByTag("Rock"));
+        }
+
+        Check();
+        parent.Active = false;
+        Check();
+        parent.Active = true;
+        child.Tag = "Tree";
+        other.Tag = "Rock";
+        Check();
+        template.Instantiate();
+        Check();
+        parent.Destroy();
+        Check();
+        _engine.Step();
+        Check();
+        new SceneObject("Late").Destroy();
+        other.DestroyNow();
+        other.Tag = "Rock";
+        Check();
+        Scene.Load("Village");
+        _engine.Step();
+        Check();
+
+        Assert.Equal([3, 1, 3, 3, 3, 2, 1, 1], counts);
+    }
+
+    [Fact]
     public void ALongSleepIsNotFrameTime()
     {
         _engine.Time.Advance(3600);
@@ -217,7 +285,7 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnStart() => Transform.Position = Vector3.One;
     }
 
-    private sealed class Busy : Component
+    private class Busy : Component
     {
         public int Updates { get; private set; }
 
@@ -226,6 +294,13 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnUpdate() => Updates++;
 
         protected override void OnLateUpdate() => LateUpdates++;
+    }
+
+    private sealed class Sleeper : Busy
+    {
+        public void Nap() => Rest();
+
+        public void Rouse() => Wake();
     }
 
     private sealed class Thrower : Component

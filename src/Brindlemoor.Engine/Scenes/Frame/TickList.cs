@@ -25,7 +25,7 @@ internal sealed class TickList(TickPasses pass)
         for (var i = 0; i < _members.Count; i++)
         {
             var component = _members[i];
-            if (!component.IsLive)
+            if (!component.IsLive || component.IsResting)
             {
                 component.Listed &= ~pass;
                 continue;

@@ -85,6 +85,7 @@ public partial class Construction
     public void StartBuild(BuildMode buildMode)
     {
         SaveData.built = false;
+        Wake();
         SaveData.paid = false;
         _standsInForMove = buildMode == BuildMode.Moving;
         InvalidateLists();
@@ -115,6 +116,7 @@ public partial class Construction
     public void StartConstruct()
     {
         SaveData.built = false;
+        Wake();
         SaveData.paid = false;
         SaveData.build_progress = 0;
         Placed = true;

@@ -76,6 +76,7 @@ public partial class Construction
         if (markForDestruction ? SaveData.built : _markedForDestruction)
         {
             _markedForDestruction = markForDestruction;
+            Wake();
             Condemned.Invalidate();
             if (Get<Farm>().Exists())
             {

@@ -36,6 +36,7 @@ public partial class Construction
         }
         SaveData.currentTier = ConstructionData.GetNextStandardTier(EffectiveTier);
         SaveData.built = false;
+        Wake();
         SaveData.upgraded_from = data.id;
         SaveData.build_progress = 0;
         InvalidateIncompleteLists();

@@ -94,6 +94,7 @@ public partial class Construction : CSObject, ISave
     /// <summary>Picks the style and hands the building's state to its model.</summary>
     public void UpdateModel()
     {
+        Wake();
         if (data.HasStandardQualityUpgrades && data.StandardQualitySprites.Length > 0)
         {
             var steps = EffectiveQuality.Value - Quality.GetStandardQualityFromTier(data.Tier).Value;
@@ -147,6 +148,11 @@ public partial class Construction : CSObject, ISave
         if (!SaveData.built || _markedForDestruction || !ConstructionModel.IsConstructedColor())
         {
             UpdateModel();
+        }
+        else
+        {
+            // A finished building in its own colours has nothing to do each frame until one of those changes.
+            Rest();
         }
     }
 

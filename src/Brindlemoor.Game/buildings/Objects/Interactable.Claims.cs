@@ -10,18 +10,22 @@ public partial class Interactable
 
     private static readonly IReadOnlySet<int> NoneUsed = new HashSet<int>();
 
+    private HashSet<int>? _usedPositions;
+
     public bool IsBuiltThroughWalls => construction is { data.CanWalkThroughWallToBuild: true };
 
+    /// <summary>The points that others have chosen. The set is this object's own and holds until the next call.</summary>
     public IReadOnlySet<int> UsedPositionIndexes(Character? skipCharacter = null)
     {
         if (Character.CountTargetingTarget(this, skipCharacter) == 0)
         {
             return NoneUsed;
         }
-        var used = new HashSet<int>();
-        foreach (var other in Character.GetAllTargeting(this))
+        var used = _usedPositions ??= [];
+        used.Clear();
+        foreach (var other in Character.GetAll())
         {
-            if (other != skipCharacter)
+            if (other != skipCharacter && other.GetTarget() == this)
             {
                 used.Add(other.action_target_pos);
             }

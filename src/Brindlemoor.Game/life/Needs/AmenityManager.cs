@@ -38,17 +38,19 @@ public class AmenityManager : SceneSingleton<AmenityManager>
         {
             var amenity = slot.Require<Amenity>();
             var owner = slot.Get<Furniture>()?.ClaimedBy;
-            if ((owner is not null && owner != colonist.character) || !IsUsable(slot, amenity, attribute, colonist))
-            {
-                continue;
-            }
             if (owner is not null)
             {
-                return amenity;
+                if (owner == colonist.character && IsUsable(slot, amenity, attribute, colonist))
+                {
+                    return amenity;
+                }
+                continue;
             }
             var priority = amenity.Data.Priority;
             var distance = Vector3.DistanceSquared(colonist.Transform.Position, amenity.Transform.Position);
-            if (priority > bestPriority || (priority == bestPriority && distance < bestDistance))
+            // The costly checks only for one that would be the best so far.
+            if ((priority > bestPriority || (priority == bestPriority && distance < bestDistance))
+                && IsUsable(slot, amenity, attribute, colonist))
             {
                 (best, bestPriority, bestDistance) = (amenity, priority, distance);
             }

@@ -23,7 +23,7 @@ public sealed record EventData(
         new("Earthquake", EventType.Earthquake, IsRockScarce, () => EarthquakeChance, Quake),
         new("Flying Gift", EventType.FlyingGift, After(Tutorial.SellGoods), () => FlyingGiftChance, SendGift),
         new("Particle Storm", EventType.ParticleStorm, After(Tutorial.PlaceFurniture), () => StormChance, Storm),
-        new("Grow Fruit", EventType.GrowFruit, After(Tutorial.SellGoods), () => Trees.Count * FruitChancePerTree, GrowFruit),
+        new("Grow Fruit", EventType.GrowFruit, After(Tutorial.SellGoods), () => Scene.CountByTag(TreeTag) * FruitChancePerTree, GrowFruit),
     ];
 
     public static Template? FlyingGiftTemplate => Assets.Load<Template>(FlyingGiftPath);

@@ -15,8 +15,8 @@ public sealed partial class GenerationManager
 
     private static readonly Int2[] SpotCells = [Int2.Zero, Int2.Right, Int2.Up, Int2.One];
 
-    private static int StoneCount => Scene.FindByTag(StoneMountainTag).Count + Scene.FindByTag(StoneBoulderTag).Count;
-    private static int IronCount => Scene.FindByTag(IronBoulderTag).Count;
+    private static int StoneCount => Scene.CountByTag(StoneMountainTag) + Scene.CountByTag(StoneBoulderTag);
+    private static int IronCount => Scene.CountByTag(IronBoulderTag);
 
     /// <summary>Whether stone or iron has run low.</summary>
     public bool ShouldEarthquakeHappen() =>

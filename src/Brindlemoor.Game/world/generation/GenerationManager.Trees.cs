@@ -57,7 +57,7 @@ public sealed partial class GenerationManager
 
     private void TryCreateTrees()
     {
-        if (Generator is { } generator && Scene.FindByTag(TreeTag).Count < generator.RegenerateAtTreeFactor * generator.TreeAmount)
+        if (Generator is { } generator && Scene.CountByTag(TreeTag) < generator.RegenerateAtTreeFactor * generator.TreeAmount)
         {
             CreateRandomTrees(1, generator.TreeMargin, RegrowthDistanceFromCamera);
         }

@@ -53,7 +53,7 @@ public sealed class EventCondition : Component
         NarrativeConditionType.IsVisible => Flag(value_object.Exists() && value_object.Active),
         NarrativeConditionType.InsideRegion =>
             Flag(value_object.Exists() && Region.Get(target_id)?.IsInsideXZ(value_object.Transform.Position) == true),
-        NarrativeConditionType.CountSceneObjects => Compare(Scene.FindByTag(target_id).Count, value_int),
+        NarrativeConditionType.CountSceneObjects => Compare(Scene.CountByTag(target_id), value_int),
         NarrativeConditionType.HasItem => Compare(Stock.CountItem(value_data as ItemData), value_int),
         NarrativeConditionType.HasItemGroup =>
             Compare(value_group is null ? 0 : Stock.CountItemGroup(value_group), value_int),

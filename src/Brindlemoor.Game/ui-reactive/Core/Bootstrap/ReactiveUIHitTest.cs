@@ -11,6 +11,8 @@ public static class ReactiveUIHitTest
 
     public static void Register(Document? document)
     {
+        // Without a pointer nothing else prunes the list, and a dead document holds its whole scene.
+        Documents.RemoveAll(static known => !known.Exists());
         if (document is not null && !Documents.Contains(document))
         {
             Documents.Add(document);
