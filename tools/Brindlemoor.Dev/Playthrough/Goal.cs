@@ -1,0 +1,8 @@
+namespace Brindlemoor.Dev;
+
+/// <summary>Where the scripted player stops.</summary>
+public enum Goal
+{
+    FirstVillagers,
+    Victory,
+}
