@@ -14,6 +14,9 @@ public sealed partial class Playthrough
         TrackWish();
         PlaceBed();
         BuildRoom();
+        PlantWheat();
+        BuildKitchen();
+        Decorate();
         Note(Describe());
     }
 
@@ -54,9 +57,56 @@ public sealed partial class Playthrough
     {
         Player.Click("Build", "Rooms", "Quick room");
         Player.Mark(new Int2(_room.X, _room.Y), new Int2(_room.MaxX - 1, _room.MaxY - 1)).Confirm().Cancel();
+        Player.Click("Build", "Rooms", Title("wood_door"));
+        Place(new Vector2(_room.X + _room.Width / 2, _room.Y));
         Mark("room marked");
         Await(Tutorial.BuildRoom);
         Mark("room built");
+    }
+
+    private void PlantWheat()
+    {
+        var field = Sight.FreeArea(Home + new Vector2(0, -6), 4, 2, _planned);
+        _planned.UnionWith(Sight.Cells(field));
+        Player.Click("Build", "Farm", Title("wheat_plot"));
+        Player.Mark(new Int2(field.X, field.Y), new Int2(field.MaxX - 1, field.MaxY - 1)).Confirm().Cancel();
+        Await(Tutorial.PlantWheat, 5);
+        Mark("wheat planted");
+    }
+
+    private void BuildKitchen()
+    {
+        Build("Work", "kitchen", Home + new Vector2(5, 0));
+        Mark("kitchen placed");
+        Await(Tutorial.BuildKitchen);
+        Mark("kitchen built");
+    }
+
+    private void Decorate()
+    {
+        Build("Decoration", "flower_pot", new Vector2(_room.X + 3, _room.Y - 2));
+        Await(Tutorial.Decorate, 5);
+        Mark("decoration placed");
+    }
+
+    /// <summary>Gathers the wood that a building costs, then picks it from a folder of the build menu and sets it down.</summary>
+    private void Build(string folder, string building, Vector2 near)
+    {
+        var data = ConstructionData.Get(building)!;
+        EnsureWood(data.craft_items.Where(cost => cost.item.id == "wood").Sum(cost => cost.quantity));
+        Player.Click("Build", folder, Title(building));
+        PlaceNear(building, near);
+    }
+
+    private static string Title(string building) => Translator.Get(ConstructionData.Get(building)!.title);
+
+    /// <summary>With a building in hand, sets it down on the nearest free ground that fits it.</summary>
+    private void PlaceNear(string building, Vector2 near)
+    {
+        var size = ConstructionData.Get(building)!.object_template!.Get<GameTile>()!.TileDimensions;
+        var area = Sight.FreeArea(near, size.X, size.Y, _planned);
+        _planned.UnionWith(Sight.Cells(area));
+        Place(new Vector2(area.X + (size.X - 1) / 2f, area.Y + (size.Y - 1) / 2f));
     }
 
     /// <summary>With a building in hand, sets it down at a point and confirms.</summary>
@@ -72,12 +122,43 @@ public sealed partial class Playthrough
         }
     }
 
+    private readonly HashSet<Int2> _markedTrees = [];
+
+    /// <summary>With the chopping tool in hand, marks two trees near the village, and confirms.</summary>
+    private void MarkTrees()
+    {
+        var (from, to) = Sight.TreePair(Home, _markedTrees);
+        _markedTrees.UnionWith(Sight.Cells(Sight.Between(from, to)));
+        Player.Mark(from, to).Confirm();
+    }
+
+    /// <summary>Chops more trees until the village has the wood for what the player means to build.</summary>
+    private void EnsureWood(int amount)
+    {
+        if (Wood >= amount)
+        {
+            return;
+        }
+        Player.Click("Build", "Gather", "Chop");
+        var orders = (amount - Wood + WoodPerTree * 2 - 1) / (WoodPerTree * 2);
+        for (var order = 0; order < orders; order++)
+        {
+            MarkTrees();
+        }
+        Player.Cancel();
+        Await(() => Wood >= amount, $"{amount} wood");
+        Mark($"{amount} wood chopped");
+    }
+
+    private const int WoodPerTree = 50;
+
+    private static int Wood => InventoryManager.Instance.Global.Data.GetQuantity("wood");
+
     private void ChopTrees()
     {
         Await(() => TutorialManager.Instance.IsActive(Tutorial.MarkWood), "the chopping hint", 5);
         Player.Click("Build", "Gather", "Chop");
-        var (from, to) = Sight.TreePair(Home, avoid: []);
-        Player.Mark(from, to).Confirm();
+        MarkTrees();
         Await(Tutorial.MarkWood, 5);
         Mark("trees marked");
         Player.Cancel();

@@ -66,7 +66,8 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     {
         var villagers = ColonistManager.Instance.UnlockedColonists.Count;
         var mood = villagers > 0 ? MoodManager.Instance.AverageMood : 0;
-        Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}  mood {mood:0.#}");
+        var wood = InventoryManager.Instance.Global.Data.GetQuantity("wood");
+        Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}  mood {mood,3:0}  wood {wood,4}");
         if (Environment.GetEnvironmentVariable("PT_SHOTS") is { } folder)
         {
             _game.Shoot(Path.Combine(folder, $"{++_shots:00}-{step.Replace(' ', '-')}.png"));

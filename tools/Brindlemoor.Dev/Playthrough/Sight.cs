@@ -46,6 +46,10 @@ internal static class Sight
         throw new TimeoutException($"No free ground of {width} by {height} near {near}.");
     }
 
+    /// <summary>The cells that a marking from one corner to another covers, both corners included.</summary>
+    public static IntRect Between(Int2 from, Int2 to) =>
+        new(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Abs(from.X - to.X) + 1, Math.Abs(from.Y - to.Y) + 1);
+
     public static IEnumerable<Int2> Cells(IntRect area) =>
         from x in Enumerable.Range(area.X, area.Width) from y in Enumerable.Range(area.Y, area.Height) select new Int2(x, y);
 
