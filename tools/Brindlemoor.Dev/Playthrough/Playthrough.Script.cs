@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Brindlemoor.Dev;
 
 // The tutorial, step by step, as a player who reads the hints would follow it.
@@ -17,12 +19,20 @@ public sealed partial class Playthrough
         PlantWheat();
         BuildKitchen();
         Decorate();
+        LookAround();
         Note(Describe());
+        QuitAndReload();
+        WelcomeNextVillager();
+        AssignJobs();
+        WelcomeNextVillager();
+        BuildTradePost();
     }
+
+    private string RaceName => Translator.Get($"race/{race.ToString().ToLowerInvariant()}");
 
     private void WelcomeFirstVillager()
     {
-        Player.Click(Translator.Get($"race/{race.ToString().ToLowerInvariant()}"));
+        Player.Click(RaceName);
         Await(() => ColonistManager.Instance.UnlockedColonists.Count > 0, "the first villager", 10);
         Player.Click("Click to continue");
         Await(Tutorial.ConfirmFirstColonist, 5);
@@ -45,10 +55,9 @@ public sealed partial class Playthrough
 
     private void PlaceBed()
     {
-        _room = Sight.FreeArea(Home + new Vector2(-8, 0), 6, 5, _planned);
+        _room = Sight.FreeArea(Home + new Vector2(-8, 0), 7, 6, _planned);
         _planned.UnionWith(Sight.Cells(_room));
-        Player.Click("Build", "Furniture", "Bed");
-        Place(new Vector2(_room.X + 1.5f, _room.Y + 2));
+        Furnish("bed");
         Await(Tutorial.PlaceFurniture, 5);
         Mark("bed placed");
     }
@@ -57,18 +66,118 @@ public sealed partial class Playthrough
     {
         Player.Click("Build", "Rooms", "Quick room");
         Player.Mark(new Int2(_room.X, _room.Y), new Int2(_room.MaxX - 1, _room.MaxY - 1)).Confirm().Cancel();
-        Player.Click("Build", "Rooms", Title("wood_door"));
+        Player.Click(Menu.PathTo("wood_door"));
         Place(new Vector2(_room.X + _room.Width / 2, _room.Y));
         Mark("room marked");
         Await(Tutorial.BuildRoom);
         Mark("room built");
     }
 
+    /// <summary>Clicks what the pips point at: the finished workshop, farm and decoration, and the villagers.</summary>
+    private void LookAround()
+    {
+        Player.Click("ColonistButton");
+        Await(Tutorial.ColonistButton, 5);
+        Player.Click("Close");
+        foreach (var (step, kind) in new[] { (Tutorial.SelectWorkbench, "kitchen"), (Tutorial.SelectFarm, "wheat_plot"), (Tutorial.SelectDecoration, "flower_pot") })
+        {
+            if (TutorialManager.Instance.IsActive(step))
+            {
+                Player.Tap(Construction.BuildingList.First(building => building.data.id == kind).Transform.Position.XY());
+                Await(step, 5);
+                Player.Click("Close");
+            }
+        }
+        Mark("looked around");
+    }
+
+    /// <summary>Waits for the village mood to draw a villager, then lets them in.</summary>
+    private void WelcomeNextVillager()
+    {
+        var count = ColonistManager.Instance.UnlockedColonists.Count;
+        // The first place of the villager list glows once the mood is high enough.
+        static bool Ready() => MoodManager.Instance.PopulationTargets is [var next, ..] && next <= MoodManager.Instance.HighestAverageMood;
+        var since = Played;
+        while (!Ready())
+        {
+            if (Played - since > MostSecondsWithoutProgress)
+            {
+                throw new TimeoutException($"Not within {MostSecondsWithoutProgress} s: the mood for villager {count + 1}");
+            }
+            if (GrantAWish())
+            {
+                since = Played;
+            }
+            var pause = Played + WishPatience;
+            Await(() => Ready() || Played > pause, $"the mood for villager {count + 1}");
+        }
+        Player.Click("MoodButton");
+        // The rows stand in order; the first is the villager who is waiting.
+        Player.Click(Canvases.Visible<Control>().First(control => control.IsUsable && control.Owner.Name == "Unlock").Box);
+        Player.Click(RaceName);
+        Await(() => ColonistManager.Instance.UnlockedColonists.Count > count, $"villager {count + 1}", 10);
+        Player.Click("Click to continue");
+        if (UIManager.Instance.State == UIState.VIEW_WISHES)
+        {
+            Player.Click("Close");
+        }
+        Mark($"villager {count + 1} arrived");
+    }
+
+    private const double WishPatience = 20;
+
+    /// <summary>Builds what a villager wishes for, when it is furniture that the village has fewer of than villagers.</summary>
+    private bool GrantAWish()
+    {
+        // Wishes for a thing to build come before wishes for more comfort.
+        var targets = ColonistManager.Instance.UnlockedColonists
+            .Select(villager => villager.Wish.Wish?.GetTrackTarget() ?? default)
+            .Where(target => target.Valid)
+            .OrderBy(target => target.buttonData is BuildButtonData ? 0 : 1);
+        foreach (var target in targets)
+        {
+            var building = target.buttonData is BuildButtonData button ? button.constructionData.id
+                : target.furniture is not null ? "flower_pot" : null;
+            var have = Construction.BuildingList.Count(each => each.data.id == building);
+            if (building is not null && have < ColonistManager.Instance.UnlockedColonists.Count)
+            {
+                Furnish(building);
+                Mark($"wished-for {building}");
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void AssignJobs()
+    {
+        Await(() => TutorialManager.Instance.IsActive(Tutorial.UseTask), "the jobs hint", 60);
+        Player.Click("Jobs");
+        // Each villager's first job row; the second toggle is the job that the first villager is worse at.
+        Player.Click(Canvases.Visible<Control>().Where(control => control.IsUsable && control.Owner.Name == "JobToggle").ElementAt(1).Box);
+        Await(Tutorial.UseTask, 5);
+        Player.Click("Close");
+        Mark("jobs assigned");
+    }
+
+    private void BuildTradePost()
+    {
+        Await(() => TutorialManager.Instance.IsActive(Tutorial.BuildTradePost), "the trade post hint", 10);
+        Build("trade_post", Home + new Vector2(0, 6));
+        Mark("trade post placed");
+        Await(Tutorial.BuildTradePost);
+        Mark("trade post built");
+        Await(() => TutorialManager.Instance.IsActive(Tutorial.UnlockFirstTrader), "the trader hint", 10);
+        Player.Click("TradeButton");
+        _game.RunFor(1);
+        Note(Describe());
+    }
+
     private void PlantWheat()
     {
         var field = Sight.FreeArea(Home + new Vector2(0, -6), 4, 2, _planned);
         _planned.UnionWith(Sight.Cells(field));
-        Player.Click("Build", "Farm", Title("wheat_plot"));
+        Player.Click(Menu.PathTo("wheat_plot"));
         Player.Mark(new Int2(field.X, field.Y), new Int2(field.MaxX - 1, field.MaxY - 1)).Confirm().Cancel();
         Await(Tutorial.PlantWheat, 5);
         Mark("wheat planted");
@@ -76,7 +185,7 @@ public sealed partial class Playthrough
 
     private void BuildKitchen()
     {
-        Build("Work", "kitchen", Home + new Vector2(5, 0));
+        Build("kitchen", Home + new Vector2(5, 0));
         Mark("kitchen placed");
         Await(Tutorial.BuildKitchen);
         Mark("kitchen built");
@@ -84,21 +193,34 @@ public sealed partial class Playthrough
 
     private void Decorate()
     {
-        Build("Decoration", "flower_pot", new Vector2(_room.X + 3, _room.Y - 2));
+        Furnish("flower_pot");
         Await(Tutorial.Decorate, 5);
         Mark("decoration placed");
     }
 
     /// <summary>Gathers the wood that a building costs, then picks it from a folder of the build menu and sets it down.</summary>
-    private void Build(string folder, string building, Vector2 near)
+    private void Build(string building, Vector2 near)
     {
         var data = ConstructionData.Get(building)!;
-        EnsureWood(data.craft_items.Where(cost => cost.item.id == "wood").Sum(cost => cost.quantity));
-        Player.Click("Build", folder, Title(building));
+        EnsureWood(WoodCost(data));
+        Player.Click(Menu.PathTo(building));
         PlaceNear(building, near);
     }
 
-    private static string Title(string building) => Translator.Get(ConstructionData.Get(building)!.title);
+    /// <summary>Gathers the wood for a piece of furniture, and sets it down inside the room.</summary>
+    private void Furnish(string building)
+    {
+        var data = ConstructionData.Get(building)!;
+        EnsureWood(WoodCost(data));
+        Player.Click(Menu.PathTo(building));
+        var size = data.object_template!.Get<GameTile>()!.TileDimensions;
+        var door = new Int2(_room.X + _room.Width / 2, _room.Y);
+        var spots = from y in Enumerable.Range(_room.Y + 1, _room.Height - 2).Reverse()
+                    from x in Enumerable.Range(_room.X + 1, _room.Width - 2)
+                    where x != door.X && x + size.X < _room.MaxX && y + size.Y < _room.MaxY
+                    select new Vector2(x + (size.X - 1) / 2f, y + (size.Y - 1) / 2f);
+        PlaceAtFirst(spots);
+    }
 
     /// <summary>With a building in hand, sets it down on the nearest free ground that fits it.</summary>
     private void PlaceNear(string building, Vector2 near)
@@ -110,10 +232,22 @@ public sealed partial class Playthrough
     }
 
     /// <summary>With a building in hand, sets it down at a point and confirms.</summary>
-    private void Place(Vector2 at)
+    private void Place(Vector2 at) => PlaceAtFirst([at]);
+
+    /// <summary>With a building in hand, moves it from spot to spot until it may stand, and confirms there.</summary>
+    private void PlaceAtFirst(IEnumerable<Vector2> spots)
     {
-        Player.Tap(at);
-        Await(() => UIManager.Instance.CanConfirmBuild(), $"a building that can stand at {at}", 2);
+        var tried = new List<Vector2>();
+        foreach (var spot in spots)
+        {
+            Player.Tap(spot);
+            tried.Add(spot);
+            if (UIManager.Instance.CanConfirmBuild())
+            {
+                break;
+            }
+        }
+        Await(() => UIManager.Instance.CanConfirmBuild(), $"a building that can stand at one of {string.Join(' ', tried)}", 2);
         Player.Confirm();
         if (UIManager.Instance.State == UIState.BUILDING)
         {
@@ -135,6 +269,8 @@ public sealed partial class Playthrough
     /// <summary>Chops more trees until the village has the wood for what the player means to build.</summary>
     private void EnsureWood(int amount)
     {
+        // Sites that are not paid for yet will take their wood first.
+        amount += Construction.BuildingList.Where(site => !site.SaveData.paid && !site.IsCompleted()).Sum(site => WoodCost(site.data));
         if (Wood >= amount)
         {
             return;
@@ -152,7 +288,10 @@ public sealed partial class Playthrough
 
     private const int WoodPerTree = 50;
 
-    private static int Wood => InventoryManager.Instance.Global.Data.GetQuantity("wood");
+    private static int WoodCost(ConstructionData building) =>
+        building.craft_items.Where(cost => cost.item.id == "wood").Sum(cost => cost.quantity);
+
+    private static int Wood => InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"));
 
     private void ChopTrees()
     {

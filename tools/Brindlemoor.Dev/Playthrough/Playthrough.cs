@@ -40,6 +40,15 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
             catch (TimeoutException stuck)
             {
                 Note($"stuck: {stuck.Message}");
+                Mark("stuck");
+                if (Canvases.FindControl("TaskButton") is { } jobs)
+                {
+                    Note($"DEBUG jobs at {jobs.Box.WorldCentre} picks {string.Join(',', Canvases.PickAll(jobs.Box.WorldCentre).Select(b => b.Owner.Name))} layer {Brindlemoor.Engine.ScreenLayers.At(jobs.Box.WorldCentre)}");
+                }
+                if (UIManager.Instance.BuildOrder.Buildable is { } ghost)
+                {
+                    Note($"DEBUG overlap {ghost.CheckIfOverlap()} cost {ghost.Get<Construction>()?.data.HasCraftCost()} play {TheControls.Get().IsInGameplay()} count {InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"))} at {ghost.Transform.Position}");
+                }
                 Note(Describe());
                 return [.. _game.TakeErrors(), stuck.Message];
             }
@@ -66,7 +75,7 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     {
         var villagers = ColonistManager.Instance.UnlockedColonists.Count;
         var mood = villagers > 0 ? MoodManager.Instance.AverageMood : 0;
-        var wood = InventoryManager.Instance.Global.Data.GetQuantity("wood");
+        var wood = InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"));
         Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}  mood {mood,3:0}  wood {wood,4}");
         if (Environment.GetEnvironmentVariable("PT_SHOTS") is { } folder)
         {
@@ -82,6 +91,9 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         var steps = TutorialManager.Instance.TutorialData.Values.Where(row => row.State == TutorialState.Active).Select(row => row.ID);
         var labels = Brindlemoor.Engine.Elements.OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Select(label => label.Text).Where(text => text.Length > 0);
         return $"state {UIManager.Instance.State}\nactive steps: {string.Join(' ', steps)}\ncontrols: {string.Join(' ', texts)}"
-            + $"\nlabels: {string.Join(" | ", labels)}";
+            + $"\nlabels: {string.Join(" | ", labels)}"
+            + string.Concat(ColonistManager.Instance.RegisteredColonists.Select(villager =>
+                $"\n{villager.GetName()}: mood {villager.mood.CurrentMood:0.#} -> {villager.mood.TargetMood:0.#}, wish {villager.Wish.Wish?.Text}; "
+                + string.Join(", ", villager.mood.ActiveMods.Select(active => $"{active.mod.DisplayName} {active.mod.Value:+0;-0}"))));
     }
 }
