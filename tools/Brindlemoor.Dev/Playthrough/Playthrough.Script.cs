@@ -9,6 +9,10 @@ public sealed partial class Playthrough
     {
         Note($"map {land}, first villager {race}, seed {options.Seed}");
         Mark("start");
+        if (land != GenType.Classic)
+        {
+            PickLand();
+        }
         Pan();
         PlaceStockpile();
         WelcomeFirstVillager();
@@ -20,12 +24,16 @@ public sealed partial class Playthrough
         BuildKitchen();
         Decorate();
         LookAround();
-        Note(Describe());
         QuitAndReload();
         WelcomeNextVillager();
         AssignJobs();
+        if (goal == Goal.SecondVillager)
+        {
+            return;
+        }
         WelcomeNextVillager();
         BuildTradePost();
+        throw new TimeoutException("The scripted player does not yet invite the first trader or buy the first book.");
     }
 
     private string RaceName => Translator.Get($"race/{race.ToString().ToLowerInvariant()}");
@@ -37,6 +45,8 @@ public sealed partial class Playthrough
         Player.Click("Click to continue");
         Await(Tutorial.ConfirmFirstColonist, 5);
         Mark("first villager");
+        // Nobody likes to wait: the game runs at its fast speed from here on.
+        Player.Click("Fast");
         Await(Tutorial.BuildStockpile);
         Mark("stockpile built");
     }
@@ -64,6 +74,8 @@ public sealed partial class Playthrough
 
     private void BuildRoom()
     {
+        var edge = 2 * (_room.Width + _room.Height) - 4;
+        EnsureWood(edge * WoodCost(ConstructionData.Get("wood_wall")!) + (_room.Width - 2) * (_room.Height - 2) * WoodCost(ConstructionData.Get("wood_floor")!));
         Player.Click("Build", "Rooms", "Quick room");
         Player.Mark(new Int2(_room.X, _room.Y), new Int2(_room.MaxX - 1, _room.MaxY - 1)).Confirm().Cancel();
         Player.Click(Menu.PathTo("wood_door"));
@@ -98,15 +110,16 @@ public sealed partial class Playthrough
         // The first place of the villager list glows once the mood is high enough.
         static bool Ready() => MoodManager.Instance.PopulationTargets is [var next, ..] && next <= MoodManager.Instance.HighestAverageMood;
         var since = Played;
+        var best = MoodManager.Instance.HighestAverageMood;
         while (!Ready())
         {
             if (Played - since > MostSecondsWithoutProgress)
             {
                 throw new TimeoutException($"Not within {MostSecondsWithoutProgress} s: the mood for villager {count + 1}");
             }
-            if (GrantAWish())
+            if (GrantAWish() || MoodManager.Instance.HighestAverageMood > best)
             {
-                since = Played;
+                (since, best) = (Played, MoodManager.Instance.HighestAverageMood);
             }
             var pause = Played + WishPatience;
             Await(() => Ready() || Played > pause, $"the mood for villager {count + 1}");
@@ -136,6 +149,7 @@ public sealed partial class Playthrough
             .OrderBy(target => target.buttonData is BuildButtonData ? 0 : 1);
         foreach (var target in targets)
         {
+            // A wish for more comfort is met with a decoration in the room, one for each villager.
             var building = target.buttonData is BuildButtonData button ? button.constructionData.id
                 : target.furniture is not null ? "flower_pot" : null;
             var have = Construction.BuildingList.Count(each => each.data.id == building);
@@ -167,10 +181,6 @@ public sealed partial class Playthrough
         Mark("trade post placed");
         Await(Tutorial.BuildTradePost);
         Mark("trade post built");
-        Await(() => TutorialManager.Instance.IsActive(Tutorial.UnlockFirstTrader), "the trader hint", 10);
-        Player.Click("TradeButton");
-        _game.RunFor(1);
-        Note(Describe());
     }
 
     private void PlantWheat()
@@ -314,6 +324,17 @@ public sealed partial class Playthrough
         Mark("quit and reloaded");
     }
 
+    /// <summary>Starts over on another kind of land, through the settings.</summary>
+    private void PickLand()
+    {
+        Player.Click("SettingsButton", "Villages", "Start a new village");
+        Player.Click(Translator.Get(land switch { GenType.Forest => "forest", GenType.Mountain => "mountains", _ => "plains" }));
+        Player.Click("SizeChoice");
+        Await(() => GenerationManager.Instance.GenType == land && ColonistManager.Instance.UnlockedColonists.Count == 0 && UIManager.Instance.State == UIState.DEFAULT, $"a new village on {land}", 30);
+        _game.RunFor(2);
+        Mark($"new village on {land}");
+    }
+
     private void Pan()
     {
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -328,7 +349,7 @@ public sealed partial class Playthrough
         Await(Tutorial.FirstActionButtonPress, 5);
         Player.Click("Work", "Stockpile");
         Await(Tutorial.StartPlacingStockpile, 5);
-        Player.Confirm();
+        PlaceNear("stockpile", UIManager.Instance.GetCameraWorldCenter());
         Await(Tutorial.PlaceStockpile, 5);
         Mark("stockpile placed");
     }

@@ -31,7 +31,6 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     {
         using (_game = new HeadlessGame(options))
         {
-            Log.Written += entry => { if (entry.Level == LogLevel.Error && Environment.GetEnvironmentVariable("PT_STACK") is not null) { Console.WriteLine(Environment.StackTrace); } };
             _launchedAt = _game.Time.Seconds;
             try
             {
@@ -41,14 +40,6 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
             {
                 Note($"stuck: {stuck.Message}");
                 Mark("stuck");
-                if (Canvases.FindControl("TaskButton") is { } jobs)
-                {
-                    Note($"DEBUG jobs at {jobs.Box.WorldCentre} picks {string.Join(',', Canvases.PickAll(jobs.Box.WorldCentre).Select(b => b.Owner.Name))} layer {Brindlemoor.Engine.ScreenLayers.At(jobs.Box.WorldCentre)}");
-                }
-                if (UIManager.Instance.BuildOrder.Buildable is { } ghost)
-                {
-                    Note($"DEBUG overlap {ghost.CheckIfOverlap()} cost {ghost.Get<Construction>()?.data.HasCraftCost()} play {TheControls.Get().IsInGameplay()} count {InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"))} at {ghost.Transform.Position}");
-                }
                 Note(Describe());
                 return [.. _game.TakeErrors(), stuck.Message];
             }
@@ -77,9 +68,10 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         var mood = villagers > 0 ? MoodManager.Instance.AverageMood : 0;
         var wood = InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"));
         Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}  mood {mood,3:0}  wood {wood,4}");
-        if (Environment.GetEnvironmentVariable("PT_SHOTS") is { } folder)
+        if (options.DataFolder is { } kept)
         {
-            _game.Shoot(Path.Combine(folder, $"{++_shots:00}-{step.Replace(' ', '-')}.png"));
+            // A kept folder also keeps what the player saw at each step.
+            _game.Shoot(Path.Combine(Directory.CreateDirectory(Path.Combine(kept, "steps")).FullName, $"{++_shots:00} {step}.png"));
         }
     }
 
@@ -89,9 +81,10 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         var texts = Canvases.Visible<Control>().Where(control => control.IsUsable)
             .Select(control => $"{control.Owner.Name}[{string.Join('|', Canvases.TextsIn(control.Box))}]");
         var steps = TutorialManager.Instance.TutorialData.Values.Where(row => row.State == TutorialState.Active).Select(row => row.ID);
+        var stock = string.Join(", ", InventoryManager.Instance.Global.Data.items.Select(pair => $"{pair.Key} {pair.Value}"));
         var labels = Brindlemoor.Engine.Elements.OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Select(label => label.Text).Where(text => text.Length > 0);
         return $"state {UIManager.Instance.State}\nactive steps: {string.Join(' ', steps)}\ncontrols: {string.Join(' ', texts)}"
-            + $"\nlabels: {string.Join(" | ", labels)}"
+            + $"\nlabels: {string.Join(" | ", labels)}\nstock: {stock}"
             + string.Concat(ColonistManager.Instance.RegisteredColonists.Select(villager =>
                 $"\n{villager.GetName()}: mood {villager.mood.CurrentMood:0.#} -> {villager.mood.TargetMood:0.#}, wish {villager.Wish.Wish?.Text}; "
                 + string.Join(", ", villager.mood.ActiveMods.Select(active => $"{active.mod.DisplayName} {active.mod.Value:+0;-0}"))));

@@ -7,7 +7,7 @@ internal static class PlaythroughVerb
 {
     public static Command Create()
     {
-        var until = new Option<string>("--until") { Description = "first-villagers or victory.", DefaultValueFactory = _ => "first-villagers" };
+        var until = new Option<string>("--until") { Description = "first-villagers, or second-villager for a short run.", DefaultValueFactory = _ => "first-villagers" };
         var seed = new Option<int>("--seed") { Description = "The run's seed.", DefaultValueFactory = _ => 1 };
         var map = new Option<string>("--map") { Description = "plains, forest or mountains.", DefaultValueFactory = _ => "plains" };
         var race = new Option<string>("--race") { Description = "The first villager's race.", DefaultValueFactory = _ => "human" };
@@ -22,7 +22,7 @@ internal static class PlaythroughVerb
     {
         if (!Enum.TryParse<Goal>(until.Replace("-", ""), ignoreCase: true, out var goal))
         {
-            return [$"'{until}' is not a goal: first-villagers or victory."];
+            return [$"'{until}' is not a goal: first-villagers or second-villager."];
         }
         if (!Enum.TryParse<GenType>(map switch { "plains" => "Classic", "mountains" => "Mountain", _ => map }, ignoreCase: true, out var land))
         {

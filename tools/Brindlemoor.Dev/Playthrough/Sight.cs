@@ -28,7 +28,7 @@ internal static class Sight
     /// <summary>The free rectangle nearest to a point, with a free cell all round it so that paths stay open.</summary>
     public static IntRect FreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid)
     {
-        const int Reach = 24;
+        const int Reach = 40;
         var origin = Int2.Round(near);
         var candidates = from dx in Enumerable.Range(-Reach, 2 * Reach + 1)
                          from dy in Enumerable.Range(-Reach, 2 * Reach + 1)
