@@ -65,7 +65,10 @@ public sealed partial class Playthrough
 
     private void PlaceBed()
     {
-        _room = Sight.FreeArea(Home + new Vector2(-8, 0), 7, 6, _planned);
+        // Among mountains a smaller room has to do.
+        var near = Home + new Vector2(-8, 0);
+        _room = Sight.TryFreeArea(near, 7, 6, _planned) ?? Sight.TryFreeArea(near, 7, 6, _planned, margin: 0)
+            ?? Sight.TryFreeArea(near, 6, 5, _planned, margin: 0) ?? Sight.FreeArea(near, 5, 5, _planned, margin: 0);
         _planned.UnionWith(Sight.Cells(_room));
         Furnish("bed");
         Await(Tutorial.PlaceFurniture, 5);

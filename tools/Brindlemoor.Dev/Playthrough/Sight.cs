@@ -26,7 +26,10 @@ internal static class Sight
     }
 
     /// <summary>The free rectangle nearest to a point, with a free cell all round it so that paths stay open.</summary>
-    public static IntRect FreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid)
+    public static IntRect FreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid, int margin = 1) =>
+        TryFreeArea(near, width, height, avoid, margin) ?? throw new TimeoutException($"No free ground of {width} by {height} near {near}.");
+
+    public static IntRect? TryFreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid, int margin = 1)
     {
         const int Reach = 40;
         var origin = Int2.Round(near);
@@ -38,12 +41,12 @@ internal static class Sight
                          select area;
         foreach (var area in candidates)
         {
-            if (Cells(new IntRect(area.X - 1, area.Y - 1, width + 2, height + 2)).All(cell => IsFree(cell) && !avoid.Contains(cell)))
+            if (Cells(new IntRect(area.X - margin, area.Y - margin, width + 2 * margin, height + 2 * margin)).All(cell => IsFree(cell) && !avoid.Contains(cell)))
             {
                 return area;
             }
         }
-        throw new TimeoutException($"No free ground of {width} by {height} near {near}.");
+        return null;
     }
 
     /// <summary>The cells that a marking from one corner to another covers, both corners included.</summary>
