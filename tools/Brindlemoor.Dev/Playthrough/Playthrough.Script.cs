@@ -67,7 +67,7 @@ public sealed partial class Playthrough
     {
         // Among mountains a smaller room has to do.
         var near = Home + new Vector2(-8, 0);
-        _room = Sight.TryFreeArea(near, 7, 6, _planned) ?? Sight.TryFreeArea(near, 7, 6, _planned, margin: 0)
+        _room = Sight.TryFreeArea(near, 8, 6, _planned) ?? Sight.TryFreeArea(near, 7, 6, _planned, margin: 0)
             ?? Sight.TryFreeArea(near, 6, 5, _planned, margin: 0) ?? Sight.FreeArea(near, 5, 5, _planned, margin: 0);
         _planned.UnionWith(Sight.Cells(_room));
         Furnish("bed");
@@ -198,7 +198,8 @@ public sealed partial class Playthrough
 
     private void BuildKitchen()
     {
-        Build("kitchen", Home + new Vector2(5, 0));
+        // Cooking out of doors puts the cook in a bad mood.
+        Furnish("kitchen");
         Mark("kitchen placed");
         Await(Tutorial.BuildKitchen);
         Mark("kitchen built");
