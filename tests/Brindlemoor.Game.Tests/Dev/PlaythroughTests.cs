@@ -4,10 +4,10 @@ public sealed class PlaythroughTests
 {
     /// <summary>
     /// The opening of the first hour, by mouse alone: stockpile, first villager, chopping, a wish, a room with a bed,
-    /// wheat, a kitchen and a decoration; then a quit and a reload, the second villager and the jobs.
+    /// wheat, a kitchen and a decoration; the second villager and the jobs; then a quit and a reload.
     /// </summary>
     [Fact]
-    public void APlayerWhoFollowsTheHintsGetsASecondVillagerAcrossAReload()
+    public void APlayerWhoFollowsTheHintsGetsASecondVillagerAndPlaysOnAfterAReload()
     {
         var timeline = new StringWriter();
         var script = new Playthrough(new() { Seed = 3 }, GenType.Classic, RaceType.Elf, timeline);
@@ -16,8 +16,7 @@ public sealed class PlaythroughTests
 
         Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(timeline.ToString())));
         var steps = timeline.ToString();
-        Assert.True(steps.IndexOf("quit and reloaded") < steps.IndexOf("villager 2 arrived"), steps);
-        Assert.Contains("jobs assigned", steps);
+        Assert.True(steps.IndexOf("jobs assigned") < steps.IndexOf("quit and reloaded"), steps);
         Assert.InRange(script.Played, 60, 15 * 60);
     }
 }

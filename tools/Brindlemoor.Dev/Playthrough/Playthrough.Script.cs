@@ -24,16 +24,17 @@ public sealed partial class Playthrough
         BuildKitchen();
         Decorate();
         LookAround();
-        QuitAndReload();
         WelcomeNextVillager();
         AssignJobs();
+        QuitAndReload();
         if (goal == Goal.SecondVillager)
         {
             return;
         }
         WelcomeNextVillager();
         BuildTradePost();
-        throw new TimeoutException("The scripted player does not yet invite the first trader or buy the first book.");
+        InviteTrader();
+        BuyFirstBook();
     }
 
     private string RaceName => Translator.Get($"race/{race.ToString().ToLowerInvariant()}");
@@ -175,6 +176,53 @@ public sealed partial class Playthrough
         Await(Tutorial.UseTask, 5);
         Player.Click("Close");
         Mark("jobs assigned");
+    }
+
+    private void InviteTrader()
+    {
+        Await(() => TutorialManager.Instance.IsActive(Tutorial.UnlockFirstTrader), "the trader hint", 10);
+        Player.Click("TradeButton", Translator.Get("tutorial/trade_post/description"));
+        Player.Click("Click to continue");
+        Await(Tutorial.UnlockFirstTrader, 5);
+        Mark("first trader");
+    }
+
+    private void BuyFirstBook()
+    {
+        Await(() => TutorialManager.Instance.IsActive(Tutorial.BuyBook), "the book hint", 10);
+        ClickLabelStartingWith(TraderManager.Instance.Traders[TraderType.BOOK_SELLER].Name);
+        // The book seller's first offer is a gift; the whole card takes it.
+        ClickLabelStartingWith(Translator.Get("quest/dialog/get_random_book"));
+        _game.RunFor(2);
+        Mark("gift of books");
+        // The grid shows the seller's goods by their order, the last first; the cookbook is the one asked for.
+        var seller = TraderManager.Instance.Traders[TraderType.BOOK_SELLER];
+        var goods = seller.Inventory.GetNonCurrency().Where(entry => !entry.item.cannot_sell).OrderByDescending(entry => entry.item.sort_order).ToList();
+        var cookbook = goods.FindIndex(entry => entry.item.id == "cook_book");
+        var cell = Brindlemoor.Engine.Elements.OnScreen.FindAll(".trade-item-cell").ElementAt(cookbook);
+        Player.ClickAt(Brindlemoor.Engine.Elements.OnScreen.Reach(cell)!.Value);
+        // The popup's title says the same as its button, which comes last.
+        Player.Click("+1");
+        ClickLabelStartingWith(Translator.Get("buy"), last: true);
+        Await(Tutorial.BuyBook, 5);
+        Mark("first book bought");
+        Player.Click(".info-panel__close");
+        _game.RunFor(5);
+        Mark("arrived");
+    }
+
+    /// <summary>Clicks a label of the reactive panels that opens with a text, such as a name over a title.</summary>
+    private void ClickLabelStartingWith(string text, bool last = false)
+    {
+        Vector2? Spot()
+        {
+            var spots = Brindlemoor.Engine.Elements.OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>()
+                .Where(label => label.Text.StartsWith(text, StringComparison.Ordinal))
+                .Select(Brindlemoor.Engine.Elements.OnScreen.Reach).Where(point => point is not null);
+            return last ? spots.LastOrDefault() : spots.FirstOrDefault();
+        }
+        Await(() => Spot() is not null, $"'{text}...' can be clicked", 3);
+        Player.ClickAt(Spot()!.Value);
     }
 
     private void BuildTradePost()

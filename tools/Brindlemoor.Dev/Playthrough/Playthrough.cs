@@ -82,6 +82,10 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
             .Select(control => $"{control.Owner.Name}[{string.Join('|', Canvases.TextsIn(control.Box))}]");
         var steps = TutorialManager.Instance.TutorialData.Values.Where(row => row.State == TutorialState.Active).Select(row => row.ID);
         var stock = string.Join(", ", InventoryManager.Instance.Global.Data.items.Select(pair => $"{pair.Key} {pair.Value}"));
+        if (TraderManager.Existing?.Traders.GetValueOrDefault(TraderType.BOOK_SELLER) is { Unlocked: true } seller)
+        {
+            stock += "; book seller: " + string.Join(", ", seller.Inventory.Data.items.Select(pair => $"{pair.Key} {pair.Value}"));
+        }
         var labels = Brindlemoor.Engine.Elements.OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Select(label => label.Text).Where(text => text.Length > 0);
         return $"state {UIManager.Instance.State}\nactive steps: {string.Join(' ', steps)}\ncontrols: {string.Join(' ', texts)}"
             + $"\nlabels: {string.Join(" | ", labels)}\nstock: {stock}"
