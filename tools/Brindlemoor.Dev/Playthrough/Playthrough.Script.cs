@@ -37,13 +37,24 @@ public sealed partial class Playthrough
         BuyFirstBook();
     }
 
+    /// <summary>Dismisses the news of new villagers; a necromancer brings a second.</summary>
+    private void Continue()
+    {
+        const string Prompt = "Click to continue";
+        Player.Click(Prompt);
+        while (Brindlemoor.Dev.Player.Sees(Prompt))
+        {
+            Player.Click(Prompt);
+        }
+    }
+
     private string RaceName => Translator.Get($"race/{race.ToString().ToLowerInvariant()}");
 
     private void WelcomeFirstVillager()
     {
         Player.Click(RaceName);
         Await(() => ColonistManager.Instance.UnlockedColonists.Count > 0, "the first villager", 10);
-        Player.Click("Click to continue");
+        Continue();
         Await(Tutorial.ConfirmFirstColonist, 5);
         Mark("first villager");
         // Nobody likes to wait: the game runs at its fast speed from here on.
@@ -133,7 +144,7 @@ public sealed partial class Playthrough
         Player.Click(Canvases.Visible<Control>().First(control => control.IsUsable && control.Owner.Name == "Unlock").Box);
         Player.Click(RaceName);
         Await(() => ColonistManager.Instance.UnlockedColonists.Count > count, $"villager {count + 1}", 10);
-        Player.Click("Click to continue");
+        Continue();
         if (UIManager.Instance.State == UIState.VIEW_WISHES)
         {
             Player.Click("Close");
