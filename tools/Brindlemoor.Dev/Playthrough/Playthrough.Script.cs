@@ -89,12 +89,7 @@ public sealed partial class Playthrough
 
     private void BuildRoom()
     {
-        var edge = 2 * (_room.Width + _room.Height) - 4;
-        EnsureWood(edge * WoodCost(ConstructionData.Get("wood_wall")!) + (_room.Width - 2) * (_room.Height - 2) * WoodCost(ConstructionData.Get("wood_floor")!));
-        Player.Click("Build", "Rooms", "Quick room");
-        Player.Mark(new Int2(_room.X, _room.Y), new Int2(_room.MaxX - 1, _room.MaxY - 1)).Confirm().Cancel();
-        Player.Click(Menu.PathTo("wood_door"));
-        Place(new Vector2(_room.X + _room.Width / 2, _room.Y));
+        MarkRoom(_room);
         Mark("room marked");
         Await(Tutorial.BuildRoom);
         Mark("room built");
@@ -245,6 +240,18 @@ public sealed partial class Playthrough
         Mark("trade post built");
     }
 
+    /// <summary>Marks a quick room, and puts a door in the middle of its bottom wall.</summary>
+    private void MarkRoom(IntRect room)
+    {
+        var edge = 2 * (room.Width + room.Height) - 4;
+        EnsureWood(edge * WoodCost(ConstructionData.Get("wood_wall")!) + (room.Width - 2) * (room.Height - 2) * WoodCost(ConstructionData.Get("wood_floor")!)
+            + WoodCost(ConstructionData.Get("wood_door")!));
+        Player.Click("Build", "Rooms", "Quick room");
+        Player.Mark(new Int2(room.X, room.Y), new Int2(room.MaxX - 1, room.MaxY - 1)).Confirm().Cancel();
+        Player.Click(Menu.PathTo("wood_door"));
+        Place(new Vector2(room.X + room.Width / 2, room.Y));
+    }
+
     private void PlantWheat()
     {
         var field = Sight.FreeArea(Home + new Vector2(0, -6), 4, 2, _planned);
@@ -257,8 +264,12 @@ public sealed partial class Playthrough
 
     private void BuildKitchen()
     {
-        // Cooking out of doors puts the cook in a bad mood.
-        Furnish("kitchen");
+        // Cooking out of doors puts the cook in a bad mood, and a kitchen's noise keeps sleepers awake: it gets a room.
+        var near = Home + new Vector2(6, 0);
+        var kitchen = Sight.TryFreeArea(near, 5, 4, _planned) ?? Sight.FreeArea(near, 5, 4, _planned, margin: 0);
+        _planned.UnionWith(Sight.Cells(kitchen));
+        MarkRoom(kitchen);
+        Furnish("kitchen", kitchen);
         Mark("kitchen placed");
         Await(Tutorial.BuildKitchen);
         Mark("kitchen built");
@@ -280,17 +291,18 @@ public sealed partial class Playthrough
         PlaceNear(building, near);
     }
 
-    /// <summary>Gathers the wood for a piece of furniture, and sets it down inside the room.</summary>
-    private void Furnish(string building)
+    /// <summary>Gathers the wood for a piece of furniture, and sets it down inside a room, the first unless told.</summary>
+    private void Furnish(string building, IntRect? inside = null)
     {
+        var room = inside ?? _room;
         var data = ConstructionData.Get(building)!;
         EnsureWood(WoodCost(data));
         Player.Click(Menu.PathTo(building));
         var size = data.object_template!.Get<GameTile>()!.TileDimensions;
-        var door = new Int2(_room.X + _room.Width / 2, _room.Y);
-        var spots = from y in Enumerable.Range(_room.Y + 1, _room.Height - 2).Reverse()
-                    from x in Enumerable.Range(_room.X + 1, _room.Width - 2)
-                    where x != door.X && x + size.X < _room.MaxX && y + size.Y < _room.MaxY
+        var door = new Int2(room.X + room.Width / 2, room.Y);
+        var spots = from y in Enumerable.Range(room.Y + 1, room.Height - 2).Reverse()
+                    from x in Enumerable.Range(room.X + 1, room.Width - 2)
+                    where x != door.X && x + size.X < room.MaxX && y + size.Y < room.MaxY
                     select new Vector2(x + (size.X - 1) / 2f, y + (size.Y - 1) / 2f);
         PlaceAtFirst(spots);
     }
