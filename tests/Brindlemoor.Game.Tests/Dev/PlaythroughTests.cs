@@ -3,20 +3,22 @@ namespace Brindlemoor.Tests;
 public sealed class PlaythroughTests
 {
     /// <summary>
-    /// The opening of the first hour, by mouse alone: stockpile, first villager, chopping, a wish, a room with a bed,
-    /// wheat, a kitchen and a decoration; the second villager and the jobs; then a quit and a reload.
+    /// The first hour by mouse alone, from an empty data folder to three villagers, the trade post and the first book,
+    /// with a quit and a reload on the way.
     /// </summary>
     [Fact]
-    public void APlayerWhoFollowsTheHintsGetsASecondVillagerAndPlaysOnAfterAReload()
+    public void APlayerWhoFollowsTheHintsGetsThreeVillagersAndTheFirstBookAcrossAReload()
     {
         var timeline = new StringWriter();
         var script = new Playthrough(new() { Seed = 3 }, GenType.Classic, RaceType.Elf, timeline);
 
-        var problems = script.Play(Goal.SecondVillager);
+        var problems = script.Play();
 
-        Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(timeline.ToString())));
         var steps = timeline.ToString();
-        Assert.True(steps.IndexOf("jobs assigned") < steps.IndexOf("quit and reloaded"), steps);
-        Assert.InRange(script.Played, 60, 15 * 60);
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(steps)));
+        Assert.True(steps.IndexOf("villager 2 arrived") < steps.IndexOf("quit and reloaded"), steps);
+        Assert.True(steps.IndexOf("quit and reloaded") < steps.IndexOf("villager 3 arrived"), steps);
+        Assert.Contains("first book bought", steps);
+        Assert.InRange(script.Played, 60, 25 * 60);
     }
 }

@@ -5,7 +5,7 @@ namespace Brindlemoor.Dev;
 // The tutorial, step by step, as a player who reads the hints would follow it.
 public sealed partial class Playthrough
 {
-    private void PlayTutorial(Goal goal)
+    private void PlayTutorial()
     {
         Note($"map {land}, first villager {race}, seed {options.Seed}");
         Mark("start");
@@ -27,10 +27,6 @@ public sealed partial class Playthrough
         WelcomeNextVillager();
         AssignJobs();
         QuitAndReload();
-        if (goal == Goal.SecondVillager)
-        {
-            return;
-        }
         WelcomeNextVillager();
         BuildTradePost();
         InviteTrader();

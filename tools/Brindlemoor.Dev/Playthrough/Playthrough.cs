@@ -26,15 +26,17 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     private double _launchedAt;
     private int _shots;
 
-    /// <summary>Plays to the goal, and gives every error reported on the way; none means the goal was reached.</summary>
-    public List<string> Play(Goal goal)
+    /// <summary>
+    /// Plays to three villagers and the first book, and gives every error reported on the way; none means it got there.
+    /// </summary>
+    public List<string> Play()
     {
         using (_game = new HeadlessGame(options))
         {
             _launchedAt = _game.Time.Seconds;
             try
             {
-                PlayTutorial(goal);
+                PlayTutorial();
             }
             catch (TimeoutException stuck)
             {
