@@ -26,6 +26,7 @@ public sealed partial class Playthrough
         LookAround();
         WelcomeNextVillager();
         AssignJobs();
+        LookAround();
         QuitAndReload();
         WelcomeNextVillager();
         BuildTradePost();
@@ -94,17 +95,26 @@ public sealed partial class Playthrough
     /// <summary>Clicks what the pips point at: the finished workshop, farm and decoration, and the villagers.</summary>
     private void LookAround()
     {
-        Player.Click("ColonistButton");
-        Await(Tutorial.ColonistButton, 5);
-        Player.Click("Close");
+        if (TutorialManager.Instance.IsActive(Tutorial.ColonistButton))
+        {
+            Player.Click("ColonistButton");
+            Await(Tutorial.ColonistButton, 5);
+            Player.Click("Close");
+        }
         foreach (var (step, kind) in new[] { (Tutorial.SelectWorkbench, "kitchen"), (Tutorial.SelectFarm, "wheat_plot"), (Tutorial.SelectDecoration, "flower_pot") })
         {
             if (TutorialManager.Instance.IsActive(step))
             {
-                Player.Tap(Construction.BuildingList.First(building => building.data.id == kind).Transform.Position.XY());
+                Player.Tap(Construction.BuildingList.First(building => building.data.id == kind && building.IsCompleted()).Transform.Position.XY());
                 Await(step, 5);
                 Player.Click("Close");
             }
+        }
+        if (TutorialManager.Instance.IsActive(Tutorial.SelectColonist))
+        {
+            Player.Tap(ColonistManager.Instance.UnlockedColonists.First().Transform.Position.XY());
+            Await(Tutorial.SelectColonist, 5);
+            Player.Click("Close");
         }
         Mark("looked around");
     }
