@@ -112,11 +112,28 @@ public sealed partial class Playthrough
         }
         if (TutorialManager.Instance.IsActive(Tutorial.SelectColonist))
         {
-            Player.Tap(ColonistManager.Instance.UnlockedColonists.First().Transform.Position.XY());
-            Await(Tutorial.SelectColonist, 5);
-            Player.Click("Close");
+            TapAVillager();
         }
         Mark("looked around");
+    }
+
+    /// <summary>Taps a villager; one who sleeps lies hidden under a blanket, so the player looks again a little later.</summary>
+    private void TapAVillager()
+    {
+        const int Looks = 30;
+        const double LookAgainSeconds = 10;
+        for (var look = 0; look < Looks && !TutorialManager.Instance.IsComplete(Tutorial.SelectColonist); look++)
+        {
+            var villager = ColonistManager.Instance.UnlockedColonists[look % ColonistManager.Instance.UnlockedColonists.Count];
+            Player.Reveal(villager.Transform.Position.XY());
+            Player.ClickAt(Camera.Main!.WorldToScreen(villager.Transform.Position.XY()));
+            if (Brindlemoor.Dev.Player.Sees("Close"))
+            {
+                Player.Click("Close");
+            }
+            _game.RunFor(LookAgainSeconds);
+        }
+        Await(Tutorial.SelectColonist, 1);
     }
 
     /// <summary>Waits for the village mood to draw a villager, then lets them in.</summary>
