@@ -7,6 +7,7 @@ var root = new RootCommand("Tools for working on Brindlemoor.")
     ShotVerb.Create(),
     SheetVerb.Create(),
     MusicVerb.Create(),
+    PlaythroughVerb.Create(),
     BenchVerb.Create(),
 };
 return root.Parse(args).Invoke();

@@ -16,7 +16,8 @@ public sealed class Player(HeadlessGame game)
     /// <summary>Where to click on a control, by its text, its object's name, or an element's selector.</summary>
     public static Vector2? Locate(string what)
     {
-        var elements = what[0] is '.' or '#' ? OnScreen.FindAll(what) : OnScreen.WithText(what) is { } label ? [label] : [];
+        // Popups stack, and the same words may stand on one that is covered.
+        var elements = what[0] is '.' or '#' ? OnScreen.FindAll(what) : OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Where(label => label.Text == what);
         return elements.Select(OnScreen.Reach).FirstOrDefault(point => point is not null)
             ?? (Canvases.FindControl(what) is { } control ? Canvases.Reach(control.Box) : null);
     }

@@ -54,10 +54,12 @@ public partial class MoodManager
     private static void PlaceStartingVillagers()
     {
         var entry = UIManager.Instance.GetCameraWorldCenter().WithZ() + COLONIST_SPAWN_OFFSET;
-        var home = Construction.BuildingList.FirstOrDefault()?.Get<Interactable>();
         foreach (var (index, villager) in ColonistManager.Instance.RegisteredColonists.Shuffle().Index())
         {
             villager.Transform.Position = entry + new Vector3(0, StartingVillagerSpacing * index, 0);
+            // The bare rock under a mountain counts as a building too, and a mountain stands on its only spot.
+            var home = Construction.BuildingList.Select(building => building.Get<Interactable>())
+                .FirstOrDefault(target => target.Exists() && !target.IsInteractFull(villager.character));
             if (home.Exists())
             {
                 villager.character.MoveToTarget(home);

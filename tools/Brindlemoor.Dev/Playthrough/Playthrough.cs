@@ -1,0 +1,98 @@
+using Brindlemoor.Engine.Canvas;
+
+
+namespace Brindlemoor.Dev;
+
+/// <summary>
+/// A new player who follows the tutorial. It acts only through the mouse and the keyboard on what the screen shows,
+/// and reads the game's state only to decide what to do next.
+/// </summary>
+public sealed partial class Playthrough(GameOptions options, GenType land, RaceType race, TextWriter timeline)
+{
+    /// <summary>Simulated seconds that may pass without a step done before the run counts as stuck.</summary>
+    public const double MostSecondsWithoutProgress = 600;
+
+    private HeadlessGame _game = null!;
+    private double _playedBefore;
+
+    private Player Player => _game.Player;
+
+    /// <summary>Where the village's stockpile stands.</summary>
+    private static Vector2 Home => UIManager.FindCompletedStockpile()!.Transform.Position.XY();
+
+    /// <summary>Simulated seconds played, across the quit and the reload.</summary>
+    public double Played => _playedBefore + _game.Time.Seconds - _launchedAt;
+
+    private double _launchedAt;
+    private int _shots;
+
+    /// <summary>
+    /// Plays to three villagers and the first book, and gives every error reported on the way; none means it got there.
+    /// </summary>
+    public List<string> Play()
+    {
+        using (_game = new HeadlessGame(options))
+        {
+            _launchedAt = _game.Time.Seconds;
+            try
+            {
+                PlayTutorial();
+            }
+            catch (TimeoutException stuck)
+            {
+                Note($"stuck: {stuck.Message}");
+                Mark("stuck");
+                Note(Describe());
+                return [.. _game.TakeErrors(), stuck.Message];
+            }
+            return _game.TakeErrors();
+        }
+    }
+
+    /// <summary>Runs until a condition holds, failing when it takes longer than a stuck run may.</summary>
+    private void Await(Func<bool> condition, string what, double seconds = MostSecondsWithoutProgress)
+    {
+        _game.RunUntil(() => condition() || _game.Errors.Count > 0, seconds, what);
+        if (_game.Errors.Count > 0)
+        {
+            throw new TimeoutException($"An error came while waiting for {what}: {_game.Errors[0]}");
+        }
+    }
+
+    private void Await(Tutorial step, double seconds = MostSecondsWithoutProgress) =>
+        Await(() => TutorialManager.Instance.IsComplete(step), $"the step {step}", seconds);
+
+    private void Note(string line) => timeline.WriteLine(line);
+
+    private void Mark(string step)
+    {
+        var villagers = ColonistManager.Instance.UnlockedColonists.Count;
+        var mood = villagers > 0 ? MoodManager.Instance.AverageMood : 0;
+        var wood = InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"));
+        Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}  mood {mood,3:0}  wood {wood,4}");
+        if (options.DataFolder is { } kept)
+        {
+            // A kept folder also keeps what the player saw at each step.
+            _game.Shoot(Path.Combine(Directory.CreateDirectory(Path.Combine(kept, "steps")).FullName, $"{++_shots:00} {step}.png"));
+        }
+    }
+
+    /// <summary>What is on the screen, for a run that got stuck.</summary>
+    private static string Describe()
+    {
+        var texts = Canvases.Visible<Control>().Where(control => control.IsUsable)
+            .Select(control => $"{control.Owner.Name}[{string.Join('|', Canvases.TextsIn(control.Box))}]");
+        var steps = TutorialManager.Instance.TutorialData.Values.Where(row => row.State == TutorialState.Active).Select(row => row.ID);
+        var stock = string.Join(", ", InventoryManager.Instance.Global.Data.items.Select(pair => $"{pair.Key} {pair.Value}"));
+        if (TraderManager.Existing?.Traders.GetValueOrDefault(TraderType.BOOK_SELLER) is { Unlocked: true } seller)
+        {
+            stock += "; book seller: " + string.Join(", ", seller.Inventory.Data.items.Select(pair => $"{pair.Key} {pair.Value}"));
+        }
+        var labels = Brindlemoor.Engine.Elements.OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Select(label => label.Text).Where(text => text.Length > 0);
+        return $"state {UIManager.Instance.State}\nactive steps: {string.Join(' ', steps)}\ncontrols: {string.Join(' ', texts)}"
+            + $"\nlabels: {string.Join(" | ", labels)}\nstock: {stock}"
+            + string.Concat(ColonistManager.Instance.RegisteredColonists.Select(villager =>
+                $"\n{villager.GetName()}: mood {villager.mood.CurrentMood:0.#} -> {villager.mood.TargetMood:0.#}, wish {villager.Wish.Wish?.Text}; "
+                + string.Join(", ", villager.mood.ActiveMods.Select(active => $"{active.mod.DisplayName} {active.mod.Value:+0;-0}"))));
+    }
+}

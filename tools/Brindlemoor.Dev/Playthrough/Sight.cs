@@ -1,0 +1,61 @@
+namespace Brindlemoor.Dev;
+
+/// <summary>What the player picks out on the map: trees to chop and free ground to build on.</summary>
+internal static class Sight
+{
+    private const int TreeSearchRadius = 14;
+
+    /// <summary>Two trees close together, the nearest to a point: corners of a marking that holds both.</summary>
+    public static (Int2 From, Int2 To) TreePair(Vector2 near, ICollection<Int2> avoid)
+    {
+        var trees = Scene.FindAll<Gatherable>()
+            .Where(tree => tree.item == TutorialManager.Instance.WoodItem)
+            .Select(tree => Int2.Round(tree.Transform.Position.XY()))
+            .Where(cell => !avoid.Contains(cell) && Vector2.Distance(cell, near) < TreeSearchRadius)
+            .OrderBy(cell => Vector2.Distance(cell, near))
+            .ToList();
+        foreach (var tree in trees)
+        {
+            if (trees.FirstOrDefault(other => other != tree && Math.Abs(other.X - tree.X) <= 3 && Math.Abs(other.Y - tree.Y) <= 3) is { } partner
+                && partner != default)
+            {
+                return (tree, partner);
+            }
+        }
+        throw new TimeoutException($"No two trees stand together near {near}.");
+    }
+
+    /// <summary>The free rectangle nearest to a point, with a free cell all round it so that paths stay open.</summary>
+    public static IntRect FreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid, int margin = 1) =>
+        TryFreeArea(near, width, height, avoid, margin) ?? throw new TimeoutException($"No free ground of {width} by {height} near {near}.");
+
+    public static IntRect? TryFreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid, int margin = 1)
+    {
+        const int Reach = 40;
+        var origin = Int2.Round(near);
+        var candidates = from dx in Enumerable.Range(-Reach, 2 * Reach + 1)
+                         from dy in Enumerable.Range(-Reach, 2 * Reach + 1)
+                         let corner = origin + new Int2(dx, dy)
+                         let area = new IntRect(corner.X, corner.Y, width, height)
+                         orderby Vector2.Distance(new Vector2(area.X + width / 2f, area.Y + height / 2f), near)
+                         select area;
+        foreach (var area in candidates)
+        {
+            if (Cells(new IntRect(area.X - margin, area.Y - margin, width + 2 * margin, height + 2 * margin)).All(cell => IsFree(cell) && !avoid.Contains(cell)))
+            {
+                return area;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The cells that a marking from one corner to another covers, both corners included.</summary>
+    public static IntRect Between(Int2 from, Int2 to) =>
+        new(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Abs(from.X - to.X) + 1, Math.Abs(from.Y - to.Y) + 1);
+
+    public static IEnumerable<Int2> Cells(IntRect area) =>
+        from x in Enumerable.Range(area.X, area.Width) from y in Enumerable.Range(area.Y, area.Height) select new Int2(x, y);
+
+    private static bool IsFree(Int2 cell) =>
+        World.Instance.IsInBuildingBounds(cell) && World.Instance.TileLayers.All(layer => !layer.IsOccupied(cell));
+}
