@@ -11,7 +11,7 @@ public sealed class TraderPanelTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>Books are not for the village to sell, but the book seller sells them: each stack gets a cell.</summary>
+    /// <summary>The book seller's stock is all books, and each stack gets a cell that opens its purchase.</summary>
     [Fact]
     public void TheBookSellerOffersEveryBookInStockAndAClickOpensItsPurchase()
     {
@@ -19,7 +19,7 @@ public sealed class TraderPanelTests : IDisposable
         var seller = TraderManager.Instance.Traders[TraderType.BOOK_SELLER];
         var stacks = seller.Inventory.GetNonCurrency();
         Assert.NotEmpty(stacks);
-        Assert.All(stacks, stack => Assert.True(stack.item.cannot_sell));
+        Assert.All(stacks, stack => Assert.Contains(stack.item.id, GameData.Get().SkillBooks.Keys.Select(book => book.id)));
         Assert.Equal(stacks.Count, OnScreen.Elements.OfType<TradeItemCell>().Count());
 
         _game.Player.Click(".trade-item-cell__click");

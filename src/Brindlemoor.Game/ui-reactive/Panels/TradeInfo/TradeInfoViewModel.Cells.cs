@@ -12,9 +12,8 @@ public sealed partial class TradeInfoViewModel
                 $"[TradeInfoViewModel.BuildStandardCells] illegal state: grid inventory is null for trader {trader.Type}");
             return [];
         }
-        // What the village may not sell, such as books, a seller still sells to it.
         var entries = gridInventory.GetNonCurrency()
-            .Where(entry => isPlayerBuying || !entry.item.cannot_sell)
+            .Where(entry => !entry.item.cannot_sell)
             .OrderByDescending(entry => entry.item.sort_order)
             .ToList();
         var tracked = FindTrackedOrGiveUp(trader, entries);
