@@ -96,4 +96,25 @@ public class TradeTests
         Assert.Equal(1, new ItemQuestCostData("wood", 0).GetProgress());
         Assert.Equal(0, new ItemQuestCostData("long_gone", 5).GetProgress());
     }
+
+    [Theory]
+    [InlineData("plank", 0, 10, 15)]
+    [InlineData("plank", 5, 15, 22)]
+    [InlineData("clay", 0, 192, 288)]
+    [InlineData("honey", 0, 2880, 4320)]
+    public void TheGoodsSellerStocksAVariedBatchThatHoldsForTheDay(string id, int level, int fewest, int most)
+    {
+        using var game = TestGame.WithStockpile();
+        var item = ItemData.Get(id)!;
+        var today = TraderData.GetGoodSellerItemQuantity(item, level);
+
+        Assert.InRange(today, fewest, most);
+        Assert.Equal(today, TraderData.GetGoodSellerItemQuantity(item, level));
+        var days = Enumerable.Range(1, 6).Select(day =>
+        {
+            TheGame.Get().PlayDay = day;
+            return TraderData.GetGoodSellerItemQuantity(item, level);
+        });
+        Assert.Contains(days, quantity => quantity != today);
+    }
 }
