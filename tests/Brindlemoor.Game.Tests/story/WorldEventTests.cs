@@ -49,7 +49,7 @@ public class WorldEventTests
         game.Step(2);
         Assert.True(quake.CanHappen!());
 
-        quake.OnEvent();
+        RollUntilItHappens(quake);
         game.Step(2);
 
         Assert.NotEmpty(Scene.FindByTag("IronBoulder"));
@@ -88,7 +88,7 @@ public class WorldEventTests
         var fruitEvent = Row(EventType.GrowFruit);
         Assert.Equal(Scene.FindByTag("Tree").Count / 18000f, fruitEvent.chancePerSecond!(), 1e-9f);
 
-        fruitEvent.OnEvent();
+        RollUntilItHappens(fruitEvent);
         game.Step(2);
         var fruit = Assert.Single(Scene.FindAll<Fruit>());
         var tree = fruit.GetInParent<Tree>()!;
@@ -103,10 +103,24 @@ public class WorldEventTests
         Assert.False(tree.HasFruit);
     }
 
+    /// <summary>Rolls once a second of play, for up to ten hours, on dice that always fall the same way.</summary>
+    private static void RollUntilItHappens(EventData row)
+    {
+        using var dice = new ChanceDetour(DiceState);
+        for (var second = 0; second < 10 * 3600; second++)
+        {
+            if (row.TryTrigger())
+            {
+                return;
+            }
+        }
+        Assert.Fail($"{row.eventName} did not happen in ten hours");
+    }
+
     private static SceneObject Launch(TestGame game, float speed = 0)
     {
         var before = Scene.FindAll<FlyingGift>().Select(gift => gift.Owner).ToList();
-        Row(EventType.FlyingGift).OnEvent();
+        RollUntilItHappens(Row(EventType.FlyingGift));
         var gift = Scene.FindAll<FlyingGift>().Select(each => each.Owner).Except(before).Single();
         if (speed > 0)
         {
