@@ -26,4 +26,21 @@ public class LaborRewardTests
     {
         Assert.Equal(level, LaborReward.ApplyLevelOffset(baseLevel, offset));
     }
+
+    [Theory]
+    [InlineData(75, 100)]
+    [InlineData(125, 100)]
+    [InlineData(8280, 8300)]
+    public void PayIsRoundedToFiftiesWithHalvesToTheEvenOne(float value, int pay) => Assert.Equal(pay, LaborReward.RoundTo50(value));
+
+    [Theory]
+    [InlineData(0, 4, new[] { 20 })]
+    [InlineData(14, 10, new[] { 45, 50, 55, 60 })]
+    [InlineData(3, 1, new[] { 20, 25 })]
+    public void TripsGrowWithTheDayAndTheVillageUpToAnHour(int day, int villagers, int[] lengths)
+    {
+        var trips = Enumerable.Range(0, 200).Select(seed => LaborReward.RollDurationMinutes(day, villagers, new Rng((ulong)seed)));
+
+        Assert.Equal(lengths, trips.Distinct().Order());
+    }
 }

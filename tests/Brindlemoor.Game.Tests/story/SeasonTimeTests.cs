@@ -25,4 +25,35 @@ public class SeasonTimeTests
             Enumerable.Range(15, 5).Select(day => (SeasonType.Winter, day)),
             year.Where(holiday.IsHoliday).Select(date => (date.SeasonType, date.Day)));
     }
+
+    [Fact]
+    public void TheSeasonsTurnWithPlayTimeAndDressTheTreesAndTheGround()
+    {
+        using var game = TestGame.WithStockpile();
+        var tree = game.Plant("Tree", (8, 6)).Require<Tree>();
+        var seasons = SeasonManager.Instance;
+        List<SeasonType> turns = [];
+        seasons.OnSeasonChanged += season => turns.Add(season.Type);
+        Assert.Equal((SeasonType.Summer, 1), (seasons.SeasonType, seasons.Time.Day));
+
+        foreach (var (season, day) in new[] { (SeasonType.Summer, 2), (SeasonType.Fall, 1), (SeasonType.Fall, 20), (SeasonType.Winter, 1) })
+        {
+            var due = seasons.SeasonsStartedAtTimePlayed + Offset(season, day);
+            TheGame.Get().TimeSpentPlayingRun = due;
+            game.RunFor(1.1);
+
+            Assert.Equal((season, day), (seasons.SeasonType, seasons.Time.Day));
+            var looks = SeasonManager.GetSeason(season)!.References;
+            Assert.Same(looks.LeavesSprite, tree.LeavesSpriteRenderer.Sprite);
+            Assert.Equal(looks.GroundColor, tree.GrassSpriteRenderer.Tint);
+            Assert.Same(looks.GroundTile, GenerationManager.Instance.GroundTilemap.Get(Int2.Zero));
+        }
+        Assert.Equal([SeasonType.Fall, SeasonType.Winter], turns);
+
+        static int Offset(SeasonType season, int day)
+        {
+            var seasonsIn = season == SeasonType.Summer ? 0 : season == SeasonType.Fall ? 1 : 2;
+            return seasonsIn * SeasonManager.RealSecondsPerSeason + (day - 1) * SeasonManager.RealSecondsPerSeasonDay;
+        }
+    }
 }
