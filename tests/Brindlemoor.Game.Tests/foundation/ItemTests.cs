@@ -46,6 +46,28 @@ public class ItemTests
     }
 
     [Fact]
+    public void TheRegistryReportsUnpriceableRecordsWhenItLoads()
+    {
+        using var records = new RecordFolder(("GameResources/items.yaml", """
+            weed: !CropData { id: weed, yield: 0 }
+            hen: !ItemData { id: hen, craft_items: [[egg, 1]] }
+            egg: !ItemData { id: egg, craft_items: [[hen, 1]] }
+            bread: !ItemData { id: bread, craft_items: [[egg, 1]] }
+            """));
+        var errors = new List<string>();
+        void Record(LogEntry entry) => errors.Add(entry.Level == LogLevel.Error ? entry.Text : "");
+        Log.Written += Record;
+
+        TheData.Load();
+        Log.Written -= Record;
+
+        Assert.Equal(
+            ["The crop 'weed' needs a Yield of at least 1.", "The item 'hen' is among its own ingredients.", "The item 'egg' is among its own ingredients."],
+            errors);
+        Assert.Equal(4, ItemData.ilist.Count);
+    }
+
+    [Fact]
     public void AnInventoryKeepsNoEmptyEntriesAndKeepsItsOrder()
     {
         var contents = new InventoryData();
