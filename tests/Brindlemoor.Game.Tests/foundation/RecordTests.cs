@@ -26,6 +26,40 @@ public class RecordTests
     }
 
     [Fact]
+    public void ARegistryWithSavingOffLoadsNothingButStillAnswers()
+    {
+        static string Scene(bool off) => $$"""
+            {{(off ? "Off" : "On")}}:
+              children:
+                Data: { components: { TheData: { SaveSystemDisabled: {{(off ? "true" : "false")}}, data: Config } } }
+            """;
+        using var records = new RecordFolder(
+            ("GameResources/items.yaml", "wood: !ItemData { id: wood }"),
+            ("GameResources/config.yaml", "Config: !GameData { startingMoney: 7 }"),
+            ("scenes/off.yaml", Scene(off: true)),
+            ("scenes/on.yaml", Scene(off: false)));
+
+        Brindlemoor.Engine.Scene.Load("Off");
+        Runtime.Step();
+        Assert.Null(ItemData.Get("wood"));
+        Assert.Equal(7, GameData.Get().StartingMoney);
+        Assert.True(TheData.IsPresent);
+
+        Brindlemoor.Engine.Scene.Load("On");
+        Runtime.Step();
+        Assert.Equal(["wood"], ItemData.ilist.Select(item => item.id));
+
+        var tree = new SceneObject("Tree").Add<DestroyDelegator>();
+        var told = 0;
+        tree.OnDestroyDelegate += () => told++;
+        Brindlemoor.Engine.Scene.Load("Off");
+        Runtime.Step();
+        Assert.Equal(["wood"], ItemData.ilist.Select(item => item.id));
+        Assert.Equal(0, told);
+        Assert.False(tree.Exists());
+    }
+
+    [Fact]
     public void ConstructionsAnswerBeforeAnyLoadFromTheWholeTree()
     {
         using var records = new RecordFolder(("Elsewhere/shed.yaml", "shed: !ConstructionData { id: shed }"));
