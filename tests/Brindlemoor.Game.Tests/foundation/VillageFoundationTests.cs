@@ -81,4 +81,26 @@ public class VillageFoundationTests
         Assert.True(game.Villagers[0].IsNatural());
         Assert.Equal(new FingerGameData(), ((Finger?)null).GetGameData());
     }
+
+    [Fact]
+    public void FoodRunsShortWhenItLastsUnderHalfADayForEveryone()
+    {
+        using var game = TestGame.WithStockpile();
+        var hunger = AttributeData.Get(AttributeType.Hunger)!;
+        foreach (var set in hunger.GetInventoryConsumables())
+        {
+            game.Stock[set.item.id] = 0;
+        }
+
+        // One villager eats 3.5 an hour, 84 a day; a loaf gives 35.
+        Assert.True(hunger.HasScarcity());
+        game.Stock["foodBread"] = 1;
+        Assert.Equal([("foodBread", 1)], hunger.GetInventoryConsumables().Select(set => (set.item.id, set.quantity)));
+        Assert.True(hunger.HasScarcity());
+        game.Stock["foodBread"] = 2;
+        Assert.False(hunger.HasScarcity());
+        Assert.True(hunger.HasEnoughItems());
+        game.AddVillager();
+        Assert.True(hunger.HasScarcity());
+    }
 }
