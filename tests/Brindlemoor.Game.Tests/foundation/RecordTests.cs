@@ -60,6 +60,28 @@ public class RecordTests
     }
 
     [Fact]
+    public void AGroupListsItsItemsInCatalogueOrderAndNoGroupListsAll()
+    {
+        using var records = new RecordFolder(("GameResources/items.yaml", """
+            Food: !GroupData { id: food }
+            pie: !ItemData { id: pie, sort_order: 2, groups: [Food] }
+            plank: !ItemData { id: plank, sort_order: 1 }
+            jam: !ItemData { id: jam, sort_order: 0, groups: [Food] }
+            """));
+        var food = GroupData.FindByName("Food")!;
+
+        Assert.Empty(GroupData.GetItemsInGroup(food));
+        ItemData.Load(TheData.load_folder);
+
+        Assert.Equal(["jam", "pie"], GroupData.GetItemsInGroup(food).Select(item => item.id));
+        Assert.Same(GroupData.GetItemsInGroup(food), GroupData.GetItemsInGroup(food));
+        Assert.Equal(["jam", "plank", "pie"], GroupData.GetItemsInGroup(null).Select(item => item.id));
+        Assert.Null(GroupData.FindByName(""));
+        Assert.Same(GroupData.All, GroupData.All);
+        Assert.NotSame(GroupData.GetAll(), GroupData.GetAll());
+    }
+
+    [Fact]
     public void ConstructionsAnswerBeforeAnyLoadFromTheWholeTree()
     {
         using var records = new RecordFolder(("Elsewhere/shed.yaml", "shed: !ConstructionData { id: shed }"));
