@@ -6,6 +6,9 @@ public class CountdownTests
 {
     [Theory]
     [InlineData(-5, "00:00")]
+    [InlineData(0, "00:00")]
+    [InlineData(61, "01:01")]
+    [InlineData(5999, "99:59")]
     [InlineData(0.1, "00:01")]
     [InlineData(59.5, "01:00")]
     [InlineData(6000, "100:00")]
@@ -28,5 +31,18 @@ public class CountdownTests
 
         Assert.Equal([2, 1, 0], seconds);
         Assert.Single(ends);
+    }
+
+    [Fact]
+    public void AClockAlreadyPastTheDeadlineEndsAtOnceAndOnce()
+    {
+        using var clock = new ReactiveProperty<double>(10);
+        var ends = 0;
+        var completed = false;
+
+        using var subscription = DeadlineClock.WhenReached(clock, 5).Subscribe(_ => ends++, _ => completed = true);
+        clock.Value = 11;
+
+        Assert.Equal((1, true), (ends, completed));
     }
 }

@@ -46,6 +46,28 @@ public class ItemTests
     }
 
     [Fact]
+    public void TheRegistryReportsUnpriceableRecordsWhenItLoads()
+    {
+        using var records = new RecordFolder(("GameResources/items.yaml", """
+            weed: !CropData { id: weed, yield: 0 }
+            hen: !ItemData { id: hen, craft_items: [[egg, 1]] }
+            egg: !ItemData { id: egg, craft_items: [[hen, 1]] }
+            bread: !ItemData { id: bread, craft_items: [[egg, 1]] }
+            """));
+        var errors = new List<string>();
+        void Record(LogEntry entry) => errors.Add(entry.Level == LogLevel.Error ? entry.Text : "");
+        Log.Written += Record;
+
+        TheData.Load();
+        Log.Written -= Record;
+
+        Assert.Equal(
+            ["The crop 'weed' needs a Yield of at least 1.", "The item 'hen' is among its own ingredients.", "The item 'egg' is among its own ingredients."],
+            errors);
+        Assert.Equal(4, ItemData.ilist.Count);
+    }
+
+    [Fact]
     public void AnInventoryKeepsNoEmptyEntriesAndKeepsItsOrder()
     {
         var contents = new InventoryData();
@@ -57,5 +79,62 @@ public class ItemTests
 
         Assert.Equal(["stone", "wood"], contents.items.Keys);
         Assert.Equal(3, contents.GetTotal());
+    }
+
+    [Fact]
+    public void AnInventoryHoldsOnlyPositiveCounts()
+    {
+        var contents = new InventoryData();
+        contents.AddItem("wood", 5);
+        contents.AddItem("wood", -5);
+        contents.SetItem("stone", 4);
+        contents.SetItem("stone", 0);
+        contents.AddItem([new ItemSet(new ItemData { id = "iron" }, 2), new ItemSet()]);
+
+        Assert.Equal(["iron"], contents.items.Keys);
+        Assert.True(contents.HasItem("wood", 0));
+        Assert.False(contents.HasItem("iron", 3));
+    }
+
+    [Fact]
+    public void GatheredGoodsWeighByTheirTierAndOtherGoodsWeighOne()
+    {
+        var gathering = new GroupData { SkillType = SkillType.Gathering };
+
+        Assert.Equal(9, new ItemData { Tier = 6, groups = [gathering] }.cargo_size);
+        Assert.Equal(1, new ItemData { Tier = 6 }.cargo_size);
+        Assert.Equal(3, new ItemData { Tier = 2, groups = [gathering] }.GetQuantity(7));
+        Assert.Equal(7, new ItemData { Tier = 6 }.GetQuantity(7));
+    }
+
+    [Fact]
+    public void CargoIsWeighedByTheRecordOfEachId()
+    {
+        using var records = new RecordFolder(("GameResources/items.yaml", """
+            Chop: !GroupData { id: chop, skillType: Gathering }
+            stone: !ItemData { id: stone, tier: 3, groups: [Chop] }
+            meat: !ItemUseData { id: meat, attributeRecovery: { Hunger: 20 } }
+            kibble: !ItemUseData { id: kibble, attributeRecovery: { Hunger: 5, PetHunger: 30 } }
+            """));
+        ItemData.Load(TheData.load_folder);
+        var contents = new InventoryData();
+        contents.AddItem("stone", 2);
+        contents.AddItem("unknown", 4);
+
+        Assert.Equal(10, contents.GetTotalCargo());
+        Assert.Equal(6, contents.GetTotal());
+        Assert.Equal("kibble", ItemData.GetPetFood()?.id);
+        Assert.Equal((20, 0), (ItemUseData.Get("meat")!.GetUseValue(AttributeType.Hunger), ItemUseData.Get("meat")!.GetUseValue(AttributeType.Thirst)));
+    }
+
+    [Fact]
+    public void CropsGrowSlowerAndYieldMoreByTier()
+    {
+        Assert.Equal([2, 4, 6, 12], new[] { 2, 3, 5, 10 }.Select(crop => new CropData { Yield = crop }.GetModifiedYield()));
+        Assert.Equal(
+            [0.5, 0.525, 0.55125],
+            new[] { 1, 2, 3 }.Select(tier => Math.Round(new CropData { Tier = tier }.PlantDurationMultiplier, 6)));
+        Assert.Equal(2, new CropData().PlantSpeedMultiplier, 5);
+        Assert.Equal(5.6f, new CropData().ReapSpeed);
     }
 }

@@ -54,4 +54,42 @@ public class TierTests
         Assert.Equal("x20%", RaceData.DumbAffinity.ToString());
         Assert.Equal("+10%", modifiers[1]!.ToString());
     }
+
+    [Theory]
+    [InlineData(5, new float[0], new ModifierType[0], 5)]
+    [InlineData(5, new[] { 3f }, new[] { ModifierType.Invalid }, 5)]
+    [InlineData(5, new[] { -5f }, new[] { ModifierType.Flat }, 0)]
+    [InlineData(5, new[] { 0.5f, 0.5f }, new[] { ModifierType.MultiplyAdditive, ModifierType.MultiplyAdditive }, 10)]
+    [InlineData(4, new[] { 0.5f, 0.5f }, new[] { ModifierType.MultiplyMultiplicative, ModifierType.MultiplyMultiplicative }, 9)]
+    [InlineData(-5, new[] { -1f }, new[] { ModifierType.MultiplyMultiplicative }, 0)]
+    public void PercentagesAddUpButCompoundingOnesMultiply(float value, float[] amounts, ModifierType[] types, float result)
+    {
+        Assert.Equal(result, Modifier.Apply(value, [.. amounts.Zip(types, (amount, type) => new Modifier(amount, type))]), 5);
+    }
+
+    [Fact]
+    public void TheFactorsOfATier()
+    {
+        Assert.Equal([0, 5, 10, 15, 20, 25, 30], Tier.TIERS.Select(tier => tier.Level));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 6], Tier.TIERS.Select(tier => tier.GetBookConsumptionMultiplier()));
+        Assert.Equal(-1.56, Tier.Get(7).GetActionSpeedDecrease(), 5);
+        Assert.Equal(1.26 * 1.26, Tier.Get(3).Multiplier, 5);
+        Assert.Equal(7, Tier.LevelToTier(40).Value);
+        Assert.Equal("<b>Lv.</b>10", Tier.GetLevelString(3));
+        Assert.Equal($"{InlineIcon.SkillIcons[SkillType.Cooking].Icon}<b>Lv.</b>25", Tier.GetLevelString(6, SkillType.Cooking));
+        Assert.Equal(("+5%", "x120%", "0.6"), ($"{new Modifier(0.05f, ModifierType.MultiplyAdditive)}", $"{RaceData.MajorAffinity}", $"{new Modifier(0.6f)}"));
+    }
+
+    [Fact]
+    public void TheCurvesOfThePace()
+    {
+        Assert.Equal(
+            [39.681362, 26.203217, 18.319006, 12.725074, 8.386078, 4.840863, 1.843427],
+            Enumerable.Range(1, 7).Select(tier => Math.Round(PacingConfig.GetGatherSpeedMultiplier(tier), 6)));
+        Assert.Equal(
+            [0.72, 0.5616, 0.438048, 0.341677, 0.266508, 0.207877, 0.162144],
+            Enumerable.Range(1, 7).Select(tier => Math.Round(PacingConfig.GetGrowSpeedMultiplier(tier), 6)));
+        Assert.Equal(PacingConfig.GetGatherSpeedMultiplier(1), PacingConfig.GetGatherSpeedMultiplier(0));
+        Assert.Equal(12, PacingConfig.PetCosts.Count);
+    }
 }

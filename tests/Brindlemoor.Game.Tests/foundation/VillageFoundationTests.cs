@@ -1,0 +1,106 @@
+namespace Brindlemoor.Tests;
+
+/// <summary>The answers of the foundations that depend on the village of the game scene.</summary>
+public class VillageFoundationTests
+{
+    [Fact]
+    public void ANewVillagerTakesANameThatNoOneHasAndTheFirstOnceAllAreTaken()
+    {
+        using var game = TestGame.WithStockpile();
+        var undead = RaceData.RaceDatas[RaceType.Undead];
+        while (game.Villagers.Count < undead.nameAmount)
+        {
+            game.AddVillager();
+        }
+        var villagers = game.Villagers;
+        for (var i = 0; i < villagers.Count; i++)
+        {
+            villagers[i].Fx.NameKey = undead.GetNameKey(i);
+        }
+
+        Assert.Equal("name/undead/0", undead.GetRandomNameKey());
+
+        villagers[3].Fx.NameKey = "name/orc/3";
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("name/undead/3", undead.GetRandomNameKey()));
+    }
+
+    [Fact]
+    public void ARaceUnlocksWhatItsLooksListOnlyThroughItsVillagers()
+    {
+        using var game = TestGame.WithStockpile();
+        var human = game.Villagers[0];
+        var orcOnly = new CraftData();
+        var unlocks = RaceData.RaceDatas[RaceType.Orc].UnlocksItems;
+        unlocks.Add(orcOnly);
+        try
+        {
+            Assert.False(RaceData.IsCraftDataUnlocked(orcOnly));
+            game.AddVillager(RaceType.Orc);
+            Assert.True(RaceData.IsCraftDataUnlocked(orcOnly));
+            Assert.False(RaceData.IsCraftDataUnlocked(orcOnly, human));
+        }
+        finally
+        {
+            unlocks.Remove(orcOnly);
+        }
+
+        var orc = game.Villagers[^1];
+        Assert.Equal([orc], RaceData.GetSpecifiedColonists(orc));
+        Assert.Equal(game.Villagers, RaceData.GetSpecifiedColonists(null));
+        Assert.NotSame(game.Villagers, RaceData.GetSpecifiedColonists(null));
+    }
+
+    [Fact]
+    public void TheInterfacePicturesFallBackToTheirDefaults()
+    {
+        using var game = TestGame.WithStockpile();
+        var config = GameData.Get().UIConfig;
+        var allBooks = config.AllBooksIcon;
+
+        config.AllBooksIcon = null;
+        try
+        {
+            Assert.Same(config.DefaultBookIcon, UIConfig.GetAllBooksIcon());
+        }
+        finally
+        {
+            config.AllBooksIcon = allBooks;
+        }
+        Assert.Same(config.DefaultBookIcon, UIConfig.GetBookIcon(SkillType.None));
+        Assert.Same(config.HeartIcon, UIConfig.GetHeartIcon());
+    }
+
+    [Fact]
+    public void WhatThePlayerBuiltIsNotNatural()
+    {
+        using var game = TestGame.WithStockpile();
+        game.Stock["wood"] = 100;
+        var site = game.Plan("table", (3, 3));
+
+        Assert.False(site.IsNatural());
+        Assert.True(game.Villagers[0].IsNatural());
+        Assert.Equal(new FingerGameData(), ((Finger?)null).GetGameData());
+    }
+
+    [Fact]
+    public void FoodRunsShortWhenItLastsUnderHalfADayForEveryone()
+    {
+        using var game = TestGame.WithStockpile();
+        var hunger = AttributeData.Get(AttributeType.Hunger)!;
+        foreach (var set in hunger.GetInventoryConsumables())
+        {
+            game.Stock[set.item.id] = 0;
+        }
+
+        // One villager eats 3.5 an hour, 84 a day; a loaf gives 35.
+        Assert.True(hunger.HasScarcity());
+        game.Stock["foodBread"] = 1;
+        Assert.Equal([("foodBread", 1)], hunger.GetInventoryConsumables().Select(set => (set.item.id, set.quantity)));
+        Assert.True(hunger.HasScarcity());
+        game.Stock["foodBread"] = 2;
+        Assert.False(hunger.HasScarcity());
+        Assert.True(hunger.HasEnoughItems());
+        game.AddVillager();
+        Assert.True(hunger.HasScarcity());
+    }
+}
