@@ -7,5 +7,6 @@ var root = new RootCommand("Tools for working on Brindlemoor.")
     ShotVerb.Create(),
     SheetVerb.Create(),
     MusicVerb.Create(),
+    SoakVerb.Create(),
 };
 return root.Parse(args).Invoke();
