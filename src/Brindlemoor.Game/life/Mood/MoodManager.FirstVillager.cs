@@ -54,10 +54,12 @@ public partial class MoodManager
     private static void PlaceStartingVillagers()
     {
         var entry = UIManager.Instance.GetCameraWorldCenter().WithZ() + COLONIST_SPAWN_OFFSET;
-        var home = Construction.BuildingList.FirstOrDefault()?.Get<Interactable>();
         foreach (var (index, villager) in ColonistManager.Instance.RegisteredColonists.Shuffle().Index())
         {
             villager.Transform.Position = entry + new Vector3(0, StartingVillagerSpacing * index, 0);
+            // The first building that has room: the natural floors of the map come first and take no one.
+            var home = Construction.BuildingList.Select(building => building.Get<Interactable>())
+                .FirstOrDefault(place => place.Exists() && !place.IsInteractFull(villager.character));
             if (home.Exists())
             {
                 villager.character.MoveToTarget(home);
