@@ -12,6 +12,7 @@ public sealed class Soak
     private const int MostStepsBack = 30;
     private const double BackInterval = 90;
     private const string LocaleShipped = "en-US";
+    private const string VillageScene = "Main";
 
     private readonly HeadlessGame _game;
     private readonly Random _random;
@@ -21,6 +22,7 @@ public sealed class Soak
     private double _lastLook;
     private double _nextBack;
     private int _actions;
+    private UIState? _state;
 
     private readonly Action<string>? _trace;
 
@@ -66,8 +68,12 @@ public sealed class Soak
             _nextBack = _game.Time.Seconds + BackInterval;
             while (_game.Time.Seconds < end)
             {
-                Note(Act());
+                Note(Act() + StateChange());
                 _actions++;
+                if (AwaitVillage() is { } lost)
+                {
+                    return lost;
+                }
                 if (Look() is { } problem)
                 {
                     return problem;
@@ -162,7 +168,7 @@ public sealed class Soak
         var slot = _random.Next(1, SaveSlots.SlotCount + 1);
         var from = SaveManager.LoadedSlot;
         SaveManager.Instance.SwitchToSlot(slot, saveCurrent: true);
-        _game.RunUntil(() => Scene.Current.Name != "Main" || SaveManager.LoadedSlot == slot, seconds: 5);
+        _game.RunUntil(() => Scene.Current.Name != VillageScene || SaveManager.LoadedSlot == slot, seconds: 5);
         _game.AwaitVillage();
         _watch.Forget();
         return $"switch from slot {from} to slot {slot}";
@@ -186,6 +192,10 @@ public sealed class Soak
     /// <summary>Closes what is open and resumes, by input only; a problem when the interface will not go back.</summary>
     private string? GoBack()
     {
+        if (AwaitVillage() is { } lost)
+        {
+            return lost;
+        }
         for (var attempt = 0; attempt < MostStepsBack; attempt++)
         {
             if (_hand.StepBack(attempt) is not { } step)
@@ -214,6 +224,39 @@ public sealed class Soak
         }
         _lastLook = _game.Time.Seconds;
         return _watch.Look(since);
+    }
+
+    /// <summary>A click may have left the village, as for a new game or a load: it must come back by itself.</summary>
+    private string? AwaitVillage()
+    {
+        if (Scene.Current.Name == VillageScene && TheGame.Existing is not null)
+        {
+            return null;
+        }
+        var scene = Scene.Current.Name;
+        try
+        {
+            _game.RunUntil(() => Scene.Current.Name == VillageScene && TheGame.Existing is not null, seconds: 20);
+        }
+        catch (TimeoutException)
+        {
+            return $"the village did not come back: the scene is still {Scene.Current.Name}";
+        }
+        _game.RunFor(0.25);
+        _watch.Forget();
+        Note($"the village came back after {scene}");
+        return null;
+    }
+
+    private string StateChange()
+    {
+        var state = UIManager.Existing?.State;
+        if (state == _state)
+        {
+            return "";
+        }
+        _state = state;
+        return $" (now {state?.ToString() ?? "no interface"})";
     }
 
     private void Note(string action)

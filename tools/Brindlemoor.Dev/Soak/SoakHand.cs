@@ -110,6 +110,11 @@ public sealed class SoakHand(HeadlessGame game, Random random)
     /// <summary>One step towards the default state, unpaused, by what a player would press; false when nothing is left to try.</summary>
     public string? StepBack(int attempt)
     {
+        if (UIManager.Existing is null || TheGame.Existing is null)
+        {
+            game.Step();
+            return "wait for the interface";
+        }
         if (CloseControl() is { } close)
         {
             PressAt(close.Point);
