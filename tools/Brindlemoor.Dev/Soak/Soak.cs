@@ -23,6 +23,7 @@ public sealed class Soak
     private double _nextBack;
     private int _actions;
     private UIState? _state;
+    private double _start;
 
     private readonly Action<string>? _trace;
 
@@ -36,18 +37,17 @@ public sealed class Soak
     }
 
     /// <summary>Plays for so many minutes of game time; a failure is given with its seed, else nothing.</summary>
-    public static SoakResult Run(int seed, double minutes, string? shotOnFailure = null, Action<string>? trace = null)
+    public static SoakResult Run(int seed, double minutes, string? shot = null, Action<string>? trace = null)
     {
         var watch = Stopwatch.StartNew();
         using var game = new HeadlessGame(new GameOptions { Seed = seed });
         var soak = new Soak(game, seed, trace);
-        var start = game.Time.Seconds;
-        var failure = soak.Play(start + minutes * 60);
-        if (failure is not null && shotOnFailure is not null)
+        var failure = soak.Play(minutes * 60);
+        if (shot is not null)
         {
-            game.Shoot(shotOnFailure);
+            game.Shoot(shot);
         }
-        var played = game.Time.Seconds - start;
+        var played = game.Time.Seconds - soak._start;
         var text = failure is null
             ? null
             : $"soak seed {seed} failed after {played:0.0} s of game time: {failure}\n  last: "
@@ -55,12 +55,14 @@ public sealed class Soak
         return new SoakResult(seed, played, watch.Elapsed, soak._actions, text);
     }
 
-    private string? Play(double end)
+    private string? Play(double seconds)
     {
         try
         {
             SoakVillage.Grow(_game);
             Note("grow the village");
+            _start = _game.Time.Seconds;
+            var end = _start + seconds;
             if (Look(force: true) is { } early)
             {
                 return early;

@@ -9,7 +9,7 @@ internal static class SoakVerb
     {
         var seed = new Option<int>("--seed") { Description = "The seed of the random player and the map.", DefaultValueFactory = _ => 1 };
         var minutes = new Option<double>("--minutes") { Description = "Minutes of game time to play.", DefaultValueFactory = _ => 30 };
-        var shot = new Option<FileInfo?>("--shot") { Description = "A PNG file for the screen at a failure." };
+        var shot = new Option<FileInfo?>("--shot") { Description = "A PNG file for the screen at the end, or at a failure." };
         var trace = new Option<bool>("--trace") { Description = "Prints every action as it is done." };
         var command = new Command("soak", "Plays a grown village at random, watching for faults.") { seed, minutes, shot, trace };
         command.SetAction(parsed => Verb.Run(() =>

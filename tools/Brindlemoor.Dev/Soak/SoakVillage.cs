@@ -34,6 +34,8 @@ public static class SoakVillage
         {
             tree.MarkForGather();
         }
+        // The tutorial was skipped silently, so the HUD has not yet shown what it unlocks.
+        UIManager.Instance.OnDataChange();
         game.RunFor(45);
     }
 
