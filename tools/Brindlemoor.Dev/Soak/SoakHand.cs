@@ -128,12 +128,20 @@ public sealed class SoakHand(HeadlessGame game, Random random)
         }
         if (UIManager.Instance.State != UIState.DEFAULT)
         {
-            // Backspace cancels, and a click on the open map leaves a selection.
-            if (attempt % 2 == 0)
+            // Backspace cancels; the settings button shows a hidden interface again and offers a close button; a
+            // villager's panel has one too; a click on the open map leaves some selections.
+            switch (attempt % 4)
             {
-                InputQueue.Press(Key.Backspace);
-                game.Step(2);
-                return "key Backspace";
+                case 0:
+                    InputQueue.Press(Key.Backspace);
+                    game.Step(2);
+                    return "key Backspace";
+                case 1 when Player.Locate("SettingsButton") is { } settings:
+                    PressAt(settings);
+                    return "click SettingsButton";
+                case 2 when OnScreenVillager() is { } villager:
+                    PressAt(villager.Point);
+                    return $"click {villager.Name}";
             }
             var point = new Vector2(Screen.Width * 0.45f, Screen.Height * 0.5f);
             PressAt(point);
@@ -170,6 +178,20 @@ public sealed class SoakHand(HeadlessGame game, Random random)
                 && element.EnabledInTree && OnScreen.Reach(element) is { } point)
             {
                 return (point, element.ToString());
+            }
+        }
+        return null;
+    }
+
+    private static (Vector2 Point, string Name)? OnScreenVillager()
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var villager in ColonistManager.Instance.RegisteredColonists)
+        {
+            var point = Camera.Main!.WorldToScreen(villager.Transform.Position.XY());
+            if (villager.IsPresent && screen.Contains(point) && ScreenLayers.At(point) is null)
+            {
+                return (point, villager.character.FullName);
             }
         }
         return null;
