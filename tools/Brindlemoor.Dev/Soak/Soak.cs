@@ -103,6 +103,14 @@ public sealed class Soak
 
     private string Act()
     {
+        if (UIManager.Existing?.State is UIState.BUILDING or UIState.MARK_AREA && _random.Next(2) == 0)
+        {
+            return _random.Next(3) == 0 ? _hand.Confirm() : _hand.TapVillage();
+        }
+        if (UIManager.Existing?.State is UIState.PICK_ACTION && _random.Next(2) == 0)
+        {
+            return _hand.PickTool();
+        }
         var roll = _random.Next(100);
         return roll switch
         {
@@ -111,7 +119,8 @@ public sealed class Soak
             < 39 => _hand.RightClick(),
             < 48 => _hand.Drag(),
             < 55 => _hand.Wheel(),
-            < 64 => _hand.PressKey(),
+            < 62 => _hand.PressKey(),
+            < 64 => _hand.Type(),
             < 68 => _hand.Hold(),
             < 71 => _hand.Resize(),
             < 75 => ChangeSpeed(),

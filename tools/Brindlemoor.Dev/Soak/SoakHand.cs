@@ -88,6 +88,16 @@ public sealed class SoakHand(HeadlessGame game, Random random)
         return $"key {key}";
     }
 
+    /// <summary>Types a few characters, some of them odd, into whatever takes text.</summary>
+    public string Type()
+    {
+        const string Letters = "abcxyzÄéß漢字 '\"%;<>/\\0";
+        var text = new string([.. Enumerable.Range(0, random.Next(1, 12)).Select(_ => Letters[random.Next(Letters.Length)])]);
+        InputQueue.Text(text);
+        game.Step();
+        return $"type '{text}'";
+    }
+
     public string Hold()
     {
         var key = HeldKeys[random.Next(HeldKeys.Length)];
@@ -97,6 +107,45 @@ public sealed class SoakHand(HeadlessGame game, Random random)
         InputQueue.KeyUp(key);
         game.Step();
         return $"hold {key} for {frames} frames";
+    }
+
+    /// <summary>Places or marks in the village, where what is built gets in the villagers' way.</summary>
+    public string TapVillage()
+    {
+        var cell = new Vector2(random.Next(-12, 13), random.Next(-10, 11));
+        var point = Camera.Main!.WorldToScreen(cell);
+        if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
+        {
+            game.Player.Reveal(cell);
+            point = Camera.Main!.WorldToScreen(cell);
+        }
+        PressAt(point);
+        return $"tap the village at {cell}";
+    }
+
+    /// <summary>Picks one of the build menu's tools or folders.</summary>
+    public string PickTool()
+    {
+        List<Control> tools =
+        [
+            .. Canvases.Visible<Control>().Where(control => control.IsUsable && control.Owner.Name == "GenericButton"),
+        ];
+        if (tools.Count == 0 || Canvases.Reach(tools[random.Next(tools.Count)].Box) is not { } point)
+        {
+            return "look for a tool, none there";
+        }
+        PressAt(point);
+        return $"pick the tool at {point:0}";
+    }
+
+    public string Confirm()
+    {
+        if (Player.Locate("Confirm") is not { } point)
+        {
+            return "look for Confirm, not there";
+        }
+        PressAt(point);
+        return "click Confirm";
     }
 
     public string Resize()
@@ -114,6 +163,12 @@ public sealed class SoakHand(HeadlessGame game, Random random)
         {
             game.Step();
             return "wait for the interface";
+        }
+        if (ScreenLayers.All.Any(layer => layer.Depth >= ScreenLayers.ModalDepth))
+        {
+            InputQueue.Press(Key.Escape);
+            game.Step(2);
+            return "key Escape on a modal";
         }
         if (CloseControl() is { } close)
         {
