@@ -19,13 +19,12 @@ public sealed class Soak
     private readonly SoakHand _hand;
     private readonly SoakWatch _watch;
     private readonly Queue<string> _trail = new();
+    private readonly Action<string>? _trace;
     private double _lastLook;
     private double _nextBack;
     private int _actions;
     private UIState? _state;
     private double _start;
-
-    private readonly Action<string>? _trace;
 
     private Soak(HeadlessGame game, int seed, Action<string>? trace)
     {

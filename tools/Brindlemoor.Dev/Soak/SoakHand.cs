@@ -209,6 +209,12 @@ public sealed class SoakHand(HeadlessGame game, Random random)
                 PressAt(normal);
                 return "click Play";
             }
+            // The speed buttons may be hidden with the rest of the interface, which the settings button shows again.
+            if (attempt % 2 == 0 && Player.Locate("SettingsButton") is { } settings)
+            {
+                PressAt(settings);
+                return "click SettingsButton";
+            }
             InputQueue.Press(Key.Digit1);
             game.Step(2);
             return "key 1";
