@@ -170,7 +170,8 @@ public sealed class SoakHand(HeadlessGame game, Random random)
             game.Step(2);
             return "key Escape on a modal";
         }
-        if (CloseControl() is { } close)
+        // A close button that does not close must not hide the other ways back.
+        if ((attempt < 10 || attempt % 2 == 0) && CloseControl() is { } close)
         {
             PressAt(close.Point);
             return $"close with {close.What}";
@@ -224,7 +225,9 @@ public sealed class SoakHand(HeadlessGame game, Random random)
 
     private static (Vector2 Point, string What)? CloseControl()
     {
-        foreach (var control in Canvases.Visible<Control>().Where(control => control.IsUsable).Reverse())
+        // The build menu's tools are no ways back, though one of them is named for cancelling orders.
+        var closers = Canvases.Visible<Control>().Where(control => control.IsUsable && control.Owner.Get<GenericButton>() is null);
+        foreach (var control in closers.Reverse())
         {
             if ((control.Owner.Get<CloseButton>() is not null || WaysBack.Contains(control.Owner.Name)
                     || Canvases.TextsIn(control.Box).Any(WaysBack.Contains))
