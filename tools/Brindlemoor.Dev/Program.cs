@@ -8,6 +8,7 @@ var root = new RootCommand("Tools for working on Brindlemoor.")
     SheetVerb.Create(),
     MusicVerb.Create(),
     PlaythroughVerb.Create(),
+    SoakVerb.Create(),
     BenchVerb.Create(),
 };
 return root.Parse(args).Invoke();
