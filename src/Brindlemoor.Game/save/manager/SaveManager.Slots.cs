@@ -46,11 +46,12 @@ public sealed partial class SaveManager
             return;
         }
         var recordName = SaveSlots.ColonyNameForSlot(slot);
+        var worldFile = SaveSlots.GameFileForSlot(slot);
         SaveData.ReloadOnNextLoad();
         SaveSlots.SetActiveSlot(slot);
         SaveSystem.SetLastSave(recordName);
         DLog.LogBuild(
-            LogTag.Save, $"[SaveManager.SwitchToSlot] now on '{GameSaveFile}' / '{recordName}', reloading Entry");
+            LogTag.Save, $"[SaveManager.SwitchToSlot] now on '{worldFile}' / '{recordName}', reloading Entry");
         SceneNav.GoTo(EntryScene);
     }
 

@@ -9,7 +9,8 @@ public static class SaveKeys
     public const string LOCALE = "LOCALE";
     public const string ID = "ID";
     public const string TimeStartedPlaying = "time_started_playing";
-    public const string RunCount = "run_count";
+    /// <summary>The same name as the analytics property that counts the worlds started.</summary>
+    public const string RunCount = UserPropKeys.RunCount;
     public const string COMPLETED_ONE_TIME_TUTORIALS = "COMPLETED_TUTORIALS";
     public const string SOUND_ON = "SOUND_ON";
     public const string LAST_CLOUD_UPLOAD_TICKS = "last_cloud_upload_ticks";
