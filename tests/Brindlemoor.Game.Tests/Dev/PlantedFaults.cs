@@ -79,7 +79,7 @@ public sealed class GoodsFaults : PlantedFaults
     // Texts.
     [InlineData(Items + "gathered.yaml", "title: item/wood", "title: item/wod", "item/wod", "'item/wod' is missing")]
     [InlineData(Buildings + "furniture.yaml", "title: building/bed\n", "title: building/bedd\n", "building/bedd", "is missing")]
-    [InlineData("strings/en-US/buildings.yaml", "good_quality: \"Fine\"", "good_quality: \"Fine {wod-full}\"", "good_quality:", "token {wod-full} is unknown")]
+    [InlineData("strings/en-US/life.yaml", "good_quality: \"Good quality\"", "good_quality: \"Good quality {wod-full}\"", "good_quality:", "token {wod-full} is unknown")]
     // Tiers.
     [InlineData(Items + "gathered.yaml", "tier: 1\n  groups: [Chop]", "tier: 9\n  groups: [Chop]", "wood: !ItemData", "tier 9, outside 1 to 7")]
     [InlineData(Items + "cooked.yaml", "tier: 7\n", "tier: 7\n  unlockTierOverride: 2\n", "feast: !ItemUseData", "more than 3 above")]
