@@ -8,9 +8,10 @@ public static class TimeManager
 
     private const int DaysPerYear = 365;
 
+    /// <summary>The time left until local midnight, when the traders restock.</summary>
     public static string GetTimeUntilTomorrow()
     {
-        var now = Clock.UtcNow;
+        var now = Clock.LocalNow;
         var left = now.Date.AddDays(1) - now;
         return $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
     }

@@ -1,0 +1,110 @@
+namespace Brindlemoor.Tests;
+
+/// <summary>The map's own rules: what a placement clears, how walls are drawn, and how rooms and paths follow.</summary>
+public class MapTests
+{
+    private static readonly IntRect Hut = new(2, 2, 5, 5);
+    private static readonly Int2 Inside = new(4, 4);
+    private static readonly Int2 Outside = new(4, 0);
+
+    [Fact]
+    public void APlacementThatDoesNotFitTakesNothingDown()
+    {
+        using var game = TestGame.WithStockpile();
+        var layer = World.Instance.Structures;
+        var wall = game.Build("wood_wall", (6, -2));
+        game.Plant("StoneBoulder", (7, -2));
+        var door = Assets.Named<Template>("WoodDoor")!.Instantiate(new Vector3(6.5f, -2, 0));
+
+        layer.SetMultiTile(door, new IntRect(6, -2, 1, 0));
+        game.Step();
+
+        Assert.True(wall.Exists());
+        Assert.Same(wall.Owner, layer.GetTile((6, -2)));
+        door.Destroy();
+    }
+
+    [Fact]
+    public void AGhostThatMayNotStandOnFloorIsRefusedOverOne()
+    {
+        using var game = TestGame.WithStockpile();
+        game.Stock["wood"] = 100;
+        var floor = game.Build("wood_floor", (6, -2));
+        var ghost = BuildingLedgerTests.Ghost(game, "wood_wall", (6, -2));
+        var buildable = ghost.Require<Buildable>();
+        Assert.True(buildable.CheckIfCanBuild());
+
+        ghost.Require<Structure>().CannotBePlacedOnFloor = true;
+        Assert.False(buildable.CheckIfCanBuild());
+        floor.Owner.Destroy();
+        game.Step(2);
+        Assert.True(buildable.CheckIfCanBuild());
+    }
+
+    [Fact]
+    public void WallsAreDrawnAfterALoadAndADyingWallSparesItsSuccessor()
+    {
+        using var game = TestGame.WithStockpile();
+        var cell = new Int2(6, -2);
+        var first = game.Build("wood_wall", cell);
+        game.Step(2);
+
+        World.Instance.Structures.DestoryTile(cell);
+        first.Owner.Destroy();
+        game.Build("wood_wall", cell);
+        game.Step(2);
+        Assert.NotNull(StructureTiles().Get(cell));
+
+        game.Restart();
+        Assert.NotNull(World.Instance.Structures.GetTile(cell));
+        Assert.NotNull(StructureTiles().Get(cell));
+    }
+
+    [Fact]
+    public void RoomsAndPathsFollowWallsDoorsAndRemoval()
+    {
+        using var game = TestGame.WithStockpile();
+        game.BuildRoom(Hut);
+        var room = RoomInfoLayer.Instance.RoomMap[Inside];
+        Assert.Equal((true, 9f), (room.Enclosed, room.Space));
+        Assert.True(SameArea(Inside, Outside));
+
+        var door = new Int2(4, 2);
+        World.Instance.Structures.GetTile(door)!.Destroy();
+        game.Step(2);
+        game.Build("wood_wall", door);
+        game.Step(2);
+        Assert.True(RoomInfoLayer.Instance.RoomMap[Inside].Enclosed);
+        Assert.False(SameArea(Inside, Outside));
+
+        World.Instance.Structures.GetTile((2, 4))!.Destroy();
+        game.Step(2);
+        Assert.False(RoomInfoLayer.Instance.RoomMap[Inside].Enclosed);
+        Assert.True(SameArea(Inside, Outside));
+
+        game.Build("table", (3, 3));
+        game.Step(2);
+        Assert.Equal(8f, RoomInfoLayer.Instance.RoomMap[Inside].Space);
+    }
+
+    [Fact]
+    public void AnUpgradedDecorationCountsOnceAtItsNewTier()
+    {
+        using var game = TestGame.WithStockpile();
+        game.BuildRoom(Hut);
+        var pot = game.Build("flower_pot", Inside);
+        game.Step(2);
+        var room = RoomInfoLayer.Instance.RoomMap[Inside];
+        Assert.Equal(1f, room.GetDecorationsOfTier(1));
+
+        pot.SaveData.currentTier = 2;
+        RoomInfoLayer.Instance.OnConstructionComplete(pot.Owner);
+
+        Assert.Equal((0f, 1f), (room.GetDecorationsOfTier(1), room.GetDecorationsOfTier(2)));
+        Assert.Equal(pot.EffectiveDecorationMood, room.GetComfortFromDecorations());
+    }
+
+    private static bool SameArea(Int2 a, Int2 b) => PathReachability.SameArea(a.ToVector3(), b.ToVector3());
+
+    private static TileMap StructureTiles() => Scene.FindAll<TileMap>().Find(map => map.Owner.Name == "Structures")!;
+}
