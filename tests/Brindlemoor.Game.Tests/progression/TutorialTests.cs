@@ -247,6 +247,33 @@ public sealed class TutorialTests : IDisposable
         Assert.True(Tutorials.IsActive(Tutorial.SelectColonist));
     }
 
+    [Fact]
+    public void TheFirstFinishedDecorationGetsOnePipUntilOneIsSelected()
+    {
+        _game.Dispose();
+        _game = TestGame.WithStockpile();
+        Tutorials.TutorialData[Tutorial.SelectDecoration] =
+            Tutorials.TutorialData[Tutorial.SelectDecoration] with { State = TutorialState.Inactive };
+        Tutorials.TutorialData[Tutorial.Decorate] = Tutorials.TutorialData[Tutorial.Decorate] with { State = TutorialState.Active };
+
+        _game.Build("flower_pot", new Int2(2, 2));
+        _game.Build("flower_pot", new Int2(4, 2));
+        _game.Step();
+
+        Assert.True(Tutorials.IsActive(Tutorial.SelectDecoration));
+        Assert.True(Tutorials.IsComplete(Tutorial.Decorate));
+        Assert.Single(Pips());
+
+        Tutorials.OnSelection(InfoPanelType.DECORATION);
+        _game.Step();
+        Assert.True(Tutorials.IsComplete(Tutorial.SelectDecoration));
+        Assert.Empty(Pips());
+    }
+
+    private static List<SceneObject> Pips() =>
+        [.. Scene.FindAll<Construction>().SelectMany(building => building.Owner.Transform.Children)
+            .Select(child => child.Owner).Where(child => child.Template == PipPanel.WorldTutorialPipTemplate)];
+
     // Takes the tutorial manager's entry out of wherever the scene lists components.
     private static int Strip(JsonNode? node)
     {
