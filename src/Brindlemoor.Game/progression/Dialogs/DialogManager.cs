@@ -14,6 +14,9 @@ public sealed partial class DialogManager : SceneSingleton<DialogManager>
 
     public List<LevelUpDialog> LevelUpDialogQueue { get; } = [];
 
+    /// <summary>The dialog on the screen, if any.</summary>
+    public Dialog? ActiveDialog => _activeDialog;
+
     public bool CanShowDialog =>
         _activeDialog is null
         && timeSinceLastDialog > MIN_TIME_BETWEEN_DIALOGS

@@ -103,11 +103,12 @@ public sealed partial class TutorialManager
     private static void PipCancelButton() =>
         UIManager.Instance.BuildInfoCancel.Require<SmallButton>().SetPipVisibility(true, false);
 
-    private static void GiveMoneyForFirstBook()
-    {
-        var gift = (int)MathF.Ceiling(GameData.Get().SkillBooks.Keys[0].GetTradeValue() * TradeGiftInBooks);
-        InventoryManager.Instance.Global.AddCurrency(gift.RoundDownToNearest(TradeGiftRounding));
-    }
+    /// <summary>Enough for the first skill book and most of a second, in round tens.</summary>
+    internal static int MoneyForFirstBook(int bookTradeValue) =>
+        ((int)MathF.Ceiling(bookTradeValue * TradeGiftInBooks)).RoundDownToNearest(TradeGiftRounding);
+
+    private static void GiveMoneyForFirstBook() =>
+        InventoryManager.Instance.Global.AddCurrency(MoneyForFirstBook(GameData.Get().SkillBooks.Keys[0].GetTradeValue()));
 
     private static void StampSeasonCycle() => SeasonManager.Instance.SeasonCycleStartTimeSeconds = Clock.UtcNow.Second;
 }
