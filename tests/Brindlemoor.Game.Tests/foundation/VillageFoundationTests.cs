@@ -12,6 +12,8 @@ public class VillageFoundationTests
         {
             game.AddVillager();
         }
+        // So many villagers of one race use up its passion layouts, which the draw reports.
+        Assert.All(game.TakeErrors(), error => Assert.Equal("LimitedWhile exceeded max iterations", error));
         var villagers = game.Villagers;
         for (var i = 0; i < villagers.Count; i++)
         {

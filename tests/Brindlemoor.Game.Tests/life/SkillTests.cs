@@ -54,6 +54,32 @@ public class SkillTests
         }
     }
 
+    [Fact]
+    public void AVillageWithEveryLayoutReportsTheSpentDrawsAndStillGivesAPassion()
+    {
+        using var game = TestGame.WithStockpile();
+        // With Farming as the only affinity there are four layouts; let the village hold them all.
+        int[][] layouts = [[2, 0, 0, 0], [1, 1, 0, 0], [1, 0, 1, 0], [1, 0, 0, 1]];
+        while (game.Villagers.Count < layouts.Length)
+        {
+            game.AddVillager(RaceType.Human);
+        }
+        foreach (var (villager, layout) in game.Villagers.Zip(layouts))
+        {
+            foreach (var (type, tier) in Skill.SkillTypes.Zip(layout))
+            {
+                villager.Skills.Get(type)!.passionTier = tier;
+            }
+        }
+        game.TakeErrors();
+
+        List<Skill> skills = [.. Skill.SkillTypes.Select(type => new Skill { type = type })];
+        Passion.ApplyRandomPassions(skills, [SkillType.Farming]);
+
+        Assert.Equal(["LimitedWhile exceeded max iterations"], game.TakeErrors());
+        Assert.True(skills[0].passionTier > 0);
+    }
+
     /// <summary>An hour of farming is worth 136 x 0.99 XP, times the passion, the book and the race's affinity.</summary>
     [Theory]
     [InlineData(RaceType.Human, 0, 0, 0.33f * HumanAffinity)]

@@ -28,12 +28,10 @@ public static class Passion
     public static List<Skill> ApplyRandomPassions(List<Skill> skills, IReadOnlyList<SkillType> affinitySkills)
     {
         var drawn = default(PassionConfig);
-        var draws = 0;
-        // A race has as few as four layouts, so running out of unused ones is no error.
         Extensions.Instance.LimitedWhile(
-            () => (drawn, draws) = (RandomPassionConfig(affinitySkills), draws + 1),
-            () => drawn.PassionTiers is null || (draws < MostDraws && IsTaken(drawn)),
-            MostDraws + 1);
+            () => drawn = RandomPassionConfig(affinitySkills),
+            () => drawn.PassionTiers is null || IsTaken(drawn),
+            MostDraws);
         if (affinitySkills.Count > 0 && IsTaken(drawn))
         {
             drawn = RandomPassionConfig(affinitySkills);

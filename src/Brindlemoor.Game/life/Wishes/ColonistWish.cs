@@ -5,6 +5,7 @@ public class ColonistWish : Component
 {
     public const float INITIAL_WISH_COOLDOWN = 5;
     public const float WISH_COOLDOWN = 5;
+    public const float LOADED_FROM_SAVE_COOLDOWN = 0;
 
     private const float FastWishFactor = 0.05f;
 
