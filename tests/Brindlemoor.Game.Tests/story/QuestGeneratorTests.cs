@@ -95,6 +95,38 @@ public class QuestGeneratorTests
         Assert.Equal(asked.TakeLast(2), npc.previouslyRequestedItems);
     }
 
+    [Fact]
+    public void TheGoodsBuyersMultipleScalesTheCountBeforeTheWorth()
+    {
+        using var game = Settled();
+        var jam = ItemData.Get("jam")!;
+        Assert.Equal(50, jam.GetTradeValue());
+        var step = new QuestEntry { id = "jam_order", pin = "jam", costValue = 150, rewardMultiple = 1.1f };
+        var buyer = new NPC(NPCType.GoodsBuyer);
+
+        var quest = buyer.Generator!.QueryForQuest(buyer, step)!;
+
+        // (1.1 x 3) x 50 rounds up to 166 in single precision; 1.1 x 150 would give 165.
+        Assert.Equal((3, 166), (((ItemQuestCostData)quest.Cost!).Amount, ((ItemQuestRewardData)quest.Reward!).Amount));
+    }
+
+    [Theory]
+    [InlineData("cOOking", true, false)]
+    [InlineData("ANY", false, true)]
+    [InlineData("4", false, true)]
+    [InlineData(" cooking", false, true)]
+    [InlineData("any", false, false)]
+    public void AnAuthoredSkillIsReadByItsNameInAnyCase(string text, bool named, bool logged)
+    {
+        using var game = Settled();
+
+        var found = LaborQuestFactory.TryGetAuthoredSkill(new QuestEntry { id = "hands", skill = text }, out var skill, out var best);
+
+        Assert.Equal(named, found);
+        Assert.Equal(named ? (SkillType.Cooking, LaborQuestFactory.BestPresentVillagerLevel(SkillType.Cooking)) : (SkillType.None, 0), (skill, best));
+        Assert.Equal(logged, game.TakeErrors().Any(error => error.Contains("unparseable authored skill")));
+    }
+
     [Theory]
     [InlineData(3, 10)]
     [InlineData(101, 110)]

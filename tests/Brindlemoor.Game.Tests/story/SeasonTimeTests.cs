@@ -1,3 +1,5 @@
+using Gromkin.UI;
+
 namespace Brindlemoor.Tests;
 
 public class SeasonTimeTests
@@ -49,6 +51,9 @@ public class SeasonTimeTests
             Assert.Same(looks.GroundTile, GenerationManager.Instance.GroundTilemap.Get(Int2.Zero));
         }
         Assert.Equal([SeasonType.Fall, SeasonType.Winter], turns);
+        // The first day of each new season brings its popup, and day 20 its notice.
+        Assert.Equal(2, Scene.FindAll<SeasonDetails>(includeInactive: true).Count);
+        Assert.Single(UIRoot.Context!.NotificationState.Notifications);
 
         static int Offset(SeasonType season, int day)
         {

@@ -99,6 +99,14 @@ public sealed class GoodsBuyerQuestGenerator : QuestGenerator
             && QuestRng.ForQuest(npc, null, "branch").Value() < laborChance;
     }
 
+    /// <summary>The buyer scales the count before the worth, which can round a unit apart from the other givers.</summary>
+    private static int? AuthoredReward(QuestEntry? entry, ItemData item, int itemCount) => entry switch
+    {
+        { rewardValue: > 0 } => entry.rewardValue,
+        { rewardMultiple: > 0 } => Maths.CeilToInt(entry.rewardMultiple * itemCount * item.GetTradeValue()),
+        _ => null,
+    };
+
     private static ItemData? ResolvePinnedItem(QuestEntry? entry) => Pinned(entry, "GoodsBuyerQuestGen.ResolvePinnedItem");
 
     private static ItemData? GetItem(NPC npc, QuestEntry? entry)
@@ -138,7 +146,7 @@ public sealed class GoodsBuyerQuestGenerator : QuestGenerator
         var count = AmountWorth(AuthoredCost(entry) ?? GetCost(npc.questsCompletedToday, days), item);
         return new Quest(
             new ItemQuestCostData(item.id, count),
-            new ItemQuestRewardData(Money, AuthoredPay(entry, item, count) ?? GetReward(days, item, count)),
+            new ItemQuestRewardData(Money, AuthoredReward(entry, item, count) ?? GetReward(days, item, count)),
             preCompleteEmotion: NPCEmotion.Sad,
             npcDialogKey: NpcDialogKey);
     }

@@ -51,13 +51,16 @@ public static class LaborQuestFactory
         {
             return false;
         }
-        if (!Enum.TryParse(entry.skill, ignoreCase: true, out skill) || !Enum.IsDefined(skill))
+        // By name only: a number or a padded word is no skill.
+        if (Array.Find(Enum.GetNames<SkillType>(), name => name.Equals(entry.skill, StringComparison.OrdinalIgnoreCase))
+            is not { } name)
         {
             CrashLog.Error(
                 $"[LaborQuestFactory.TryGetAuthoredSkill] illegal state: unparseable authored skill '{entry.skill}' "
                 + $"on entry {entry.id}, falling back to a rolled pick");
             return false;
         }
+        skill = Enum.Parse<SkillType>(name);
         colonyBest = BestPresentVillagerLevel(skill);
         return colonyBest > 0;
     }
