@@ -64,6 +64,26 @@ public partial class HeadlessGame
         Step(2);
     }
 
+    /// <summary>Three villagers, two furnished rooms, a kitchen, a mill, a trade post and ten fields, on the first map.</summary>
+    public void StageYoungVillage()
+    {
+        Settle();
+        AddVillager(RaceType.Elf, (3, -2));
+        AddVillager(RaceType.Goblin, (-6, -1));
+        BuildRoom(new IntRect(-6, 0, 6, 6));
+        BuildRoom(new IntRect(0, 0, 7, 6));
+        (string Id, Int2 At)[] buildings =
+        [
+            ("bed", (-5, 3)), ("bed", (-2, 3)), ("flower_pot", (-4, 4)), ("rug", (-3, 2)), ("kitchen", (1, 4)),
+            ("table", (5, 2)), ("bookshelf", (5, 4)), ("trade_post", (8, 0)), ("mill", (-9, -3)), ("wood_bench", (5, -1)),
+        ];
+        Array.ForEach(buildings, building => Build(building.Id, building.At));
+        for (var plot = 0; plot < 10; plot++)
+        {
+            Build(plot < 6 ? "wheat_plot" : "berry_plot", (1 + plot / 2, -4 + plot % 2));
+        }
+    }
+
     /// <summary>Sets down a tree or a rock by its template's name.</summary>
     /// <exception cref="ArgumentException">When the cell is taken, floored (the natural stone too) or in the map's margin.</exception>
     public Gatherable Plant(string template, Int2 at, int? value = null)
