@@ -87,7 +87,7 @@ public sealed class GoodsFaults : PlantedFaults
     [InlineData(Items + "gathered.yaml", "# What is chopped", "pebble: !ItemData { id: pebble, title: item/stone, tier: 2 }\n# What is chopped", "pebble:", "no source")]
     [InlineData(Items + "gathered.yaml", "# What is chopped", "pebble: !ItemData { id: pebble, title: item/stone, tier: 2 }\n# What is chopped", "pebble:", "no use")]
     [InlineData(Buildings + "work.yaml", "items: [foodBread, jam, muffin,", "items: [foodBread, muffin,", Items + "cooked.yaml::jam: !ItemUseData", "no source")]
-    [InlineData(Items + "crops.yaml", "yield: 4\n  growTimeMultiplier: 0.5\n  growingSprites: [crop-wheat", "yield: 0\n  growTimeMultiplier: 0.5\n  growingSprites: [crop-wheat", "wheat: !CropData", "yield above 0")]
+    [InlineData(Items + "crops.yaml", "yield: 4\n  # The tutorial's first crop", "yield: 0\n  # The tutorial's first crop", "wheat: !CropData", "yield above 0")]
     [InlineData(Items + "cooked.yaml", "craft_duration: 1\n", "craft_duration: 0\n", "foodBread: !ItemUseData", "craft_duration above 0")]
     // Recipes.
     [InlineData(Buildings + "work.yaml", "items: [foodBread, jam,", "items: [jam, foodBread,", "Kitchen:\n  extends", "must rise in tier")]
@@ -151,7 +151,7 @@ public sealed class MenuFaults : PlantedFaults
     [InlineData(Races, "gromkin-5, gromkin-6]", "gromkin-5]", "GromkinLooks: !RaceFXConfig", "5 skins")]
     [InlineData(Races, "    Suprise: [title/jester, human-jester]\n", "", "HumanLooks: !RaceFXConfig", "titled skin for Suprise")]
     [InlineData("GameResources/Life/pets.yaml", "petPurchaseUnlockCount: 0", "petPurchaseUnlockCount: 2", "Cat: !PetData", "open from the start")]
-    [InlineData(Items + "bought.yaml", "  tradeValueOverride: 40\n  cannot_sell: true\n\ncook_book", "  tradeValueOverride: 3\n  cannot_sell: true\n\ncook_book", "builder_book: !ItemData", "12 or more")]
+    [InlineData(Items + "bought.yaml", "  tradeValueOverride: 40\n\ncook_book", "  tradeValueOverride: 3\n\ncook_book", "builder_book: !ItemData", "12 or more")]
     [InlineData(Game, "startingMoodMods: [NoBed, NoTable]", "startingMoodMods: []", "MoodConfig: !MoodConfig", "wish with a button to track")]
     [InlineData(Buildings + "work.yaml", "craft_items: [[wood, 60]]", "craft_items: [[plank, 10]]", "trade_post: !ConstructionData", "only gathered goods")]
     [InlineData(Items + "cooked.yaml", "tier: 1\n  groups: [Cooked, Food, BreadTreat]", "tier: 2\n  groups: [Cooked, Food, BreadTreat]", Game + "::GameData: !GameData", "a kitchen with a tier-1 food")]
