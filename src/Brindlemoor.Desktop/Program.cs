@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindlemoor.Engine.Elements;
 
 namespace Brindlemoor.Desktop;
 
@@ -47,6 +48,7 @@ internal static class Program
         };
         host.Strings.ReadAll();
         host.Settings = dataFolder.ReadSettings();
+        CheckSheetsAndMarkup(host);
         LocalReports.Attach(host);
 
         using var window = new GameWindow(options.Size ?? display.ComfortableSize);
@@ -70,6 +72,24 @@ internal static class Program
         return content.Load<Template>($"scenes/{Launcher.FirstScene}") != null
             ? content
             : throw new ContentException($"{folder} has no scene '{Launcher.FirstScene}'");
+    }
+
+    /// <summary>
+    /// Parses every sheet and markup file, which the game would parse only when first shown: a fault found then would
+    /// leave a running game half drawn. Their sprites are looked up in the run's content, so a run is started for it.
+    /// </summary>
+    private static void CheckSheetsAndMarkup(Host host)
+    {
+        Runtime.Start(host);
+        try
+        {
+            host.Content.LoadAll<StyleSheet>().ForEach(sheet => sheet.Check());
+            host.Content.LoadAll<Markup>().ForEach(markup => markup.Check());
+        }
+        finally
+        {
+            Runtime.Stop();
+        }
     }
 
     private static int Refuse(string reason)

@@ -107,12 +107,24 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.Equal("precious", File.ReadAllText(file));
     }
 
-    [Fact]
-    public void BrokenContentIsRefused()
+    [Theory]
+    [InlineData("broken.yaml", "A: { components: { Nothing: {} } }\nB: !Nobody {}", "broken.yaml:")]
+    [InlineData("broken.css", ".a { }\n.b { colour: red }", "broken.css:2: unknown property 'colour'")]
+    [InlineData("broken.xml", "<Markup>\n<Lable/></Markup>", "broken.xml:2: unknown element 'Lable'")]
+    public void BrokenContentIsRefused(string file, string text, string expected)
     {
-        File.WriteAllText(Path.Combine(_data, "broken.yaml"), "A: { components: { Nothing: {} } }\nB: !Nobody {}");
+        // The probe's own content, which opens a window, with one bad file among it.
+        var content = Path.Combine(_data, "content");
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var path in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(shipped, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(path, copy);
+        }
+        File.WriteAllText(Path.Combine(content, file), text);
 
-        AssertRefused("broken.yaml:", new RunningGame(display, _data, ["--content-dir", _data]));
+        AssertRefused(expected, new RunningGame(display, _data, ["--content-dir", content]));
     }
 
     [Fact]

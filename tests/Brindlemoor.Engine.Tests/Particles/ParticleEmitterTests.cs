@@ -20,6 +20,20 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
+    public void ABoxSpreadsItsParticlesOverItsWholeArea()
+    {
+        using var engine = new TestEngine("""
+            Dust: { components: { ParticleEmitter: { shape: Box, area: [4, 2], rate: 60, speed: 0, lifetime: 9 } } }
+            """);
+        var emitter = TestEngine.Spawn("Dust").Require<ParticleEmitter>();
+        engine.RunFor(0.9);
+        var particles = emitter.Particles.ToArray();
+
+        Assert.InRange(particles.Max(particle => Math.Abs(particle.Position.X)), 1.5f, 2);
+        Assert.InRange(particles.Max(particle => Math.Abs(particle.Position.Y)), 0.75f, 1);
+    }
+
+    [Fact]
     public void ABurstCleansUpAfterItselfButAStoppedEmitterStaysQuiet()
     {
         using var engine = new TestEngine("""
