@@ -50,7 +50,8 @@ public abstract class ButtonData : Asset
 
     public abstract Sprite? GetSprite();
 
-    public virtual bool ShowPip() => ShowTutorialPip() || ShowNewUnlockPip();
+    // A locked button cannot be followed, so it draws no eye.
+    public virtual bool ShowPip() => IsUnlocked && (ShowTutorialPip() || ShowNewUnlockPip());
 
     public virtual bool ShowStarPip() => !ShowTutorialPip() && ShowNewUnlockPip();
 

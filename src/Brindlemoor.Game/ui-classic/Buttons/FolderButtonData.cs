@@ -22,7 +22,7 @@ public class FolderButtonData : TitledButtonData
     }
 
     // A starred button is a pipped one, so the folder's own star needs no asking.
-    public override bool ShowPip() => ShowTutorialPip() || buttonDatas.Exists(static button => button.ShowPip());
+    public override bool ShowPip() => IsUnlocked && (ShowTutorialPip() || buttonDatas.Exists(static button => button.ShowPip()));
 
     /// <summary>A folder has a star only when every pip in it is one.</summary>
     public override bool ShowNewUnlockPip() => buttonDatas.Exists(static button => button.ShowPip())
