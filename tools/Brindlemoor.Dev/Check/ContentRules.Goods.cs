@@ -45,7 +45,8 @@ public sealed partial class ContentRules
             {
                 if (!items.Exists(item => item.Tier == tier && item.GetSkillType() == skill && !item.cannot_sell && item.id != NotForChains))
                 {
-                    var origin = items.Find(item => item.Tier == tier)?.Origin ?? items.FirstOrDefault()?.Origin ?? "GameResources";
+                    var origin = (items.Find(item => item.Tier == tier && item.GetSkillType() == skill) ?? items.Find(item => item.Tier == tier))?.Origin
+                        ?? items.FirstOrDefault()?.Origin ?? "GameResources";
                     Report(origin, $"tier {tier} has no sellable {skill} good, so a visitor's chain would stall");
                 }
             }
