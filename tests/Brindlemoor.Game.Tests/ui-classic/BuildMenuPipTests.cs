@@ -3,7 +3,7 @@ namespace Brindlemoor.Tests;
 public sealed class BuildMenuPipTests
 {
     [Fact]
-    public void AtTheStartOnlyButtonsThatCanBePressedCarryAPipAndTheLockedGatherFolderSaysWhatOpensIt()
+    public void AtTheStartOnlyButtonsThatCanBePressedCarryAPip()
     {
         using var game = new TestGame();
         var root = UIManager.Instance.ActionButtonData;
@@ -17,7 +17,6 @@ public sealed class BuildMenuPipTests
             Assert.False(folders[name].ShowPip(), name);
         }
         Assert.All(All(root).Where(button => !button.IsUnlocked), button => Assert.False(button.ShowPip(), button.GetText()));
-        Assert.Equal("Build a stockpile", LockManager.TutorialRequiredString(folders["Gather"]));
     }
 
     private static IEnumerable<ButtonData> All(FolderButtonData folder) =>

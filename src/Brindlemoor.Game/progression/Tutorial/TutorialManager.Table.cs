@@ -13,7 +13,7 @@ public sealed partial class TutorialManager
     public static IReadOnlyList<SaveTutorialData> InitialTutorialData { get; } =
     [
         new(Tutorial.PlaceStockpile, Active) { OnComplete = WelcomeFirstVillager },
-        new(Tutorial.BuildStockpile, Active, "tutorial/stockpile/description") { ActivateTutorialOncomplete = Tutorial.MarkWood },
+        new(Tutorial.BuildStockpile, Active) { ActivateTutorialOncomplete = Tutorial.MarkWood },
         new(Tutorial.ColonistButton, Active),
         new(Tutorial.SelectFurniture, Completed) { IsOneTime = true },
         new(Tutorial.SelectDecoration, Inactive) { IsOneTime = true },
