@@ -16,6 +16,9 @@ public sealed class OlderBuildingTests : OlderScreenTest
         Game.Stock["wood"] = 19;
         Player.Click(Slot("hut"));
         Assert.False(offer.build_button.Interactable);
+        // The fixture's titles are plain texts, not string-table keys.
+        Assert.Equal("Hut", offer.title.Text);
+        Assert.Empty(Host.Current.Strings.MissingKeys);
 
         Game.Stock["wood"] = 20;
         Player.Click("Place");

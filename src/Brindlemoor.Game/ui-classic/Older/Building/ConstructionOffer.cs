@@ -37,7 +37,7 @@ public abstract class ConstructionOffer : UIPanel
     {
         _record = record;
         icon.SetSlot(record, 0);
-        title.Text = record.LocalizedTitle;
+        title.WriteStored(record.title);
         description.WriteStored(record.desc);
         ShowCost(record);
         Show();
