@@ -13,9 +13,10 @@ public sealed class SubscriptionCount;
 public sealed class SubscriptionLeakTests
 {
     private const int Rounds = 6;
+    private const int PetSellerRow = 3;
 
     /// <summary>The views, each opened by clicking in the staged village and shut by its close button.</summary>
-    public static TheoryData<string> Views => ["trade summary", "trader", "exchange", "save slots"];
+    public static TheoryData<string> Views => ["trade summary", "trader", "exchange", "pet purchase", "save slots"];
 
     [Theory]
     [MemberData(nameof(Views))]
@@ -57,6 +58,23 @@ public sealed class SubscriptionLeakTests
             ClosePanel(game);
         }
         ),
+        "pet purchase" => (game =>
+        {
+            game.Player.Click("TradeButton");
+            ClickRow(game, PetSellerRow);
+            game.RunFor(0.5);
+            if (Dev.Player.Sees("Click to continue"))
+            {
+                game.Player.Click("Click to continue");
+                ClickRow(game, PetSellerRow);
+            }
+            game.Player.Click(".uit-trade-info__grid .trade-item-cell__click");
+        }, game =>
+        {
+            game.Player.Click(".dialog__close");
+            ClosePanel(game);
+        }
+        ),
         "save slots" => (game => game.Player.Click("SettingsButton", "Your villages"), game => game.Player.Click(".dialog__close")),
         _ => throw new ArgumentOutOfRangeException(nameof(view), view, null),
     };
@@ -80,6 +98,10 @@ public sealed class SubscriptionLeakTests
 
     private static int LiveSubscriptions()
     {
+        // The tracker holds its entries weakly, so those of earlier villages go only when collected.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var count = 0;
         ObservableTracker.ForEachActiveTask(_ => count++);
         return count;

@@ -431,7 +431,8 @@ public static class InterfaceShots
         ClickRow(game, row);
     }
 
-    private static void ClickRow(HeadlessGame game, int row)
+    /// <summary>Clicks a row of the trade summary, counted from the top.</summary>
+    public static void ClickRow(HeadlessGame game, int row)
     {
         game.RunUntil(() => OnScreen.Elements.OfType<TraderSummaryRow>().Count() > row, seconds: 3);
         var element = OnScreen.Elements.OfType<TraderSummaryRow>().ElementAt(row);
