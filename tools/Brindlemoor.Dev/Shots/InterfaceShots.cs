@@ -393,6 +393,16 @@ public static class InterfaceShots
         game.RunFor(1.5);
     }
 
+    /// <summary>The village asks for a rating where a page for reviews is set.</summary>
+    [Shot("review")]
+    public static void Review(HeadlessGame game)
+    {
+        Village(game);
+        Host.Current.Settings.SetString(WebReviews.AddressSetting, "https://reviews.invalid/brindlemoor");
+        UIManager.Instance.TryShowReviewPopup();
+        game.RunFor(1.5);
+    }
+
     /// <summary>With no empty slot left, a new village must take this one's place.</summary>
     [Shot("new-village-confirm")]
     public static void NewVillageConfirm(HeadlessGame game)
