@@ -351,6 +351,53 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>The villager sent on the journey comes home with the rest of the pay.</summary>
+    [Shot("villager-return")]
+    public static void VillagerReturn(HeadlessGame game)
+    {
+        Journey(game);
+        game.RunUntil(() => QuestManager.Instance.ReturnNotifications.Count > 0, seconds: 3600);
+        game.RunFor(1.5);
+    }
+
+    /// <summary>The village and its cloud copy were both saved since they last agreed.</summary>
+    [Shot("cloud-conflict")]
+    public static void CloudConflict(HeadlessGame game)
+    {
+        Village(game);
+        var now = Clock.UtcNow;
+        SaveManager.Instance.RequestCloudConflictResolution(now.AddHours(-2).Ticks, now.AddMinutes(-5).Ticks);
+        game.RunFor(1.5);
+    }
+
+    /// <summary>The cloud holds a village older than the one on this machine.</summary>
+    [Shot("cloud-recover")]
+    public static void CloudRecover(HeadlessGame game)
+    {
+        Village(game);
+        SaveManager.Instance.RecoveryNotifications.Add(new(12));
+        game.RunFor(1.5);
+    }
+
+    /// <summary>The village asks for a rating where a page for reviews is set.</summary>
+    [Shot("review")]
+    public static void Review(HeadlessGame game)
+    {
+        Village(game);
+        Host.Current.Settings.SetString(WebReviews.AddressSetting, "https://reviews.invalid/brindlemoor");
+        UIManager.Instance.TryShowReviewPopup();
+        game.RunFor(1.5);
+    }
+
+    /// <summary>With no empty slot left, a new village must take this one's place.</summary>
+    [Shot("new-village-confirm")]
+    public static void NewVillageConfirm(HeadlessGame game)
+    {
+        MapSize(game);
+        SaveSlots.PendingNewVillageSlot = 0;
+        game.Player.Click(Canvases.Visible<MapSizeItem>()[0].Require<Box>());
+    }
+
     [Shot("stockpile")]
     public static void Stockpile(HeadlessGame game) => TapBuilding(game, "stockpile");
 
@@ -380,7 +427,8 @@ public static class InterfaceShots
         ClickRow(game, row);
     }
 
-    private static void ClickRow(HeadlessGame game, int row)
+    /// <summary>Clicks a row of the trade summary, counted from the top.</summary>
+    public static void ClickRow(HeadlessGame game, int row)
     {
         game.RunUntil(() => OnScreen.Elements.OfType<TraderSummaryRow>().Count() > row, seconds: 3);
         var element = OnScreen.Elements.OfType<TraderSummaryRow>().ElementAt(row);
