@@ -3,11 +3,24 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Brindlemoor;
 
+/// <summary>The common base of the authored dictionaries.</summary>
+public abstract class UDictionary
+{
+    /// <summary>The shares of the key and the value columns when a dictionary field is drawn for editing.</summary>
+    [AttributeUsage(AttributeTargets.Field)]
+    public sealed class SplitAttribute(float key, float value) : Attribute
+    {
+        public float Key { get; } = key;
+
+        public float Value { get; } = value;
+    }
+}
+
 /// <summary>
 /// An authored dictionary: two parallel lists, with the lookup table built on first use. The lists may hold a key
 /// twice, or a null key; lookups and enumeration see only the first of each key.
 /// </summary>
-public class UDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>
+public class UDictionary<TKey, TValue> : UDictionary, IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>
     where TKey : notnull
 {
     private OrderedDictionary<TKey, TValue>? _cache;
