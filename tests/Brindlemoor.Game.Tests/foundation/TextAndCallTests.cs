@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor.Tests;
@@ -126,15 +127,25 @@ public sealed class TextAndCallTests : IDisposable
     public void ADebugLineCarriesItsTimeAndTag()
     {
         var lines = new List<string>();
+        var culture = CultureInfo.CurrentCulture;
         Log.Written += Record;
         _engine.Time.Advance(75.06);
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            DLog.LogBuild(LogTag.Cloud, "uploaded");
+            DLog.LogBuild(LogTag.Save, "");
+            DLog.Log(LogTag.Labor, null);
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("fr-FR");
+            DLog.LogBuild(LogTag.Cloud, "comma");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+            Log.Written -= Record;
+        }
 
-        DLog.LogBuild(LogTag.Cloud, "uploaded");
-        DLog.LogBuild(LogTag.Save, "");
-        DLog.Log(LogTag.Labor, null);
-        Log.Written -= Record;
-
-        Assert.Equal(["[75.1] [Cloud] uploaded", "[75.1] [Save] ", "[75.1] [Labor] "], lines);
+        Assert.Equal(["[75.1] [Cloud] uploaded", "[75.1] [Save] ", "[75.1] [Labor] ", "[75,1] [Cloud] comma"], lines);
 
         void Record(LogEntry entry) => lines.Add(entry.Text);
     }
