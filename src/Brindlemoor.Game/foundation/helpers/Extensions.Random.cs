@@ -3,6 +3,8 @@ namespace Brindlemoor;
 // The number and order of the draws below are part of what a world seed produces.
 public static partial class Extensions
 {
+    private const float RadiansPerDegree = 0.017453292f;
+
     public static ExtensionsInstance Instance { get; } = new();
 
     /// <summary>A uniform pick; the default value from a missing or empty list.</summary>
@@ -85,8 +87,7 @@ public static partial class Extensions
     public static Vector2 RandomPointInArc(this Vector2 center, float arcDegrees, float radius, Vector2 arcDirection)
     {
         var halfArc = Math.Clamp(arcDegrees, 0, 360) / 2;
-        var angle =
-            MathF.Atan2(arcDirection.Y, arcDirection.X) + float.DegreesToRadians(Chance.Range(-halfArc, halfArc));
+        var angle = MathF.Atan2(arcDirection.Y, arcDirection.X) + Chance.Range(-halfArc, halfArc) * RadiansPerDegree;
         return center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
     }
 
