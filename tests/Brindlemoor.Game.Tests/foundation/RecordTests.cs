@@ -157,11 +157,24 @@ public class RecordTests
         for (var seed = 0; seed < 200; seed++)
         {
             Chance.Seed(seed);
-            var roll = Chance.Value;
+            var roll = Chance.Range(0, 1 << 24) / (float)(1 << 24);
             Chance.Seed(seed);
 
             Assert.Equal(roll switch { < 0.2f => "first", < 0.5f => "second", _ => null }, table.GetRandomItem()?.id);
         }
+    }
+
+    [Fact]
+    public void ChancesThatAddUpToOneAlwaysDrop()
+    {
+        // The shared source's next float draw from this state is exactly 1.
+        const ulong topOfTheRange = 0xCF1E250A899556F4;
+        var table = new LootData { items = [new() { item = new(), probability = 0.25f }, new() { item = new(), probability = 0.75f }] };
+        Chance.State = topOfTheRange;
+        Assert.Equal(1f, Chance.Value);
+
+        Chance.State = topOfTheRange;
+        Assert.Same(table.items[1].item, table.GetRandomItem());
     }
 
     [Fact]
