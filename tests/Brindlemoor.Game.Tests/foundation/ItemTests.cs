@@ -46,6 +46,17 @@ public class ItemTests
     }
 
     [Fact]
+    public void AnItemAmongItsOwnIngredientsIsPricedWithoutItself()
+    {
+        ItemData hen = new() { id = "hen" }, egg = new() { id = "egg", craft_items = [new(hen, 1)] };
+        hen.craft_items = [new(egg, 1)];
+
+        // Asked first, the egg meets the hen, which meets the egg again and counts it as free: the hen is worth its
+        // labour alone, 42 x 0.75 + 15, and the egg its labour and the hen.
+        Assert.Equal((82, 47), (egg.GetTradeValue(), hen.GetTradeValue()));
+    }
+
+    [Fact]
     public void TheRegistryReportsUnpriceableRecordsWhenItLoads()
     {
         using var records = new RecordFolder(("GameResources/items.yaml", """

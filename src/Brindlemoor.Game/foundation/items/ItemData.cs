@@ -13,6 +13,7 @@ public class ItemData : CraftData
     public ActionFXData? overrideGatherFX;
 
     private int? _tradeValue;
+    private bool _pricing;
 
     public static List<ItemData> ilist => Catalogue.All;
 
@@ -39,7 +40,24 @@ public class ItemData : CraftData
 
     public int GetTradeValue()
     {
-        return TradeValueOverride != NotSet ? TradeValueOverride : _tradeValue ??= (int)MathF.Ceiling(EstimateWorth());
+        if (TradeValueOverride != NotSet)
+        {
+            return TradeValueOverride;
+        }
+        if (_pricing)
+        {
+            // An item among its own ingredients, which the registry reports when it loads, adds nothing to itself.
+            return 0;
+        }
+        _pricing = true;
+        try
+        {
+            return _tradeValue ??= (int)MathF.Ceiling(EstimateWorth());
+        }
+        finally
+        {
+            _pricing = false;
+        }
     }
 
     public override bool RecipieEnabled() => InventoryManager.Instance.Global.CountItem(this) < ToRecipie().Limit;
