@@ -50,6 +50,27 @@ public class RngTests
     }
 
     [Fact]
+    public void AFreeQuestChoiceIsSeededByTheWorldAndTheGiversDaysAndAnAuthoredOneByItsEntry()
+    {
+        using var game = TestGame.WithStockpile();
+        GenerationManager.Instance.WorldSeed = 12345;
+        var sister = new NPC(NPCType.Sister) { numberOfDaysWithCompletedQuest = 3 };
+
+        Assert.Equal(new Rng(QuestRng.Fnv1a64("12345|quest|Sister|3|0|item"u8)).Next(), QuestRng.ForQuest(sister, null, "item").Next());
+        Assert.Equal(
+            new Rng(QuestRng.Fnv1a64("0|Sister|first_beer|dialog"u8)).Next(),
+            QuestRng.ForQuest(sister, new QuestEntry { id = "first_beer" }, "dialog").Next());
+    }
+
+    [Fact]
+    public void WithoutAWorldTheStreamsStartFromSeedZero()
+    {
+        using var engine = new TestEngine();
+
+        Assert.Equal(new Rng(QuestRng.Fnv1a64("0|stock|GoodsSeller"u8)).Next(), QuestRng.World("stock", NPCType.GoodsSeller).Next());
+    }
+
+    [Fact]
     public void PickingFromNothingIsReported()
     {
         using var engine = new TestEngine();

@@ -18,6 +18,7 @@ public class TierTests
     [InlineData(1, 0, 1.0)]
     [InlineData(1, 4, 1.104)]
     [InlineData(1, 5, 1.26)]
+    [InlineData(1, 10, 1.52)]
     [InlineData(1, 30, 1.52)]
     [InlineData(2, 5, 1.0)]
     [InlineData(2, 10, 1.26)]

@@ -32,6 +32,32 @@ public class ToolTests
         Assert.Equal(new Vector3(3, 10, 2), floor);
     }
 
+    [Fact]
+    public void ACharacterDoesNotStandOnItself()
+    {
+        using var engine = new TestEngine();
+        var body = new SceneObject("Body");
+        var feet = Box("Feet", y: 0, layer: 2);
+        feet.Transform.SetParent(body.Transform);
+        Box("Floor", y: -3, layer: 5);
+        var above = new Vector3(0, 2, 0);
+
+        Assert.False(PhysicsTool.DetectGround(body.Transform, above, 10, -1));
+        Assert.True(PhysicsTool.DetectGround(new SceneObject("Other").Transform, above, 10, -1));
+        Assert.True(PhysicsTool.DetectGround(body.Transform, above, 10, PhysicsTool.LayerToLayerMask(5)));
+        Assert.Equal([2, 5], PhysicsTool.DetectGroundLayers(above, 10));
+
+        // Looking down through a cell finds the first thing met, and it counts only when it is ground.
+        Assert.False(PhysicsTool.FindGroundPositionObstacle(Vector3.Zero, PhysicsTool.LayerToLayerMask(5), out var blocked, ignore_trigger: true, max_y: 5));
+        Assert.Equal(new Vector3(0, 0.5f, 0), blocked);
+        feet.Get<HitVolume>()!.IsTrigger = true;
+        Assert.True(PhysicsTool.FindGroundPositionObstacle(Vector3.Zero, PhysicsTool.LayerToLayerMask(5), out var ground, ignore_trigger: true, max_y: 5));
+        Assert.Equal(new Vector3(0, -2.5f, 0), ground);
+        Assert.False(PhysicsTool.FindGroundPositionObstacle(Vector3.Zero, PhysicsTool.LayerToLayerMask(5), out _, ignore_trigger: false, max_y: 5));
+        Assert.False(PhysicsTool.FindGroundPositionObstacle(new Vector3(9, 0, 0), -1, out var nothing, ignore_trigger: true, max_y: 5));
+        Assert.Equal(Vector3.Zero, nothing);
+    }
+
     [Theory]
     [InlineData(MaterialTool.BlendMode.Opaque, 1, 0, 1, null, -1)]
     [InlineData(MaterialTool.BlendMode.Cutout, 1, 0, 1, "_ALPHATEST_ON", 2450)]
@@ -94,6 +120,14 @@ public class ToolTests
         Assert.Equal(new Vector3(1, 2, 3), new NavMeshToolPath { to = new(1, 2, 3) }.GetDestination());
         Assert.Equal(Vector3.One, new NavMeshToolPath { to = new(1, 2, 3), path = [Vector3.Zero, Vector3.One] }.GetDestination());
         Assert.False(WebGLTool.isMobile());
+    }
+
+    private static SceneObject Box(string name, float y, int layer)
+    {
+        var box = new SceneObject(name) { Layer = layer };
+        box.Add<HitVolume>();
+        box.Transform.Position = new Vector3(0, y, 0);
+        return box;
     }
 
     private static Material Standard() => new()

@@ -85,6 +85,51 @@ public class VillageFoundationTests
     }
 
     [Fact]
+    public void ARecordWaitsForItsWholeCostAndForEachBuildingItNeeds()
+    {
+        using var game = TestGame.WithStockpile();
+        var stockpile = ConstructionData.Get("stockpile")!;
+        var chopped = GroupData.FindByName("Chop")!;
+        var crate = new CraftData
+        {
+            craft_items = [new(ItemData.Get("stone")!, 2)],
+            craft_items_groups = [new() { group = chopped, quantity = 3 }],
+            craft_requirements = [stockpile],
+        };
+        foreach (var id in new[] { "wood", "stone" })
+        {
+            game.Stock[id] = 0;
+        }
+
+        game.Stock["stone"] = 2;
+        Assert.False(crate.HasCraftCost());
+        game.Stock["wood"] = 3;
+        Assert.True(crate.HasCraftCost());
+        game.Stock["stone"] = 1;
+        Assert.False(crate.HasCraftCost());
+
+        Assert.True(crate.HasRequirements());
+        Assert.False(new CraftData { craft_requirements = [stockpile, stockpile] }.HasRequirements());
+        Assert.False(new CraftData { craft_requirements = [new TechData()] }.HasRequirements());
+        Assert.True(new CraftData { craft_requirements = [new ItemData()] }.HasRequirements());
+        Assert.True(stockpile.AtBuildLimit());
+        Assert.False(stockpile.HasRequirements());
+        Assert.False(new CraftData().AtBuildLimit());
+    }
+
+    [Fact]
+    public void EachPlayDayTargetsTheExperienceBetweenTwoTiers()
+    {
+        using var game = TestGame.WithStockpile();
+        var totals = new[] { 2, 3, 4, 5, 6 }.Select(tier => Skill.TotalXpToReach(Tier.TierToLevel(tier))).ToList();
+
+        Assert.Equal(
+            [totals[0], totals[1] - totals[0], totals[2] - totals[1], totals[3] - totals[2], totals[4] - totals[3]],
+            PacingConfig.TargetXPGainPerDay);
+        Assert.NotSame(PacingConfig.TargetXPGainPerDay, PacingConfig.TargetXPGainPerDay);
+    }
+
+    [Fact]
     public void FoodRunsShortWhenItLastsUnderHalfADayForEveryone()
     {
         using var game = TestGame.WithStockpile();
