@@ -73,6 +73,31 @@ public sealed class LockTests : IDisposable
         Assert.True(LockManager.HasLevelRequirement(loom, villager));
     }
 
+    [Fact]
+    public void AButtonThatAVillagersRaceUnlocksIsOpenBeforeEveryOtherRule()
+    {
+        var unlocks = GameData.Get().RaceFX[RaceType.Orc].UnlocksButtons;
+        unlocks.AddRange([Button("KitchenButton"), Button("StockpileButton")]);
+        try
+        {
+            Assert.Equal("", Locks.GetLockedReason(Button("KitchenButton")));
+
+            var orc = _game.AddVillager(RaceType.Orc);
+            orc.SendAway(Host.Current.Clock.Seconds + 1000);
+            _game.Step();
+            Assert.False(Tutorials.IsComplete(Tutorial.PlaceStockpile));
+            Assert.Null(Locks.GetLockedReason(Button("KitchenButton")));
+
+            _game.Build("stockpile", TestGame.StockpileCell);
+            Assert.True(LockManager.AtBuildLimit(Button("StockpileButton")));
+            Assert.Null(Locks.GetLockedReason(Button("StockpileButton")));
+        }
+        finally
+        {
+            unlocks.RemoveRange(unlocks.Count - 2, 2);
+        }
+    }
+
     [Theory]
     [InlineData(null, 3, true)]
     [InlineData(SkillType.None, 3, true)]

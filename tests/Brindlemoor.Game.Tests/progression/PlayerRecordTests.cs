@@ -2,7 +2,7 @@ namespace Brindlemoor.Tests;
 
 public sealed class PlayerRecordTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private TestGame _game = new();
 
     public PlayerRecordTests() => Analytics.Events.Clear();
 
@@ -112,6 +112,24 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(GenerationManager.Instance.GenType.ToString(), parameters[5].Value);
         Assert.Equal(SaveManager.GetPlayerID(), Host.Current.CrashReports.UserId);
         Assert.Equal(SaveManager.GetPlayerID(), Analytics.UserProperties[UserPropKeys.PlayerID]);
+    }
+
+    [Fact]
+    public void WithoutItsServiceAnalyticsGoesOnWithoutThePlayer()
+    {
+        _game.Dispose();
+        _game = new TestGame(new GameOptions
+        {
+            Configure = host => ((RecordedAnalytics)host.Analytics).Status = AnalyticsStatus.StorageUnavailable,
+        });
+
+        AnalyticsManager.LogEvent(EventKeys.PlaceWalls);
+
+        Assert.Equal(["The analytics service's dependencies are not all available: StorageUnavailable"], _game.TakeErrors());
+        Assert.DoesNotContain(Analytics.Events[^1].Parameters, parameter => parameter.Name == ParameterKeys.PlayerID);
+        Assert.False(Analytics.UserProperties.ContainsKey(UserPropKeys.PlayerID));
+        Assert.Equal("", Host.Current.CrashReports.UserId);
+        Assert.False(Host.Current.CrashReports.ReportsUncaughtAsFatal);
     }
 
     [Theory]

@@ -85,6 +85,20 @@ public sealed class TrackTests : IDisposable
     }
 
     [Fact]
+    public void AFurnitureGoalShowsItsPipOnlyForItsOwnComfort()
+    {
+        var bed = _game.Build("bed", new Int2(2, 2)).Require<Furniture>();
+        var table = _game.Build("table", new Int2(6, 2)).Require<Furniture>();
+        var goal = new TrackTarget(bed, ComfortModType.SPACE);
+
+        Assert.True(goal.ShouldShowPip(bed, ComfortModType.SPACE));
+        Assert.False(goal.ShouldShowPip(bed, ComfortModType.DECORATION));
+        Assert.False(goal.ShouldShowPip(table, ComfortModType.SPACE));
+        Assert.False(goal.IsTrackingFurniture(null));
+        Assert.False((goal with { Valid = false }).IsTrackingFurniture(bed));
+    }
+
+    [Fact]
     public void ANewGameSceneForgetsTheGoal()
     {
         TrackManager.Target = new(Button("KitchenButton"));

@@ -46,6 +46,7 @@ public sealed class TranslatorTests : IDisposable
         Assert.Same(InlineIcon.COOKING, InlineIcon.SkillIcons[SkillType.Cooking]);
         Assert.Equal(["full", "icon", "name"], InlineIcon.LocalizationFormatKeys.Keys);
         Assert.Equal(Sprite2 + Gap + "Wood", InlineIcon.WOOD.ToString());
+        Assert.All(InlineIcon.Dictionary.Values, icon => Assert.Equal((10, true, false), (icon.spaceSize, icon.iconFirst, icon.skipSpace)));
         Assert.Equal("<sprite=19>", InlineIcon.RETURN.Full);
         Assert.Equal("Wood", InlineIcon.WOOD.GetFormattedText(InlineIconFormat.Name));
     }

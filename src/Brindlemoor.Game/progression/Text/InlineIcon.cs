@@ -25,11 +25,18 @@ public sealed class InlineIcon
 
     public readonly int spriteIndex;
 
+    /// <summary>The size of the gap between the sprite and the name.</summary>
+    public readonly int spaceSize;
+
+    /// <summary>Whether the sprite stands before the name.</summary>
+    public readonly bool iconFirst;
+
+    /// <summary>Whether the sprite and the name touch.</summary>
+    public readonly bool skipSpace;
+
     private const int DefaultSpaceSize = 10;
 
     private readonly LocalizedString spriteName;
-    private readonly bool iconFirst;
-    private readonly bool skipSpace;
 
     public InlineIcon(
         InlineIconType type,
@@ -41,6 +48,7 @@ public sealed class InlineIcon
         spriteIndex = (int)type;
         LocalizationKey = localizationKey;
         spriteName = new(localizationKey, applyInlineIcons: false);
+        this.spaceSize = spaceSize;
         Icon = $"<sprite={spriteIndex}>";
         Space = $"<size={spaceSize}> </size>";
         this.iconFirst = iconFirst;

@@ -83,9 +83,8 @@ public sealed partial class TutorialManager : SceneSingleton<TutorialManager>
 
     protected override void OnStart()
     {
-        // Merged first, so that a step which this village's file does not know yet is remembered too.
-        MergeBuiltInRows();
         LoadOneTimeTutorials();
+        MergeBuiltInRows();
         ScheduleSuccessors();
         if (GameData.Get().SkipTutorials)
         {
