@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>The map's own rules: what a placement clears, how walls are drawn, and how rooms and paths follow.</summary>
@@ -104,7 +106,33 @@ public class MapTests
         Assert.Equal(pot.EffectiveDecorationMood, room.GetComfortFromDecorations());
     }
 
+    [Fact]
+    public void EachRebuildLetsGoOfTheFurnitureOfTheRoomsBefore()
+    {
+        using var game = TestGame.WithStockpile();
+        game.BuildRoom(Hut);
+        var table = game.Build("table", (3, 3)).Require<Furniture>();
+        game.Step(2);
+        var hooks = DestroyHooks(table);
+        for (var rebuild = 0; rebuild < 4; rebuild++)
+        {
+            RoomInfoLayer.Instance.RecalculationQueued = true;
+            game.Step();
+        }
+        Assert.Equal(hooks, DestroyHooks(table));
+
+        var room = RoomInfoLayer.Instance.RoomMap[Inside];
+        Assert.Contains(table, room.Furnitures);
+        table.Owner.Destroy();
+        game.Step();
+        Assert.DoesNotContain(table, room.Furnitures);
+    }
+
     private static bool SameArea(Int2 a, Int2 b) => PathReachability.SameArea(a.ToVector3(), b.ToVector3());
+
+    private static int DestroyHooks(DestroyDelegator target) =>
+        (typeof(DestroyDelegator).GetField(nameof(DestroyDelegator.OnDestroyDelegate), BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(target) as Delegate)?.GetInvocationList().Length ?? 0;
 
     private static TileMap StructureTiles() => Scene.FindAll<TileMap>().Find(map => map.Owner.Name == "Structures")!;
 }
