@@ -27,6 +27,28 @@ public class RootTests
     }
 
     [Fact]
+    public void ALoadedVillageOpensOnItsStockpile()
+    {
+        using var game = TestGame.WithStockpile();
+        game.LookAt(new Vector2(12, 9));
+        game.Restart();
+
+        var stockpile = Construction.BuildingList.Single(building => building.data.FocusCameraOnStart).Transform.Position.XY();
+        var camera = TheCamera.Get();
+        Assert.Equal(stockpile, camera.GetTargetPos().XY());
+        Assert.Equal(stockpile, camera.VirtualCamera.Transform.Position.XY());
+    }
+
+    [Fact]
+    public void TheOlderLoadOfARecordNeverSavedReopensTheVillage()
+    {
+        using var game = TestGame.WithStockpile();
+        Assert.True(TheGame.Load());
+        game.AwaitVillage();
+        Assert.Equal("Main", Scene.Current.Name);
+    }
+
+    [Fact]
     public void TheClocksKeepCountingAfterWeeksOfPlay()
     {
         using var game = TestGame.WithStockpile();
