@@ -35,6 +35,18 @@ public class GenerationTests
         Assert.NotEqual(first, game.MapContents());
     }
 
+    [Theory]
+    [InlineData(GenType.Classic, WorldSize.SMALL, 58, 16)]
+    [InlineData(GenType.Classic, WorldSize.MEDIUM, 88, 25)]
+    [InlineData(GenType.Forest, WorldSize.SMALL, 230, 16)]
+    public void TreeAmountsAreReckonedInSinglePrecision(GenType type, WorldSize size, int trees, int bigTrees)
+    {
+        using var game = new TestGame();
+        World.Instance.MapDimensions = GenerationManager.WorldSizeMap[size];
+        var generator = GenerationManager.Instance.GenConfigs[type];
+        Assert.Equal((trees, bigTrees), (generator.TreeAmount, generator.BigTreeAmount));
+    }
+
     private static (int Trees, int BigTrees, int Rock, int Iron, int Mountain, int UnderStoneFloor) Count()
     {
         var world = World.Instance;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>The map's own rules: what a placement clears, how walls are drawn, and how rooms and paths follow.</summary>
@@ -22,6 +24,52 @@ public class MapTests
         Assert.True(wall.Exists());
         Assert.Same(wall.Owner, layer.GetTile((6, -2)));
         door.Destroy();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADoorTakesTheWallsPlaceAndOnlyAPaidWallIsRefunded(bool paid)
+    {
+        using var game = TestGame.WithStockpile();
+        var cell = new Int2(6, -2);
+        var wall = paid ? game.Build("wood_wall", cell) : game.Plan("wood_wall", cell);
+        game.Step(2);
+        var wood = game.Stock["wood"];
+
+        var door = World.Instance.Structures.CreateTile(cell, Assets.Named<Template>("WoodDoor")!);
+        game.Step();
+
+        Assert.NotNull(door);
+        Assert.Same(door, World.Instance.Structures.GetTile(cell));
+        Assert.False(wall.Exists());
+        Assert.Equal(paid ? wood + 3 : wood, game.Stock["wood"]);
+        door.Destroy();
+    }
+
+    [Fact]
+    public void EachLayerKeepsToItsNeighbours()
+    {
+        using var game = TestGame.WithStockpile();
+        var (world, plot, floor) = (World.Instance, Prototype("WheatPlot"), Prototype("WoodFloorObject"));
+        var (bare, floored, inPlanter, underTree, underTable) =
+            (new Int2(6, -2), new Int2(7, -2), new Int2(8, -2), new Int2(9, -2), new Int2(10, -2));
+        game.Build("wood_floor", floored);
+        var planter = game.Plan("planter", inPlanter);
+        game.Plant("Tree", underTree);
+        game.Build("table", underTable);
+        game.Step(2);
+
+        Assert.Equal(
+            [true, false, false],
+            new[] { bare, floored, inPlanter }.Select(cell => world.Farms!.IsValidTilePlacement(cell, plot)));
+        planter.FinishProgress();
+        Assert.True(world.Farms!.IsValidTilePlacement(inPlanter, plot));
+        Assert.Equal(
+            [false, true],
+            new[] { underTree, underTable }.Select(cell => world.Floors.IsValidTilePlacement(cell, floor)));
+        Assert.False(world.Floors.IsValidTilePlacement(new Int2(26, 0), floor));
+        Assert.True(world.Floors.IsValidTilePlacement(new Int2(25, 0), floor));
     }
 
     [Fact]
@@ -58,6 +106,29 @@ public class MapTests
         game.Restart();
         Assert.NotNull(World.Instance.Structures.GetTile(cell));
         Assert.NotNull(StructureTiles().Get(cell));
+    }
+
+    [Fact]
+    public void ABuildingLeavesEveryCellOfItsFootprintOnceAndFreesItForWalking()
+    {
+        using var game = TestGame.WithStockpile();
+        var (layer, walkability) = (World.Instance.Structures, MoveDataLayer.Instance);
+        var stockpile = layer.GetTile(HeadlessGame.StockpileCell)!;
+        Int2[] footprint = [new(-4, -4), new(-4, -3), new(-3, -4), new(-3, -3)];
+        Assert.Equal(new Vector2(-3.5f, -3.5f), stockpile.Transform.Position.XY());
+        Assert.All(footprint, cell => Assert.Same(stockpile, layer.GetTile(cell)));
+        Assert.All(footprint, cell => Assert.False(walkability.IsTileMovable(cell)));
+
+        var removed = new List<Int2>();
+        layer.OnChangeDelegate += (tile, cell, change, _) => removed.Add(change == TileChangeType.REMOVE ? cell : default);
+        stockpile.Destroy();
+        game.Step();
+        Assert.Equal(footprint, removed);
+        game.Step();
+        Assert.All(footprint, cell => Assert.True(walkability.IsTileMovable(cell)));
+        Assert.True(SameArea(new Int2(-4, -4), new Int2(-6, -6)));
+        Assert.Equal(197, layer.ObjectGrid.PositionTokey(new Int2(-3, 2)));
+        Assert.Equal(new Int2(3, -2), layer.ObjectGrid.KeyToPosition(-197));
     }
 
     [Fact]
@@ -104,7 +175,35 @@ public class MapTests
         Assert.Equal(pot.EffectiveDecorationMood, room.GetComfortFromDecorations());
     }
 
+    [Fact]
+    public void EachRebuildLetsGoOfTheFurnitureOfTheRoomsBefore()
+    {
+        using var game = TestGame.WithStockpile();
+        game.BuildRoom(Hut);
+        var table = game.Build("table", (3, 3)).Require<Furniture>();
+        game.Step(2);
+        var hooks = DestroyHooks(table);
+        for (var rebuild = 0; rebuild < 4; rebuild++)
+        {
+            RoomInfoLayer.Instance.RecalculationQueued = true;
+            game.Step();
+        }
+        Assert.Equal(hooks, DestroyHooks(table));
+
+        var room = RoomInfoLayer.Instance.RoomMap[Inside];
+        Assert.Contains(table, room.Furnitures);
+        table.Owner.Destroy();
+        game.Step();
+        Assert.DoesNotContain(table, room.Furnitures);
+    }
+
     private static bool SameArea(Int2 a, Int2 b) => PathReachability.SameArea(a.ToVector3(), b.ToVector3());
+
+    private static SceneObject Prototype(string template) => Assets.Named<Template>(template)!.Prototype;
+
+    private static int DestroyHooks(DestroyDelegator target) =>
+        (typeof(DestroyDelegator).GetField(nameof(DestroyDelegator.OnDestroyDelegate), BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(target) as Delegate)?.GetInvocationList().Length ?? 0;
 
     private static TileMap StructureTiles() => Scene.FindAll<TileMap>().Find(map => map.Owner.Name == "Structures")!;
 }

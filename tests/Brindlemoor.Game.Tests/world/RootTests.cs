@@ -4,6 +4,51 @@ namespace Brindlemoor.Tests;
 public class RootTests
 {
     [Fact]
+    public void TheFirstWorldOpensOnRoomForTheStockpileAmongTrees()
+    {
+        using var game = new TestGame();
+        var manager = GenerationManager.Instance;
+        Assert.Equal((GenerationManager.FtueSeed, GenType.Classic), (manager.WorldSeed, manager.GenType));
+        Assert.Equal(new Vector2(-9.862009f, -9.984937f), TheCamera.Get().GetTargetPos().XY());
+
+        var view = Camera.Main!.GetWorldBounds();
+        bool InView(Vector2 point) =>
+            point.X >= view.Min.X && point.X <= view.Max.X && point.Y >= view.Min.Y && point.Y <= view.Max.Y;
+        Assert.InRange(Scene.FindByTag("Tree").Count(tree => InView(tree.Transform.Position.XY())), 4, int.MaxValue);
+        var stockpile = ConstructionData.Get("stockpile")!.object_template!.Get<GameTile>()!.TileDimensions;
+        var corners = new IntRect(Int2.Round(view.Min.XY()) + Int2.One, Int2.Round(view.Size.XY()) - stockpile - Int2.One);
+        Assert.Contains(corners.ToPositions(maxInclusive: true), corner =>
+            new IntRect(corner, stockpile - Int2.One).ToPositions(maxInclusive: true).All(IsBare));
+
+        game.RunFor(2);
+        Assert.False(TutorialManager.Instance.IsComplete(Tutorial.PanCamera));
+        game.Player.Drag(new Vector2(640, 400), new Vector2(760, 400));
+        Assert.True(TutorialManager.Instance.IsComplete(Tutorial.PanCamera));
+    }
+
+    [Fact]
+    public void ALoadedVillageOpensOnItsStockpile()
+    {
+        using var game = TestGame.WithStockpile();
+        game.LookAt(new Vector2(12, 9));
+        game.Restart();
+
+        var stockpile = Construction.BuildingList.Single(building => building.data.FocusCameraOnStart).Transform.Position.XY();
+        var camera = TheCamera.Get();
+        Assert.Equal(stockpile, camera.GetTargetPos().XY());
+        Assert.Equal(stockpile, camera.VirtualCamera.Transform.Position.XY());
+    }
+
+    [Fact]
+    public void TheOlderLoadOfARecordNeverSavedReopensTheVillage()
+    {
+        using var game = TestGame.WithStockpile();
+        Assert.True(TheGame.Load());
+        game.AwaitVillage();
+        Assert.Equal("Main", Scene.Current.Name);
+    }
+
+    [Fact]
     public void TheClocksKeepCountingAfterWeeksOfPlay()
     {
         using var game = TestGame.WithStockpile();
@@ -62,4 +107,7 @@ public class RootTests
         game.Time.Now = new DateTimeOffset(2026, 6, 1, 21, 30, 0, TimeSpan.Zero).ToOffset(TimeSpan.FromHours(offsetHours));
         Assert.Equal(expected, TimeManager.GetTimeUntilTomorrow());
     }
+
+    private static bool IsBare(Int2 cell) =>
+        World.Instance.IsInBuildingBounds(cell) && !World.Instance.Structures.IsOccupied(cell) && !World.Instance.Floors.IsOccupied(cell);
 }
