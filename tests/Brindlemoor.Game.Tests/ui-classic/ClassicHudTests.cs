@@ -113,6 +113,28 @@ public sealed partial class ClassicHudTests
         Assert.All(mood.NewColonistBarThresholds, threshold => Assert.True(threshold <= 0));
     }
 
+    /// <summary>A begun notch shows as one; a later notch only once it is full, counted in single precision.</summary>
+    [Theory]
+    [InlineData(4, 0f, 0)]
+    [InlineData(4, 0.1f, 1)]
+    [InlineData(4, 0.3f, 1)]
+    [InlineData(4, 0.5f, 2)]
+    [InlineData(4, 1f, 4)]
+    [InlineData(10, 0.7f, 7)]
+    [InlineData(0, 0.5f, 0)]
+    public void ANotchedBarFillsWholeNotches(int notches, float progress, int filled)
+    {
+        using var game = TestGame.WithStockpile();
+        var bar = Assets.Named<Template>("NotchedBar")!.Instantiate(UIManager.Instance.GamplayCanvas.Transform).Require<NotchedBar>();
+        Assert.Equal((4, 250f), (bar.Notches, bar.Get<Box>()!.Width));
+
+        bar.SetNotches(notches);
+        bar.UpdateData(new NotchedBarData(progress, pulseOnIncrease: true));
+
+        Assert.Equal(notches * 50 + 50, bar.Get<Box>()!.Width);
+        Assert.Equal(filled * 50, bar.ProgressBarTransform.Width);
+    }
+
     /// <summary>A staged village skips the tutorial in silence, so the HUD is told to show what that opened.</summary>
     private static TestGame Village()
     {
