@@ -113,6 +113,21 @@ public sealed partial class ClassicHudTests
         Assert.All(mood.NewColonistBarThresholds, threshold => Assert.True(threshold <= 0));
     }
 
+    [Fact]
+    public void AHiddenInterfaceComesBackOnlyThroughTheSettings()
+    {
+        using var game = Village();
+        var ui = UIManager.Instance;
+        game.Player.Click("SettingsButton", "HideInterface");
+        game.RunFor(0.5);
+        Assert.False(ui.GamplayCanvas.IsVisible());
+        Assert.Null(Player.Locate("BuildButton"));
+
+        game.Player.Click("SettingsButton");
+        Assert.True(ui.GamplayCanvas.IsVisible());
+        Assert.Equal(UIState.VIEW_SETTINGS, ui.State);
+    }
+
     /// <summary>A begun notch shows as one; a later notch only once it is full, counted in single precision.</summary>
     [Theory]
     [InlineData(4, 0f, 0)]
