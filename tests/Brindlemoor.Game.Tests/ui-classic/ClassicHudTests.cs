@@ -33,15 +33,24 @@ public sealed partial class ClassicHudTests
         Construction.CreateMoveBuildMode(pot.Require<Buildable>());
         game.Step(2);
 
-        InputQueue.KeyDown(Key.LeftShift);
-        game.Step();
-        game.Player.Confirm();
-        InputQueue.KeyUp(Key.LeftShift);
-        game.Step();
+        ConfirmWithShift(game);
 
         var moved = Construction.BuildingList.Single(building => building.data.id == "flower_pot");
         Assert.NotSame(pot, moved);
         Assert.Same(pot.data.Styles[2], moved.Style);
+        Assert.Equal(0, Ghosts());
+        Assert.Equal(UIState.DEFAULT, UIManager.Instance.State);
+    }
+
+    [Fact]
+    public void ABuildingAtItsLimitLeavesNoGhostEvenWithShiftHeld()
+    {
+        using var game = TestGame.WithStockpile();
+        game.Stock["wood"] = 60;
+        BuildingLedgerTests.Ghost(game, "trade_post", (3, 3));
+        ConfirmWithShift(game);
+
+        Assert.Single(Construction.BuildingList, building => building.data.id == "trade_post");
         Assert.Equal(0, Ghosts());
         Assert.Equal(UIState.DEFAULT, UIManager.Instance.State);
     }
@@ -157,6 +166,16 @@ public sealed partial class ClassicHudTests
         UIManager.Instance.OnDataChange();
         game.RunFor(0.3);
         return game;
+    }
+
+    /// <summary>Shift asks for another copy of what is placed, from within the placement itself.</summary>
+    private static void ConfirmWithShift(TestGame game)
+    {
+        InputQueue.KeyDown(Key.LeftShift);
+        game.Step();
+        game.Player.Confirm();
+        InputQueue.KeyUp(Key.LeftShift);
+        game.Step();
     }
 
     private static void DoubleClick(TestGame game, Vector2 at)
