@@ -57,7 +57,9 @@ public class ListBinding<T>
         _savedObjects.Clear();
     }
 
-    private static void Fill(SceneObject row, T data) => row.Require<IDataUI<T>>().UpdateData(data);
+    // A row's view may sit on a child of the template's root.
+    private static void Fill(SceneObject row, T data) =>
+        (row.GetInChildren<IDataUI<T>>(includeInactive: true) ?? row.Require<IDataUI<T>>()).UpdateData(data);
 
     private void Refill(IReadOnlyList<T> records)
     {

@@ -23,4 +23,12 @@ public readonly record struct StateConfig(
 {
     internal bool KeepsInfoPanel =>
         ShowSelection || ShowSettings || ShowWishes || ShowTradeSummary || ShowTrade || ShowLanguages;
+
+    /// <summary>One line for the log: the name, then every field's value in order.</summary>
+    public override string ToString() => string.Join(' ', new object?[]
+    {
+        nameof(StateConfig), UIState, ShowRightInfo, ShowBuildConfirm, ShowBuildCancel, ShowSelection, ShowHighlight,
+        HasBuilding, ShowInventory, ShowActions?.Name ?? "none", ShowWishes, ShowTasks, ShowVictory, ShowSettings,
+        HideLeftButtons, ShowSpeedBar, ShowTradeSummary, ShowTrade, ShowLanguages,
+    });
 }

@@ -35,7 +35,9 @@ public class NotchedBar : PipPanel, IDataUI<NotchedBarData>
     public void SetProgress(float progress)
     {
         _currentProgress = progress;
-        var filled = progress > 0 ? Math.Max(1, MathF.Floor(Notches * progress)) : 0;
+        // In single precision, as the bars are authored: 10 notches at 0.7 fill 7, where a double would give 6.
+        var notches = Notches * progress;
+        var filled = notches is > 0 and < 1 ? 1 : MathF.Floor(notches);
         ProgressBarTransform.Width = filled * WIDTH_PER_NOTCH;
         ProgressBarTransform.Owner.Active = filled > 0;
     }
