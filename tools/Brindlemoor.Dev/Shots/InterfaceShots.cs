@@ -231,6 +231,15 @@ public static class InterfaceShots
         game.RunFor(2);
     }
 
+    /// <summary>A line said while the trade summary is open moves clear of it.</summary>
+    [Shot("dialog-beside-panel")]
+    public static void DialogBesidePanel(HeadlessGame game)
+    {
+        Dialog(game);
+        game.Player.Click("Trade");
+        game.RunFor(1);
+    }
+
     /// <summary>Some days of a season are announced across the screen.</summary>
     [Shot("notification")]
     public static void Notification(HeadlessGame game)
