@@ -261,6 +261,7 @@ public static class InterfaceShots
         NewTrader(game);
         game.Player.Click("Click to continue");
         ClickFirst<TraderSummaryRow>(game);
+        LetTheLineFinish(game);
     }
 
     [Shot("exchange")]
@@ -434,7 +435,11 @@ public static class InterfaceShots
         ClickRow(game, row);
         game.Player.Click("Click to continue");
         ClickRow(game, row);
+        LetTheLineFinish(game);
     }
+
+    /// <summary>Waits until a quest giver's line has been typed out in full.</summary>
+    public static void LetTheLineFinish(HeadlessGame game) => game.RunFor(3);
 
     /// <summary>Clicks a row of the trade summary, counted from the top.</summary>
     public static void ClickRow(HeadlessGame game, int row)
