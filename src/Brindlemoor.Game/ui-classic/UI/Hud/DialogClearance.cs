@@ -24,14 +24,12 @@ public sealed class DialogClearance : Component
     {
         _box = Box.Of(Owner);
         _width = _box.Width;
+        // The reactive interface is built as the scene loads, before anything starts.
+        _panels = Scene.Find<PanelPresenter>();
     }
 
     protected override void OnLateUpdate()
     {
-        if (!_panels.Exists())
-        {
-            _panels = Scene.Find<PanelPresenter>();
-        }
         var docked = _panels.Exists() ? _panels.DockedWidth.CurrentValue : 0;
         var (offset, width) = Place(Screen.Width / Theme.Scale, docked, _width);
 
