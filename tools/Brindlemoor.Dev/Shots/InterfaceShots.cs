@@ -361,6 +361,16 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>While the villager is away, the quest giver counts down to the return.</summary>
+    [Shot("villager-away")]
+    public static void VillagerAway(HeadlessGame game)
+    {
+        Journey(game);
+        game.RunFor(1.5);
+        game.Player.Click("Click to continue");
+        game.RunFor(3);
+    }
+
     /// <summary>The villager sent on the journey comes home with the rest of the pay.</summary>
     [Shot("villager-return")]
     public static void VillagerReturn(HeadlessGame game)
