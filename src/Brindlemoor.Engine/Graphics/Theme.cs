@@ -29,7 +29,8 @@ public static class Theme
     public static readonly Color Green = Color.Parse("#5da345");
     public static readonly Color Blue = Color.Parse("#4f8fc4");
     public static readonly Color Shadow = Color.Parse("#3d2b1f66");
-    public static readonly Color Scrim = Color.Parse("#24180f99");
+    // Dark enough that a question on it is plainly the one thing to answer now.
+    public static readonly Color Scrim = Color.Parse("#1c1209c2");
 
     public static readonly BoxStyle Panel = new()
     {

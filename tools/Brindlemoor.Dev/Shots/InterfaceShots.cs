@@ -231,6 +231,15 @@ public static class InterfaceShots
         game.RunFor(2);
     }
 
+    /// <summary>A line said while the trade summary is open moves clear of it.</summary>
+    [Shot("dialog-beside-panel")]
+    public static void DialogBesidePanel(HeadlessGame game)
+    {
+        Dialog(game);
+        game.Player.Click("Trade");
+        game.RunFor(1);
+    }
+
     /// <summary>Some days of a season are announced across the screen.</summary>
     [Shot("notification")]
     public static void Notification(HeadlessGame game)
@@ -252,6 +261,7 @@ public static class InterfaceShots
         NewTrader(game);
         game.Player.Click("Click to continue");
         ClickFirst<TraderSummaryRow>(game);
+        LetTheLineFinish(game);
     }
 
     [Shot("exchange")]
@@ -351,6 +361,16 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>While the villager is away, the quest giver counts down to the return.</summary>
+    [Shot("villager-away")]
+    public static void VillagerAway(HeadlessGame game)
+    {
+        Journey(game);
+        game.RunFor(1.5);
+        game.Player.Click("Click to continue");
+        game.RunFor(3);
+    }
+
     /// <summary>The villager sent on the journey comes home with the rest of the pay.</summary>
     [Shot("villager-return")]
     public static void VillagerReturn(HeadlessGame game)
@@ -425,7 +445,11 @@ public static class InterfaceShots
         ClickRow(game, row);
         game.Player.Click("Click to continue");
         ClickRow(game, row);
+        LetTheLineFinish(game);
     }
+
+    /// <summary>Waits until a quest giver's line has been typed out in full.</summary>
+    public static void LetTheLineFinish(HeadlessGame game) => game.RunFor(3);
 
     /// <summary>Clicks a row of the trade summary, counted from the top.</summary>
     public static void ClickRow(HeadlessGame game, int row)

@@ -9,7 +9,7 @@ internal static class SpriteTags
 {
     public const string Opening = "<sprite=";
 
-    private static readonly Regex SpriteTag = new(@"<sprite=(\d+)>", RegexOptions.Compiled);
+    private static readonly Regex SpriteTag = new("<sprite=([0-9]+)>", RegexOptions.Compiled);
 
     public static IEnumerable<string> Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

@@ -7,13 +7,18 @@ namespace Gromkin.UI;
 public sealed class PanelPresenter : SubscribingComponent
 {
     private readonly List<SlottedPanel> _outgoing = [];
+    private readonly ReactiveProperty<int> _dockedWidth = new(0);
     private Element _root = null!;
     private ViewModelFactory _factory = null!;
     private SlottedPanel? _current;
 
+    /// <summary>How much of the right edge the current panel takes, in interface units; 0 while none is wanted.</summary>
+    public ReadOnlyReactiveProperty<int> DockedWidth => _dockedWidth;
+
     public void Init(UIState uiState, ViewModelFactory factory, Document document)
     {
         (_factory, _root) = (factory, document.Root);
+        Subscriptions.Add(_dockedWidth);
         uiState.Panel.Subscribe(Reconcile).AddTo(Subscriptions);
     }
 
@@ -35,6 +40,7 @@ public sealed class PanelPresenter : SubscribingComponent
         }
         var old = _current;
         _current = null;
+        _dockedWidth.Value = 0;
         DiscardOutgoing();
         old?.View.Close();
     }
@@ -52,6 +58,7 @@ public sealed class PanelPresenter : SubscribingComponent
             _outgoing.Add(_current);
         }
         _current = new SlottedPanel(view, slot);
+        _dockedWidth.Value = (int)view.SlotWidth;
         foreach (var old in _outgoing)
         {
             // Nothing of a wide panel may stick out beside a standard one.

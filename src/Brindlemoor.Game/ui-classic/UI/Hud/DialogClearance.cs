@@ -1,0 +1,66 @@
+using Brindlemoor.Engine.Canvas;
+using Gromkin.UI;
+
+namespace Brindlemoor;
+
+/// <summary>
+/// Keeps the dialog box at the top clear of a side panel docked at the right edge: it moves into the room left of the
+/// panel, and narrows where that room is short.
+/// </summary>
+public sealed class DialogClearance : Component
+{
+    // The settings button's corner with a gap, and the gap kept from the panel, in interface units.
+    internal const float LeftReserve = 120;
+    internal const float Gap = 16;
+
+    // How fast the box follows a panel that comes or goes, per second.
+    private const float Follow = 14;
+
+    private Box _box = null!;
+    private float _width;
+    private PanelPresenter? _panels;
+
+    protected override void OnStart()
+    {
+        _box = Box.Of(Owner);
+        _width = _box.Width;
+        // The reactive interface is built as the scene loads, before anything starts.
+        _panels = Scene.Find<PanelPresenter>();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var docked = _panels.Exists() ? _panels.DockedWidth.CurrentValue : 0;
+        var (offset, width) = Place(Screen.Width / Theme.Scale, docked, _width);
+
+        var step = Math.Min(1, Clock.Delta * Follow);
+        var shownOffset = Approach(_box.Offset.X, offset, step);
+        var shownWidth = Approach(_box.Width, width, step);
+        if (shownWidth != _box.Width)
+        {
+            _box.Width = shownWidth;
+        }
+        if (shownOffset != _box.Offset.X)
+        {
+            _box.Offset = new Vector2(shownOffset, _box.Offset.Y);
+        }
+    }
+
+    /// <summary>
+    /// Where the box goes on a screen of that width with a panel of that width docked: its offset from the top centre
+    /// and its width. It stays centred whenever it clears the panel there.
+    /// </summary>
+    internal static (float Offset, float Width) Place(float screen, float docked, float width)
+    {
+        var right = screen - docked - Gap;
+        if (docked <= 0 || (screen + width) / 2 <= right)
+        {
+            return (0, width);
+        }
+        var fitted = Math.Clamp(right - LeftReserve, 0, width);
+        return ((LeftReserve + right - screen) / 2, fitted);
+    }
+
+    private static float Approach(float from, float to, float step) =>
+        MathF.Abs(to - from) < 0.5f ? to : from + ((to - from) * step);
+}
