@@ -34,6 +34,19 @@ public sealed class ResearchTests : IDisposable
     }
 
     [Fact]
+    public void ResearchOfATechThatIsGoneWaitsWhileTheRestGoesOn()
+    {
+        var axes = Tech("sharp_axes");
+        SaveData.Get().SetTechProgress("forgotten", 0.5f);
+        Research.StartTechResearch(axes);
+
+        _game.RunUntil(() => Research.IsTechCompleted(axes));
+
+        Assert.False(Research.IsTechResearch(axes));
+        Assert.Equal(0.5f, SaveData.Get().GetTechProgress("forgotten"));
+    }
+
+    [Fact]
     public void ATechWaitsForAllItsRootsAndCancellingRefundsNothing()
     {
         var drill = Tech("drill");

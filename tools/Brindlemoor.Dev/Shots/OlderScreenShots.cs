@@ -127,6 +127,16 @@ public static class OlderScreenShots
     [Shot("older-economy")]
     public static void Economy(HeadlessGame game) => Press(game, "Economy");
 
+    /// <summary>The village at a standstill, with one villager who has nothing to do.</summary>
+    [Shot("older-idle")]
+    public static void Idle(HeadlessGame game)
+    {
+        Press(game, "Speed0");
+        game.Villagers[1].StopWork();
+        game.Villagers[1].Character.Stop();
+        game.RunFor(0.5);
+    }
+
     [Shot("older-pause")]
     public static void Pause(HeadlessGame game) => Press(game, "Menu");
 

@@ -50,6 +50,7 @@ public sealed class SlotTests : OlderScreenTest
         var box = TooltipBox.Get()!;
 
         Assert.True(box.IsVisible());
+        Assert.Equal("barracks", box.current_craft!.GetItem()!.id);
         Assert.Equal(["60", "90", "10"], box.cost_slots[..3].Select(slot => slot.quantity!.Text));
         Assert.Equal([true, false, false], box.cost_slots[..3].Select(slot => slot.quantity!.Color == Color.White));
         Assert.Equal("drill", box.cost_slots[3].GetItem()!.id);
@@ -57,9 +58,23 @@ public sealed class SlotTests : OlderScreenTest
         InputQueue.MouseMove(new Vector2(Screen.Width - 10, 10));
         Game.Step(2);
         Assert.False(box.IsVisible());
+        Assert.Null(box.current_craft);
 
         box.Show(Game.Build("hut", (1, 1)).Require<TooltipTarget>());
         Assert.Equal(("Hut", new Vector2(1, 0)), (box.title.Text, box.box.Pivot));
+    }
+
+    [Fact]
+    public void RestingOnAWorldTargetOpensNothingInTouchPlay()
+    {
+        Village(Game);
+        var hut = Game.Build("hut", (1, 1)).Require<TooltipTarget>();
+
+        InputQueue.MouseMove(Camera.Main!.WorldToScreen(hut.Transform.Position.XY()));
+        Game.RunFor(1.5);
+
+        Assert.True(hut.IsHover());
+        Assert.False(TooltipBox.Get()!.IsVisible());
     }
 
     [Fact]

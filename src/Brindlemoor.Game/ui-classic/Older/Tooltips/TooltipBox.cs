@@ -15,8 +15,8 @@ public class TooltipBox : UIPanel
     public SceneObject? cost_group;
     public CraftSlot[] cost_slots = [];
 
-    /// <summary>The target or slot that is described.</summary>
-    private Component? current;
+    /// <summary>The target or slot that is described, of whichever of the four kinds.</summary>
+    private Component? shown;
     private Box rect = null!;
     private int start_width;
     private int start_height;
@@ -24,10 +24,19 @@ public class TooltipBox : UIPanel
 
     static TooltipBox() => Statics.OnReset(() => instance = null);
 
+    /// <summary>The world object described, if that is what is described.</summary>
+    public TooltipTarget? current => shown as TooltipTarget;
+
+    public TooltipTargetUI? current_ui => shown as TooltipTargetUI;
+
+    public CraftSlot? current_craft => shown as CraftSlot;
+
+    public TechSlot? current_tech => shown as TechSlot;
+
     private static Vector2 Pointer =>
         TheUI.Get()?.ScreenPointToCanvasPos(TheControls.Get().GetMousePosition()) ?? Vector2.Zero;
 
-    private bool IsCurrentHovered => current switch
+    private bool IsShownHovered => shown switch
     {
         TooltipSource target => target.IsHover(),
         HoverSlot slot => slot.IsHover(),
@@ -57,9 +66,9 @@ public class TooltipBox : UIPanel
     /// <summary>Hides the box if it describes this target or slot.</summary>
     public void Hide(Component source)
     {
-        if (current == source)
+        if (shown == source)
         {
-            current = null;
+            shown = null;
             Hide();
         }
     }
@@ -111,15 +120,15 @@ public class TooltipBox : UIPanel
         {
             rect.Offset = Pointer;
         }
-        if (current is not null && !IsCurrentHovered)
+        if (shown is not null && !IsShownHovered)
         {
-            Hide(current);
+            Hide(shown);
         }
     }
 
     private void Describe(HoverSlot slot, CraftData? record)
     {
-        current = slot;
+        shown = slot;
         if (record is not null)
         {
             Describe(slot, record.title, record.desc, record.icon, record);
@@ -128,7 +137,7 @@ public class TooltipBox : UIPanel
 
     private void Describe(Component source, string name, string text, Sprite? picture, CraftData? costOf = null)
     {
-        current = source;
+        shown = source;
         title.WriteStored(name);
         desc.WriteStored(text);
         icon.Sprite = picture;
