@@ -106,6 +106,29 @@ public sealed class InfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheSoundSwitchIsStoredAndShownAgainWhenTheSettingsReopen()
+    {
+        var sound = Translator.Get("settings/sound");
+
+        _game.Player.Click("SettingsButton", sound, "Close", "SettingsButton");
+
+        Assert.False(SaveManager.LoadUserValue<bool>(SaveKeys.SOUND_ON));
+        Assert.False(Scene.FindAll<SoundToggle>().Single().Toggle.IsOn);
+    }
+
+    [Fact]
+    public void TheLanguageListOffersOnlyTheLanguagesThatShip()
+    {
+        _game.Player.Click("SettingsButton", Translator.Get("settings/language"));
+
+        var offered = Scene.FindAll<LanguageInfoItem>().Select(row => row.Name.Text).ToList();
+        var shipped = TheGame.GetLanguageInfo().Where(language => Host.Current.Strings.IsAvailable(language.LocaleCode));
+
+        Assert.NotEmpty(offered);
+        Assert.Equal(shipped.Select(language => Translator.Get(language.NameKey)).Order(), offered.Order());
+    }
+
+    [Fact]
     public void TheSettingsOfferOnlyTheLinksThatAreSetAndMailWithSpacesAsPercentTwenty()
     {
         string[] links = ["settings/support", "settings/community", "settings/social", "settings/crash"];
