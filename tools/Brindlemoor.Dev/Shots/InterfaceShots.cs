@@ -58,6 +58,27 @@ public static class InterfaceShots
     [Shot("farm-info")]
     public static void Farm(HeadlessGame game) => TapBuilding(game, "wheat_plot");
 
+    /// <summary>Wheat on a planter inside a room, where the season does not reach it.</summary>
+    [Shot("farm-indoors")]
+    public static void FarmIndoors(HeadlessGame game)
+    {
+        Village(game);
+        game.Build("planter", (-5, 1));
+        var plot = game.Build("wheat_plot", (-5, 1));
+        game.RunFor(1);
+        game.Player.Tap(plot.Transform.Position.XY());
+    }
+
+    /// <summary>An empty planter, which shows only what it does for a crop.</summary>
+    [Shot("planter-info")]
+    public static void Planter(HeadlessGame game)
+    {
+        Village(game);
+        var planter = game.Build("planter", (-5, 1));
+        game.RunFor(1);
+        game.Player.Tap(planter.Transform.Position.XY());
+    }
+
     [Shot("trade-post")]
     public static void TradePost(HeadlessGame game) => TapBuilding(game, "trade_post");
 
