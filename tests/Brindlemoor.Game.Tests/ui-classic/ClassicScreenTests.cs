@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brindlemoor.Dev;
 using Brindlemoor.Engine.Canvas;
 
@@ -7,8 +8,6 @@ public sealed class ClassicScreenTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ClassicScreenTests() => InterfaceShots.Village(_game);
-
     public void Dispose() => _game.Dispose();
 
     private static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
@@ -16,6 +15,7 @@ public sealed class ClassicScreenTests : IDisposable
     [Fact]
     public void ARankedJobClimbsARankAtEachClickThenStopsAndTheChangeIsToldOnceTheJobsClose()
     {
+        InterfaceShots.Village(_game);
         var villager = _game.Villagers[0];
         _game.Player.Click("Jobs", Translator.Get("panels/priorities"));
         var row = Scene.FindAll<AssignmentItem>().Single(each => each.NameText.Text == villager.Fx.ShortName);
@@ -43,6 +43,7 @@ public sealed class ClassicScreenTests : IDisposable
     [Fact]
     public void TheNextVillagerIsOfferedOnlyOnceTheMoodHasReachedItsTarget()
     {
+        InterfaceShots.Village(_game);
         var moods = MoodManager.Instance;
         var villagers = _game.Villagers.Count;
         _game.Player.Click("Village mood");
@@ -65,6 +66,7 @@ public sealed class ClassicScreenTests : IDisposable
     [Fact]
     public void ANewVillageInAnEmptySlotTakesTheLandAndSizePickedAndStartsThere()
     {
+        InterfaceShots.Village(_game);
         _game.Player.Click("SettingsButton", Translator.Get("settings/villages"), Translator.Get("new_village"));
         var slot = SaveSlots.PendingNewVillageSlot;
         Assert.NotEqual(0, slot);
@@ -80,6 +82,7 @@ public sealed class ClassicScreenTests : IDisposable
     [Fact]
     public void ASeasonPopupPausesAndLetsThePlayerGoOnOnlyAfterAMomentAtTheSpeedBefore()
     {
+        InterfaceShots.Village(_game);
         SpeedControls.Instance.SetSpeedFast();
         UIManager.Instance.CreateSeasonEventPopup();
         _game.Step();
@@ -96,5 +99,21 @@ public sealed class ClassicScreenTests : IDisposable
 
         Assert.False(popup.Exists());
         Assert.Equal(SpeedControls.FastSpeed, SpeedControls.Instance.GameSpeed);
+    }
+
+    [Fact]
+    public void TheJobsOfAnAwayVillagerAreCoveredByTheTimeLeftAndCannotBeChanged()
+    {
+        InterfaceShots.JobsAway(_game);
+        var away = _game.Villagers.Single(villager => !villager.IsPresent);
+        var row = Scene.FindAll<AssignmentItem>().Single(each => each.NameText.Text == away.Fx.ShortName);
+        var cell = row.GetAllInChildren<TaskToggleItem>()[0];
+        var before = away.CanDoTask(TaskType.Building);
+
+        Assert.Null(Canvases.Reach(cell.Button.Box));
+        _game.Player.ClickAt(cell.Button.Box.WorldCentre);
+
+        Assert.Equal(before, away.CanDoTask(TaskType.Building));
+        Assert.Contains(Canvases.Visible<Label>(), label => Regex.IsMatch(label.Text, @"^\d\d:\d\d <sprite"));
     }
 }

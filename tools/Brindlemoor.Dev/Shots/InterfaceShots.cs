@@ -372,6 +372,24 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>The jobs while a villager is away: its toggles are covered and count down to the return.</summary>
+    [Shot("jobs-away")]
+    public static void JobsAway(HeadlessGame game)
+    {
+        Journey(game);
+        game.Player.Click("Click to continue", "Jobs");
+        game.RunFor(2);
+    }
+
+    /// <summary>The wishes while a villager is away, with the time until the return in place of the wish.</summary>
+    [Shot("wishes-away")]
+    public static void WishesAway(HeadlessGame game)
+    {
+        Journey(game);
+        game.Player.Click("Click to continue", "Jobs", "Close", "Village mood");
+        game.RunFor(2);
+    }
+
     /// <summary>The villager sent on the journey comes home with the rest of the pay.</summary>
     [Shot("villager-return")]
     public static void VillagerReturn(HeadlessGame game)
