@@ -155,6 +155,52 @@ public sealed class InfoPanelTests : IDisposable
     }
 
     [Fact]
+    public void ADialogsPanButtonLightsWhileItIsTrackedAndTracksItsGoalWhenPressed()
+    {
+        var area = UIManager.Instance.DialogArea;
+        var pan = area.PanButton.Require<Box>();
+        var goal = new TrackTarget(TraderType.GOODS_BUYER);
+        var closed = 0;
+        var staying = new Dialog(
+            "dialog/chop", () => goal, 0, () => false, trackTrackButton: true, closeOnTrack: false, onClose: () => closed++);
+        var leaving = new Dialog("dialog/chop", () => goal, 0, () => false, showCloseButton: true, onClose: () => closed++);
+        var pointless = new Dialog("dialog/chop", () => default, 0, () => false);
+
+        Show(pointless);
+        Assert.Null(Canvases.Reach(pan));
+        Assert.False(area.CloseButton.IsVisible());
+
+        Show(staying);
+        Assert.True(area.PanButton.IsPipVisible);
+        _game.Player.Click(pan);
+        Assert.Equal(TraderType.GOODS_BUYER, TrackManager.Target.UseTrader);
+        Assert.False(area.PanButton.IsPipVisible);
+        Assert.True(area.IsVisible());
+
+        Show(leaving);
+        Assert.True(area.CloseButton.IsVisible());
+        _game.Player.Click(pan);
+        Assert.False(area.IsVisible());
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void TheLoadingBarNeverMovesBackwards()
+    {
+        var box = Box.Create("LoadingBar", UIManager.Instance.GamplayCanvas.Transform);
+        var fill = box.Owner.Add(new Picture());
+        var bar = box.Owner.Add<MonotonicLoadingImageProgress>();
+
+        var shown = new[] { 0.2f, 0.5f, 0.4f, 0.9f }.Select(value =>
+        {
+            bar.SetProgress(value);
+            return fill.Fill;
+        });
+
+        Assert.Equal([0.2f, 0.5f, 0.5f, 0.9f], shown);
+    }
+
+    [Fact]
     public void TheFixedSlotsOfThePanelsHoldTheLongestCost()
     {
         var parent = UIManager.Instance.GamplayCanvas.Transform;
@@ -170,6 +216,12 @@ public sealed class InfoPanelTests : IDisposable
 
         Assert.True(site.CostItems.Count >= buildings, $"{site.CostItems.Count} slots for {buildings} costs");
         Assert.True(recipe.ProductItems.Count >= ingredients, $"{recipe.ProductItems.Count} slots for {ingredients} ingredients");
+    }
+
+    private void Show(Dialog dialog)
+    {
+        UIManager.Instance.ShowDialog(dialog.ToUIData());
+        _game.RunFor(0.5);
     }
 
     private void OpenLimit(Factory kitchen) =>
