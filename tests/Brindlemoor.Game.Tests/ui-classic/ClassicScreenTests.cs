@@ -116,4 +116,42 @@ public sealed class ClassicScreenTests : IDisposable
         Assert.Equal(before, away.CanDoTask(TaskType.Building));
         Assert.Contains(Canvases.Visible<Label>(), label => Regex.IsMatch(label.Text, @"^\d\d:\d\d <sprite"));
     }
+
+    [Fact]
+    public void TheStockBarTakesInWhatCameWhileItWasHiddenWhenItShowsAgain()
+    {
+        InterfaceShots.Village(_game);
+        var stone = ItemData.Get("stone")!.icon;
+        List<Sprite?> Rows() =>
+            [.. Scene.FindAll<InventoryBar>().Single().GetAllInChildren<InventoryItem>().Select(row => row.Item.Icon.Sprite)];
+        _game.Player.Click("Stock");
+        Assert.DoesNotContain(stone, Rows());
+        _game.Player.Click("Stock");
+
+        _game.Stock["stone"] = 7;
+        _game.Step();
+        Assert.DoesNotContain(stone, Rows());
+
+        _game.Player.Click("Stock");
+        Assert.Contains(stone, Rows());
+    }
+
+    [Fact]
+    public void AVisitorGoalIsReachedByOpeningTheTradesAndATraderGoalOnlyHidesThePip()
+    {
+        InterfaceShots.Village(_game);
+        var trade = Scene.FindAll<TradeButton>().Single().Require<SmallButton>();
+        TrackManager.Target = new(TraderType.GOODS_BUYER);
+        Assert.True(trade.IsPipVisible);
+
+        _game.Player.Click("TradeButton");
+        Assert.False(trade.IsPipVisible);
+        Assert.Equal(TraderType.GOODS_BUYER, TrackManager.Target.UseTrader);
+        _game.Player.Click("TradeButton");
+        Assert.True(trade.IsPipVisible);
+
+        TrackManager.Target = new(VisitorType.BLACKSMITH);
+        _game.Player.Click("TradeButton");
+        Assert.False(TrackManager.Target.Valid);
+    }
 }
