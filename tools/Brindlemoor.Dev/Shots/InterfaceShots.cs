@@ -58,6 +58,27 @@ public static class InterfaceShots
     [Shot("farm-info")]
     public static void Farm(HeadlessGame game) => TapBuilding(game, "wheat_plot");
 
+    /// <summary>Wheat on a planter inside a room, where the season does not reach it.</summary>
+    [Shot("farm-indoors")]
+    public static void FarmIndoors(HeadlessGame game)
+    {
+        Village(game);
+        game.Build("planter", (-5, 1));
+        var plot = game.Build("wheat_plot", (-5, 1));
+        game.RunFor(1);
+        game.Player.Tap(plot.Transform.Position.XY());
+    }
+
+    /// <summary>An empty planter, which shows only what it does for a crop.</summary>
+    [Shot("planter-info")]
+    public static void Planter(HeadlessGame game)
+    {
+        Village(game);
+        var planter = game.Build("planter", (-5, 1));
+        game.RunFor(1);
+        game.Player.Tap(planter.Transform.Position.XY());
+    }
+
     [Shot("trade-post")]
     public static void TradePost(HeadlessGame game) => TapBuilding(game, "trade_post");
 
@@ -369,6 +390,24 @@ public static class InterfaceShots
         game.RunFor(1.5);
         game.Player.Click("Click to continue");
         game.RunFor(3);
+    }
+
+    /// <summary>The jobs while a villager is away: its toggles are covered and count down to the return.</summary>
+    [Shot("jobs-away")]
+    public static void JobsAway(HeadlessGame game)
+    {
+        Journey(game);
+        game.Player.Click("Click to continue", "Jobs");
+        game.RunFor(2);
+    }
+
+    /// <summary>The wishes while a villager is away, with the time until the return in place of the wish.</summary>
+    [Shot("wishes-away")]
+    public static void WishesAway(HeadlessGame game)
+    {
+        Journey(game);
+        game.Player.Click("Click to continue", "Jobs", "Close", "Village mood");
+        game.RunFor(2);
     }
 
     /// <summary>The villager sent on the journey comes home with the rest of the pay.</summary>

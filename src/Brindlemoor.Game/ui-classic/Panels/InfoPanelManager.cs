@@ -67,7 +67,7 @@ public sealed class InfoPanelManager : Component
         if (InfoPanels.ContainsKey(InfoPanelType.SETTINGS))
         {
             UIManager.Instance.GamplayCanvas.Show();
-            ShowMenu<SettingsInfo>(InfoPanelType.SETTINGS, UnHideableSelectionFrameContainer, fill: null);
+            ShowMenu<SettingsInfo>(InfoPanelType.SETTINGS, UnHideableSelectionFrameContainer, panel => panel.UpdateData(true));
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class InfoPanelManager : Component
         }
     }
 
-    private void ShowMenu<TPanel>(InfoPanelType type, SceneObject container, Action<TPanel>? fill)
+    private void ShowMenu<TPanel>(InfoPanelType type, SceneObject container, Action<TPanel> fill)
         where TPanel : Component
     {
         if (!InfoPanels.TryGetValue(type, out var config))
@@ -123,7 +123,7 @@ public sealed class InfoPanelManager : Component
         var menu = config.Template.Instantiate(container.Transform);
         if (menu.Get<TPanel>() is { } panel)
         {
-            fill?.Invoke(panel);
+            fill(panel);
         }
         SetCurrentInfoPanel(menu);
         SoundManager.Click();

@@ -64,7 +64,7 @@ public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
         var max = FurnitureManager.GetMaxDisplayMood(mods).ToSignedString();
         TotalMoodValue.Text = MoodManager.FormatMood(total, showSign: true);
         TotalMoodDecription.Text = InlineIcon.MOOD.Full;
-        ComfortDecription.Text = Translator.Get(FurnitureManager.GetMoodDescriptionKey(total));
+        ComfortDecription.Text = PanelParts.AsHeading(Translator.Get(FurnitureManager.GetMoodDescriptionKey(total)));
         MaxMoodValue.Text = $"({Translator.Get(MaxMoodDescriptionText, max)})";
     }
 

@@ -11,8 +11,14 @@ internal static class PanelParts
 
     private static readonly Color HighlightColor = new(0, 0, 0, 1);
 
+    private static CultureInfo Culture => CultureInfo.GetCultureInfo(Host.Current.Strings.Locale);
+
     public static string Format(string format, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
+
+    /// <summary>A word that the string table keeps in lower case for use within a line, made to head one.</summary>
+    public static string AsHeading(string word) =>
+        word.Length == 0 ? word : string.Concat(word[..1].ToUpper(Culture), word.AsSpan(1));
 
     public static string LevelText(int level) => Translator.Get("lv_x", Format("{0}", level));
 

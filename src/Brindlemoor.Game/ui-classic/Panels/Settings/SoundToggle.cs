@@ -2,20 +2,21 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
 
-/// <summary>Switches the game's sound on and off.</summary>
-public sealed class SoundToggle : Component
+/// <summary>Switches the game's sound on and off, and always shows what is stored.</summary>
+public sealed class SoundToggle : Component, IDataUI<bool>
 {
     public Toggle Toggle = null!;
 
-    protected override void OnStart()
+    /// <summary>Shows the stored switch; the value given is not used.</summary>
+    public void UpdateData(bool data)
     {
-        ShowStoredValue();
+        Toggle.SetSilently(SoundManager.Instance.SoundEnabled);
         Toggle.Changed.SetListener(on =>
         {
             SoundManager.Instance.SoundEnabled = on;
-            ShowStoredValue();
+            UpdateData(on);
         });
     }
 
-    private void ShowStoredValue() => Toggle.SetSilently(SoundManager.Instance.SoundEnabled);
+    protected override void OnStart() => UpdateData(SoundManager.Instance.SoundEnabled);
 }
