@@ -20,7 +20,7 @@ public sealed class PopupAnswerTests : IDisposable
         _game.Player.Click(".trade-item-cell__click", "+1");
         var before = stock.GetNonCurrency().Sum(stack => stack.quantity);
 
-        DoubleClick(".exchange__confirm");
+        _game.DoubleClick(QuickHand.Reachable(".exchange__confirm"));
 
         Assert.Equal(before - 1, stock.GetNonCurrency().Sum(stack => stack.quantity));
         Assert.Empty(TraderManager.Instance.ExchangeNotifications);
@@ -31,7 +31,7 @@ public sealed class PopupAnswerTests : IDisposable
     {
         Villages(_game);
 
-        DoubleClick(OnScreen.FindAll(".slot-card--empty").First());
+        _game.DoubleClick(QuickHand.Reachable(".slot-card--empty"));
         _game.RunFor(0.5);
 
         Assert.Single(Scene.FindAll<PickMapPopup>());
@@ -48,7 +48,7 @@ public sealed class PopupAnswerTests : IDisposable
         var pay = QuestManager.Instance.LeavingNotifications.Single().FirstHalfReward;
         _game.RunFor(1.5);
 
-        DoubleClick(what);
+        _game.DoubleClick(QuickHand.Reachable(what));
         var coins = new HashSet<Element>();
         for (var frame = 0; frame < 200; frame++)
         {
@@ -72,21 +72,5 @@ public sealed class PopupAnswerTests : IDisposable
         Assert.Empty(PetManager.Instance.NewPetNotifications);
         Assert.Single(PetManager.Instance.AssignPetNotifications);
         Assert.True(Dev.Player.Sees("Who gets the pet?"));
-    }
-
-    private void DoubleClick(string selector) => DoubleClick(OnScreen.FindAll(selector).First(each => OnScreen.Reach(each) is not null));
-
-    /// <summary>Two clicks on one spot, a couple of frames apart, as a quick hand makes them.</summary>
-    private void DoubleClick(Element element)
-    {
-        var at = OnScreen.Reach(element)!.Value;
-        for (var click = 0; click < 2; click++)
-        {
-            InputQueue.MouseMove(at);
-            InputQueue.MouseDown(at);
-            _game.Step();
-            InputQueue.MouseUp(at);
-            _game.Step(2);
-        }
     }
 }

@@ -65,12 +65,7 @@ public sealed class TradeDialogTests : IDisposable
         buyer.AddCurrency(-buyer.GetCurrency()!.quantity);
         _game.Step(2);
         Assert.Contains(row.Descendants().OfType<Label>(), label => label.Text == "0");
-        var locked = OnScreen.FindAll(".uit-trade-info__grid .lock-overlay").First(each => OnScreen.Reach(each) is not null);
-        InputQueue.MouseMove(OnScreen.Reach(locked)!.Value);
-        InputQueue.MouseDown(OnScreen.Reach(locked)!.Value);
-        _game.Step();
-        InputQueue.MouseUp(OnScreen.Reach(locked)!.Value);
-        _game.Step(3);
+        _game.Click(QuickHand.Reachable(".uit-trade-info__grid .lock-overlay"));
 
         Assert.True(row.HasClass("trader-row--pulse"));
         Assert.Empty(TraderManager.Instance.ExchangeNotifications);
