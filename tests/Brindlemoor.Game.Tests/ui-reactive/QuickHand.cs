@@ -9,20 +9,22 @@ public static class QuickHand
     public static Element Reachable(string selector) => OnScreen.FindAll(selector).First(each => OnScreen.Reach(each) is not null);
 
     /// <summary>Clicks an element and lets a couple of frames pass.</summary>
-    public static void Click(this TestGame game, Element element)
+    public static void Click(this TestGame game, Element element) => game.ClickAt(OnScreen.Reach(element)!.Value);
+
+    /// <summary>Two clicks on one spot, a few frames apart, as a quick hand makes them.</summary>
+    public static void DoubleClick(this TestGame game, Element element)
     {
         var at = OnScreen.Reach(element)!.Value;
+        game.ClickAt(at);
+        game.ClickAt(at);
+    }
+
+    private static void ClickAt(this TestGame game, Vector2 at)
+    {
         InputQueue.MouseMove(at);
         InputQueue.MouseDown(at);
         game.Step();
         InputQueue.MouseUp(at);
         game.Step(2);
-    }
-
-    /// <summary>Two clicks on one spot, a few frames apart, as a quick hand makes them.</summary>
-    public static void DoubleClick(this TestGame game, Element element)
-    {
-        game.Click(element);
-        game.Click(element);
     }
 }
