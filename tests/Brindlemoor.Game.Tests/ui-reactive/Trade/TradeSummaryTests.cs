@@ -63,4 +63,36 @@ public sealed class TradeSummaryTests : IDisposable
         var (done, needed) = VisitorManager.Instance.GetJoinProgress(visitor)!.Value;
         Assert.Contains(row.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
     }
+
+    /// <summary>A visitor whose wish the village can meet is paid by a click on its row, and a heart flies to its tracker.</summary>
+    [Fact]
+    public void AClickOnAVisitorWhoseQuestCanBeMetCompletesItAndCountsTowardsJoining()
+    {
+        VisitorQuest(_game);
+        var visitor = VisitorManager.Instance.VisitorsList.Single(each => each.Unlocked);
+        var cost = Assert.IsType<ItemQuestCostData>(visitor.NPC!.quest!.Cost);
+        _game.Stock[cost.Item!.id] = cost.Amount + 5;
+        _game.Step(2);
+        Assert.True(visitor.NPC.quest.CanBeCompleted());
+        int Completed() => TutorialManager.Instance.PlayerStatistics.GetVisitorQuestsCompleted(visitor.Type);
+        var completed = Completed();
+        var heart = UIConfig.GetHeartIcon();
+        var row = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
+        var tracker = row.Descendants().Single(part => part.HasClass("trade-summary-row__join-tracker"));
+
+        _game.Click(row);
+        Assert.Equal(completed + 1, Completed());
+        var (hearts, pulsed) = (0, false);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            hearts = Math.Max(hearts, OnScreen.Find("#flying-icon-layer")!.Children.Count(flyer => flyer.Style.Image == heart));
+            pulsed |= tracker.HasClass("trade-summary-row__join-tracker--pulse");
+            _game.Step();
+        }
+
+        Assert.Equal(1, hearts);
+        Assert.True(pulsed);
+        var (done, needed) = VisitorManager.Instance.GetJoinProgress(visitor)!.Value;
+        Assert.Contains(row.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
+    }
 }
