@@ -16,7 +16,8 @@ public sealed class SubscriptionLeakTests
     private const int PetSellerRow = 3;
 
     /// <summary>The views, each opened by clicking in the staged village and shut by its close button.</summary>
-    public static TheoryData<string> Views => ["trade summary", "trader", "exchange", "pet purchase", "save slots"];
+    public static TheoryData<string> Views =>
+        ["trade summary", "trader", "exchange", "pet purchase", "buy pet", "save slots", "labor pick", "gatherable"];
 
     [Theory]
     [MemberData(nameof(Views))]
@@ -75,6 +76,30 @@ public sealed class SubscriptionLeakTests
             ClosePanel(game);
         }
         ),
+        "buy pet" => (game =>
+        {
+            game.Player.Click("TradeButton");
+            ClickRow(game, PetSellerRow);
+            game.RunFor(0.5);
+            if (Dev.Player.Sees("Click to continue"))
+            {
+                game.Player.Click("Click to continue");
+                ClickRow(game, PetSellerRow);
+            }
+            game.Player.Click(".uit-trade-info__grid .trade-item-cell__click", ".pet-variants .trade-item-cell__click");
+        }, game =>
+        {
+            game.Player.Click(".dialog__close");
+            ClosePanel(game);
+        }
+        ),
+        "labor pick" => (OpenLaborPick, game =>
+        {
+            game.Player.Click(".info-panel__close");
+            ClosePanel(game);
+        }
+        ),
+        "gatherable" => (game => game.Player.Tap(NearestTree().Transform.Position.XY()), ClosePanel),
         "save slots" => (game => game.Player.Click("SettingsButton", "Your villages"), game => game.Player.Click(".dialog__close")),
         _ => throw new ArgumentOutOfRangeException(nameof(view), view, null),
     };
@@ -89,6 +114,26 @@ public sealed class SubscriptionLeakTests
         }
         ClickFirst<TraderSummaryRow>(game);
     }
+
+    /// <summary>The goods buyer asks for a farmer, and the player goes to pick one from its panel.</summary>
+    private static void OpenLaborPick(TestGame game)
+    {
+        var buyer = TraderManager.Instance.Traders[TraderType.GOODS_BUYER];
+        buyer.NPC!.Quest ??= LaborQuestFactory.TryBuildLaborQuest(buyer.NPC, [SkillType.Farming], "goods_buyer", NPCEmotion.Neutral, null);
+        game.Player.Click("TradeButton");
+        ClickRow(game, 1);
+        game.RunFor(0.5);
+        if (Dev.Player.Sees("Click to continue"))
+        {
+            game.Player.Click("Click to continue");
+            ClickRow(game, 1);
+        }
+        game.Player.Click(".quest-section__labor");
+    }
+
+    private static Steadfold.Gatherable NearestTree() => Scene.FindAll<Steadfold.Gatherable>()
+        .Where(each => each.Owner.Name.Contains("Tree", StringComparison.Ordinal))
+        .MinBy(each => each.Transform.Position.XY().Length())!;
 
     private static void ClosePanel(TestGame game)
     {

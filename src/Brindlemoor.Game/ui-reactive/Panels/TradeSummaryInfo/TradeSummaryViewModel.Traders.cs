@@ -22,8 +22,11 @@ public sealed partial class TradeSummaryViewModel
             CanUnlock: canUnlock,
             ShowPip: Names(goal.UseTrader, trader) || Names(goal.UnlockTrader, trader),
             Glow: !trader.Unlocked && canUnlock,
-            OnClick: () => OnTraderRowClicked(trader));
+            OnClick: GetTraderClick(trader));
     }
+
+    private Action GetTraderClick(Trader trader) =>
+        _traderClicks.TryGetValue(trader, out var click) ? click : _traderClicks[trader] = () => OnTraderRowClicked(trader);
 
     private void OnTraderRowClicked(Trader trader)
     {

@@ -26,7 +26,7 @@ public sealed partial class TradeSummaryViewModel
             Quest: BuildQuestSection(visitor, face, dialog),
             JoinProgress: visitor.IsUnlocked ? joinProgress : null,
             JoinProgressIcon: UIConfig.GetHeartIcon(),
-            OnClick: point => OnVisitorRowClicked(visitor, point));
+            OnClick: GetVisitorClick(visitor));
     }
 
     private (NPCEmotion Emotion, string? Dialog) MoodAndLineOf(NPC? npc)
@@ -74,11 +74,11 @@ public sealed partial class TradeSummaryViewModel
     private QuestSectionData BuildQuestSection(Visitor visitor, Sprite? face, string? dialog)
     {
         var npc = visitor.NPC;
-        var section = QuestTerms.Of(npc?.quest, () => _uiStateManager.OpenLaborPick(npc)) with
+        var section = QuestTerms.Of(npc?.quest, npc is null ? null : GetLaborPicker(npc)) with
         {
             Npc = new TraderRowData(face, IsColonistIcon: true, visitor.Name, visitor.Suffix, Wealth: null),
             Dialog = dialog,
-            OnComplete = npc is null ? null : point => CompleteQuest(visitor, point),
+            OnComplete = npc is null ? null : GetQuestComplete(npc, visitor),
         };
         if (npc?.quest?.Cost is ItemQuestCostData { Item: { } item } cost)
         {
@@ -106,11 +106,30 @@ public sealed partial class TradeSummaryViewModel
             SoundManager.Click();
             CompleteQuest(visitor, rewardSourceScreenPos);
         }
-        else if (quest?.Cost is LaborQuestCostData { InProgress: false })
+        else if (quest?.Cost is LaborQuestCostData { InProgress: false } && visitor.NPC is { } npc)
         {
-            _uiStateManager.OpenLaborPick(visitor.NPC);
+            GetLaborPicker(npc)();
         }
     }
+
+    private Action<Vector2?> GetVisitorClick(Visitor visitor) => _visitorClicks.TryGetValue(visitor, out var click)
+        ? click
+        : _visitorClicks[visitor] = point => OnVisitorRowClicked(visitor, point);
+
+    /// <summary>The delay is the visitor's when the action is made.</summary>
+    private Action<Vector2?> GetQuestComplete(NPC npc, Visitor visitor)
+    {
+        if (!_questCompletes.TryGetValue(npc, out var complete))
+        {
+            var delay = RewardFlightDelayFor(visitor);
+            _questCompletes[npc] = complete = point => _traders.CompleteNPCQuest(npc, point, delay);
+        }
+        return complete;
+    }
+
+    private Action GetLaborPicker(NPC npc) => _laborPickers.TryGetValue(npc, out var pick)
+        ? pick
+        : _laborPickers[npc] = () => _uiStateManager.OpenLaborPick(npc);
 
     private void CompleteQuest(Visitor visitor, Vector2? rewardSourceScreenPos) =>
         _traders.CompleteNPCQuest(visitor.NPC, rewardSourceScreenPos, RewardFlightDelayFor(visitor));

@@ -1,4 +1,5 @@
 using R3;
+using Trader = Brindlemoor.Trader;
 
 namespace Gromkin.UI;
 
@@ -13,10 +14,18 @@ public sealed partial class TradeSummaryViewModel : IRenderable<TradeSummaryView
     private readonly Subject<VisitorType> _visitorQuestCompleted = new();
     private readonly Subject<Unit> _npcQuestChanged = new();
     private readonly SerialDisposable _npcQuestSubscriptions = new();
+    private readonly Action _close;
+
+    // Made once for each target, so that every rebuild hands the rows the same actions.
+    private readonly Dictionary<Trader, Action> _traderClicks = [];
+    private readonly Dictionary<Visitor, Action<Vector2?>> _visitorClicks = [];
+    private readonly Dictionary<NPC, Action<Vector2?>> _questCompletes = [];
+    private readonly Dictionary<NPC, Action> _laborPickers = [];
 
     public TradeSummaryViewModel(UIStateManager uiStateManager)
     {
         _uiStateManager = uiStateManager;
+        _close = uiStateManager.BackToDefault;
         _visitors.DismissDepartingVisitors();
         SubscribeNpcQuestEvents();
         var rows = Changes.Rebuild(
@@ -63,7 +72,7 @@ public sealed partial class TradeSummaryViewModel : IRenderable<TradeSummaryView
 
     private TradeSummaryViewState BuildState() => new(
         Title: Translator.Get("trade"),
-        OnClose: _uiStateManager.BackToDefault,
+        OnClose: _close,
         Traders: [.. _traders.TradersList.Select(BuildTraderRow)],
         Visitors: [.. VisitorsInVillage.Select(BuildVisitorRow)],
         NewItemsTimerText: "",

@@ -8,6 +8,7 @@ public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewMode
 {
     private readonly List<TraderSummaryRow> _traderRows = [];
     private readonly List<VisitorSummaryRow> _visitorRows = [];
+    private readonly ScrollView? _list;
     private readonly Label? _timer;
     private readonly Element? _traderHost;
     private readonly Element? _visitorHost;
@@ -27,13 +28,18 @@ public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewMode
         _visitorHost = Content.Find("visitors");
         _forecastTile = Content.Find("visitor-forecast");
         _forecastLabel = Content.Find<Label>("visitor-forecast-label");
-        Content.Find<ScrollView>("list").EnableMouseDragScroll();
+        _list = Content.Find<ScrollView>("list");
+        _list.EnableMouseDragScroll();
     }
 
     public override PanelWidth SlotWidth => PanelWidth.Wide;
 
     public override void UpdateData(TradeSummaryViewState data)
     {
+        if (_list is null)
+        {
+            return;
+        }
         _timer?.Text = data.NewItemsTimerText;
         _forecastTile?.Shown = !string.IsNullOrEmpty(data.VisitorForecastText);
         _forecastLabel?.Text = data.VisitorForecastText;

@@ -18,8 +18,8 @@ public sealed class ExchangePopupViewModel : IRenderable<UITExchangePopup.ViewSt
         ViewState = Observable
             .Merge(
                 _quantity.AsUnitObservable(),
-                Changes.Of(InventoryManager.Instance.Global),
-                Changes.Of(n.Trader.Inventory),
+                InventoryChanges(InventoryManager.Instance.Global),
+                InventoryChanges(n.Trader.Inventory),
                 Changes.OfTrackedGoal())
             .Select(_ => BuildViewState());
     }
@@ -33,6 +33,9 @@ public sealed class ExchangePopupViewModel : IRenderable<UITExchangePopup.ViewSt
     private int Quantity => Math.Min(_quantity.Value, MaxQuantity);
 
     public void Dispose() => _quantity.Dispose();
+
+    /// <summary>Ticks at each change of an inventory; never, for none.</summary>
+    private static Observable<Unit> InventoryChanges(Inventory? inventory) => Changes.Of(inventory);
 
     /// <summary>A step is on offer when there is room in its direction that no smaller step already covers.</summary>
     internal static bool CanStep(int delta, int quantity, int max)

@@ -50,15 +50,17 @@ public sealed class UITNewVillagerPopup : AnnouncementPopup<NewVillagerPopupView
 
     private void StartFireworks()
     {
+        if (_fireworksLayer is not null)
+        {
+            return;
+        }
         if (Card.Parent is not { } overlay)
         {
             CrashLog.Error("[UITNewVillagerPopup.StartFireworks] illegal state: card has no parent overlay");
+            return;
         }
-        else if (_fireworksLayer is null)
-        {
-            _fireworksLayer = new Fireworks();
-            overlay.Insert(overlay.IndexOf(Card), _fireworksLayer);
-        }
+        _fireworksLayer = new Fireworks();
+        overlay.Insert(overlay.IndexOf(Card), _fireworksLayer);
     }
 
     private void StopFireworks()

@@ -11,6 +11,14 @@ public sealed class SaveSlotPopupViewModel : IRenderable<UITSaveSlotPopup.ViewSt
     private readonly SaveManager? _saveMgr;
     private readonly BehaviorSubject<UITSaveSlotPopup.ViewState> _state;
 
+    // One action of each kind for each slot, made once, so that every state hands the cards the same ones.
+    private readonly Action _onDismiss;
+    private readonly Action _onCancelDelete;
+    private readonly Action[] _onSelect;
+    private readonly Action[] _onDelete;
+    private readonly Action[] _onConfirmDelete;
+    private int _confirmingSlot = NoSlot;
+
     public SaveSlotPopupViewModel(SaveSlotNotification n, SaveManager? saveMgr)
     {
         _notification = n;
@@ -20,7 +28,12 @@ public sealed class SaveSlotPopupViewModel : IRenderable<UITSaveSlotPopup.ViewSt
             CrashLog.Error(
                 "[SaveSlotPopupViewModel..ctor] illegal state: no SaveManager — the village picker cannot switch or delete");
         }
-        _state = new(Build(NoSlot));
+        _onDismiss = Dismiss;
+        _onCancelDelete = CancelDelete;
+        _onSelect = [.. SaveSlots.All.Select(slot => (Action)(() => Select(slot)))];
+        _onDelete = [.. SaveSlots.All.Select(slot => (Action)(() => AskDelete(slot)))];
+        _onConfirmDelete = [.. SaveSlots.All.Select(slot => (Action)(() => ConfirmDelete(slot)))];
+        _state = new(Build());
     }
 
     public Observable<UITSaveSlotPopup.ViewState> ViewState => _state;
@@ -50,9 +63,17 @@ public sealed class SaveSlotPopupViewModel : IRenderable<UITSaveSlotPopup.ViewSt
         }
     }
 
-    public void AskDelete(int slot) => Emit(slot);
+    public void AskDelete(int slot)
+    {
+        _confirmingSlot = slot;
+        Emit();
+    }
 
-    public void CancelDelete() => Emit(NoSlot);
+    public void CancelDelete()
+    {
+        _confirmingSlot = NoSlot;
+        Emit();
+    }
 
     public void ConfirmDelete(int slot)
     {
@@ -70,7 +91,8 @@ public sealed class SaveSlotPopupViewModel : IRenderable<UITSaveSlotPopup.ViewSt
         {
             Trace($"deleting the village in slot {slot}");
             _saveMgr.DeleteSlot(slot);
-            Emit(NoSlot);
+            _confirmingSlot = NoSlot;
+            Emit();
         }
     }
 
@@ -89,28 +111,32 @@ public sealed class SaveSlotPopupViewModel : IRenderable<UITSaveSlotPopup.ViewSt
 
     private static void Trace(string text) => DLog.LogBuild(LogTag.Save, $"[SaveSlotPopupViewModel] {text}");
 
-    private void Emit(int confirmingSlot) => _state.OnNext(Build(confirmingSlot));
+    private void Emit() => _state.OnNext(Build());
 
-    private UITSaveSlotPopup.ViewState Build(int confirmingSlot) => new(
-        Translator.Get("ui_save_slots_title"),
-        HeaderItem: null,
-        [.. Enumerable.Range(1, SaveSlots.SlotCount).Select(BuildCard)],
-        confirmingSlot,
-        Dismiss);
+    private UITSaveSlotPopup.ViewState Build()
+    {
+        var activeSlot = SaveSlots.ActiveSlot;
+        return new(
+            Translator.Get("ui_save_slots_title"),
+            HeaderItem: null,
+            [.. SaveSlots.All.Select(slot => BuildCard(slot, activeSlot))],
+            _confirmingSlot,
+            _onDismiss);
+    }
 
-    private UITSaveSlotPopup.SlotCard BuildCard(int slot)
+    private UITSaveSlotPopup.SlotCard BuildCard(int slot, int activeSlot)
     {
         var (hasWorld, playTime) = _saveMgr?.GetSlotMetadata(slot) ?? default;
-        var isActive = slot == SaveSlots.ActiveSlot;
+        var isActive = slot == activeSlot;
         return new(
             Name: hasWorld ? Translator.Get("cloud/village_name", $"{slot}") : Translator.Get("new_village"),
             Playtime: hasWorld ? Translator.Get("ui_slot_playtime", FormatPlaytime(playTime)) : "",
             IsActive: isActive,
             IsEmpty: !hasWorld,
-            OnSelect: isActive ? null : () => Select(slot),
-            OnDelete: hasWorld ? () => AskDelete(slot) : null,
-            OnConfirmDelete: () => ConfirmDelete(slot),
-            OnCancelDelete: CancelDelete,
+            OnSelect: isActive ? null : _onSelect[slot - 1],
+            OnDelete: hasWorld ? _onDelete[slot - 1] : null,
+            OnConfirmDelete: _onConfirmDelete[slot - 1],
+            OnCancelDelete: _onCancelDelete,
             ConfirmText: Translator.Get(isActive ? "ui_slot_delete_active_confirm" : "ui_slot_delete_confirm"));
     }
 }

@@ -1,0 +1,73 @@
+using Brindlemoor.Engine.Elements;
+using Gromkin.UI;
+
+namespace Brindlemoor.Tests;
+
+using static Brindlemoor.Dev.InterfaceShots;
+
+/// <summary>The trader's panel and the quantity dialog, as stock and money change under the player's hand.</summary>
+public sealed class TradeDialogTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>The choice outlasts the dip, but the steps and the purchase start from what is shown.</summary>
+    [Fact]
+    public void AfterTheMoneyRunsShortTheStepsAndTheBuyStartFromTheNewMaximum()
+    {
+        GoodsSeller(_game);
+        _game.Player.Click(".trade-item-cell__click", "+100");
+        var exchange = TraderManager.Instance.ExchangeNotifications.Single();
+        var (trader, item) = (exchange.Trader, exchange.Item.item);
+        var price = TraderManager.Instance.GetItemCost(trader, item, isPlayerBuying: true);
+        Assert.True(Dev.Player.Sees($"x{TraderManager.Instance.GetMaxQuantity(trader, exchange.Item, true)}"));
+
+        _game.Stock["money"] = price * 5;
+        _game.Step(2);
+        Assert.True(Dev.Player.Sees("x5"));
+        _game.Player.Click("-1");
+        Assert.True(Dev.Player.Sees("x4"));
+
+        var stocked = trader.Inventory.Data.GetQuantity(item.id);
+        _game.Player.Click(".exchange__confirm");
+        Assert.Equal(stocked - 4, trader.Inventory.Data.GetQuantity(item.id));
+        Assert.Equal(price, _game.Stock["money"]);
+    }
+
+    /// <summary>A cell that is pressed while the stock changes is the same cell when the button comes up.</summary>
+    [Fact]
+    public void ACellPressedWhileTheStockChangesStillOpensItsPurchase()
+    {
+        GoodsSeller(_game);
+        var at = OnScreen.Reach(OnScreen.Find(".trade-item-cell__click")!)!.Value;
+
+        InputQueue.MouseMove(at);
+        InputQueue.MouseDown(at);
+        _game.Step();
+        _game.Stock["money"] -= 1;
+        _game.Step();
+        InputQueue.MouseUp(at);
+        _game.RunFor(0.5);
+
+        Assert.Single(TraderManager.Instance.ExchangeNotifications);
+    }
+
+    /// <summary>The goods buyer pays, so its money stands in its row, and nudges when it cannot pay for a cell.</summary>
+    [Fact]
+    public void TheGoodsBuyersMoneyShowsAndPulsesWhenItCannotPay()
+    {
+        GoodsBuyer(_game);
+        var buyer = TraderManager.Instance.Traders[TraderType.GOODS_BUYER].Inventory;
+        var row = OnScreen.Find(".uit-trade-info__top .trader-row")!;
+        Assert.Contains(row.Descendants().OfType<Label>(), label => label.Text == $"{buyer.GetCurrency()!.quantity}");
+
+        buyer.AddCurrency(-buyer.GetCurrency()!.quantity);
+        _game.Step(2);
+        Assert.Contains(row.Descendants().OfType<Label>(), label => label.Text == "0");
+        _game.Click(QuickHand.Reachable(".uit-trade-info__grid .lock-overlay"));
+
+        Assert.True(row.HasClass("trader-row--pulse"));
+        Assert.Empty(TraderManager.Instance.ExchangeNotifications);
+    }
+}

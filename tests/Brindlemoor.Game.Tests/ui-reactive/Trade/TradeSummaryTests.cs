@@ -1,0 +1,98 @@
+using Brindlemoor.Engine.Elements;
+using Gromkin.UI;
+
+namespace Brindlemoor.Tests;
+
+using static Brindlemoor.Dev.InterfaceShots;
+
+/// <summary>The list of traders and visitors, and where its rows lead.</summary>
+public sealed class TradeSummaryTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static List<TraderSummaryRow> TraderRows => [.. OnScreen.Elements.OfType<TraderSummaryRow>()];
+
+    /// <summary>A trader that can be met glows and is met by a click; one that cannot yet only nudges.</summary>
+    [Fact]
+    public void ALockedTraderIsMetByAClickOnlyWhenItCanBe()
+    {
+        Village(_game);
+        var tutorials = TutorialManager.Instance;
+        var gate = TraderManager.Instance.TradersList[1].Data.UnlockedByTutorial;
+        tutorials.TutorialData[gate] = tutorials.TutorialData[gate] with { State = TutorialState.Active };
+        _game.Player.Click("TradeButton");
+        var (first, second) = (TraderRows[0], TraderRows[1]);
+        Assert.True(first.Descendants().Single(part => part.HasClass("trade-summary-row__glow")).IsVisible);
+        Assert.False(second.Descendants().Single(part => part.HasClass("trade-summary-row__glow")).IsVisible);
+
+        _game.Click(second);
+        Assert.True(second.HasClass("trade-summary-row--pulse"));
+        Assert.Empty(TraderManager.Instance.NewTraderNotifications);
+
+        _game.Click(first);
+        Assert.False(first.HasClass("trade-summary-row--pulse"));
+        Assert.Single(TraderManager.Instance.NewTraderNotifications);
+        _game.Player.Click("Click to continue");
+
+        // The same row, now of a trader who has been met, opens that trader's goods.
+        Assert.Same(first, TraderRows[0]);
+        ClickRow(_game, 0);
+        var trade = Assert.IsType<PanelIntent.Trade>(UIRoot.Context!.UIState.Panel.Value);
+        Assert.Equal(TraderManager.Instance.TradersList[0], trade.Trader);
+    }
+
+    /// <summary>A visitor stands as a silhouette until greeted; after that, its quest and how near it is to joining.</summary>
+    [Fact]
+    public void AVisitorIsGreetedFromItsRowAndThenShowsItsQuest()
+    {
+        Visitor(_game);
+        var row = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
+        Assert.True(row.HasClass("trade-summary-row--locked"));
+        Assert.False(row.Descendants().OfType<QuestSection>().Single().IsVisible);
+
+        ClickFirst<VisitorSummaryRow>(_game);
+        Assert.Single(VisitorManager.Instance.NewTraderNotifications);
+        _game.Player.Click("Click to continue");
+
+        Assert.Same(row, OnScreen.Elements.OfType<VisitorSummaryRow>().Single());
+        Assert.False(row.HasClass("trade-summary-row--locked"));
+        Assert.True(row.Descendants().OfType<QuestSection>().Single().IsVisible);
+        var visitor = VisitorManager.Instance.VisitorsList.Single(each => each.Unlocked);
+        var (done, needed) = VisitorManager.Instance.GetJoinProgress(visitor)!.Value;
+        Assert.Contains(row.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
+    }
+
+    /// <summary>A visitor whose wish the village can meet is paid by a click on its row, and a heart flies to its tracker.</summary>
+    [Fact]
+    public void AClickOnAVisitorWhoseQuestCanBeMetCompletesItAndCountsTowardsJoining()
+    {
+        VisitorQuest(_game);
+        var visitor = VisitorManager.Instance.VisitorsList.Single(each => each.Unlocked);
+        var cost = Assert.IsType<ItemQuestCostData>(visitor.NPC!.quest!.Cost);
+        _game.Stock[cost.Item!.id] = cost.Amount + 5;
+        _game.Step(2);
+        Assert.True(visitor.NPC.quest.CanBeCompleted());
+        int Completed() => TutorialManager.Instance.PlayerStatistics.GetVisitorQuestsCompleted(visitor.Type);
+        var completed = Completed();
+        var heart = UIConfig.GetHeartIcon();
+        var row = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
+        var tracker = row.Descendants().Single(part => part.HasClass("trade-summary-row__join-tracker"));
+
+        _game.Click(row);
+        Assert.Equal(completed + 1, Completed());
+        var (hearts, pulsed) = (0, false);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            hearts = Math.Max(hearts, OnScreen.Find("#flying-icon-layer")!.Children.Count(flyer => flyer.Style.Image == heart));
+            pulsed |= tracker.HasClass("trade-summary-row__join-tracker--pulse");
+            _game.Step();
+        }
+
+        Assert.Equal(1, hearts);
+        Assert.True(pulsed);
+        var (done, needed) = VisitorManager.Instance.GetJoinProgress(visitor)!.Value;
+        Assert.Contains(row.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
+    }
+}
