@@ -33,6 +33,9 @@ internal sealed class GameService : EngineSystem
 
     public CloudWorker Worker { get; } = new();
 
+    /// <summary>Where the snapshots of this run are kept: the shared folder, unless a test puts another store here.</summary>
+    public ICloudSnapshotStore Snapshots { get; set; } = new GameServiceSnapshotStore();
+
     public string? PlayerId => _folder?.PlayerId;
 
     private static ISettings Settings => Host.Current.Settings;
