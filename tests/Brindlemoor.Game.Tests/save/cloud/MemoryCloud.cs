@@ -128,7 +128,15 @@ public sealed class MemoryCloud : ICloudSnapshotStore
         }
         var due = Math.Max(Clock.RealTime + mood.Delay, lane);
         _lanes[name] = due;
-        Deliver(due, () => onDone(mood.Fails ? failure() : act()()));
+        if (due <= Clock.RealTime)
+        {
+            // Through the service's worker, whose answers a quit waits for.
+            GameService.Current.Worker.Run(name, () => mood.Fails ? failure() : act()(), onDone);
+        }
+        else
+        {
+            Deliver(due, () => onDone(mood.Fails ? failure() : act()()));
+        }
     }
 
     private static void Deliver(double due, Action answer) => Runtime.Post(() =>
