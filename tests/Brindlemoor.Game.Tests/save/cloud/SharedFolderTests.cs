@@ -1,0 +1,117 @@
+namespace Brindlemoor.Tests;
+
+/// <summary>Signing in by naming a folder, and what the folder's files are taken to say.</summary>
+public sealed class SharedFolderTests : IDisposable
+{
+    private readonly SharedCloud _cloud = new();
+
+    public void Dispose() => _cloud.Dispose();
+
+    private string Marker => Path.Combine(_cloud.Folder, SharedFolder.MarkerFile);
+
+    public static TheoryData<string> Unusable => ["none", "missing", "the data folder", "inside the data folder"];
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void NoFolderIsMadeOrMarkedToSignIn(string folder)
+    {
+        var data = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
+        var named = folder switch
+        {
+            "none" => null,
+            "missing" => Path.Combine(_cloud.Folder, "not mounted"),
+            "the data folder" => data,
+            _ => Directory.CreateDirectory(Path.Combine(data, "cloud")).FullName,
+        };
+        try
+        {
+            using var game = new TestGame(new GameOptions { DataFolder = data, Configure = host => host.CloudFolder = named });
+            game.RunFor(1);
+
+            Assert.False(GameServiceAuth.IsAuthenticated);
+            Assert.Equal(named is null ? "Canceled" : "InternalError", GameServiceAuth.LastSilentSignInStatus);
+            Assert.Empty(Directory.EnumerateFiles(data, SharedFolder.MarkerFile, SearchOption.AllDirectories));
+            Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AFolderThatHasLostItsMarkerIsADriveThatIsNotThereAndNotAnEmptyCloud()
+    {
+        Play(_cloud.A, game => game.Settle());
+        File.Delete(Marker);
+
+        Play(_cloud.A, game =>
+        {
+            Assert.False(GameServiceAuth.IsAuthenticated);
+            Assert.Equal("InternalError", GameServiceAuth.LastSilentSignInStatus);
+        });
+        Assert.False(File.Exists(Marker));
+        Assert.True(File.Exists(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+    }
+
+    [Fact]
+    public void AnotherPlayersFolderForgetsAllThatWasRecordedOfThisOnesCloud()
+    {
+        Play(_cloud.A, game =>
+        {
+            game.Settle();
+            CloudSaveManager.QueuePendingDelete(2);
+        });
+        File.WriteAllText(Marker, Guid.NewGuid().ToString());
+
+        Play(_cloud.A, game =>
+        {
+            Assert.True(GameServiceAuth.IsAuthenticated);
+            Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
+            Assert.Empty(CloudSyncState.GetPendingDeletes());
+            // So the village there is not taken for a later state of this one.
+            game.RunUntil(() => Player.Sees("#keep-local-btn"), 5);
+        });
+    }
+
+    public static TheoryData<string> Damage => ["empty", "short", "altered", "oversized", "of another kind"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedSnapshotIsUnreadableNeverMissingAndBlocksTheUpload(string damage)
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
+        Play(_cloud.A, game => game.Settle());
+        var sound = File.ReadAllBytes(path);
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "short" => sound[..40],
+            "altered" => [.. sound[..^1], (byte)(sound[^1] ^ 1)],
+            "oversized" => new byte[CloudSaveManager.MaxCompressedBytes + 2048],
+            _ => [.. "NOTASNAP"u8, .. sound[8..]],
+        };
+        File.WriteAllBytes(path, damaged);
+
+        Play(_cloud.A, game =>
+        {
+            CloudSaveMetadata? seen = null;
+            CloudSaveManager.Instance!.GetSnapshotMetadata(CloudSaveManager.WorldSnapshotName(1), metadata => seen = metadata);
+            game.RunUntil(() => seen is not null, 5);
+            Assert.True(seen!.Value is { CheckFailed: true, Exists: false, IsDamaged: true });
+            game.Stock["wood"] = 5;
+        });
+
+        // Nor did the quit send the village over it.
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    private static void Play(SharedCloud.Device device, Action<TestGame> play)
+    {
+        using var game = device.Launch();
+        game.RunFor(1);
+        play(game);
+        Runtime.Quit();
+        game.TakeErrors();
+    }
+}
