@@ -125,7 +125,13 @@ public static class InterfaceShots
             ((ScriptedFolderChooser)Host.Current.FolderChooser).Choice = new FolderChoice(folder);
             var outcome = (SyncOutcome?)null;
             GameServiceAuth.ManualSignIn(_ => CloudSaveManager.Instance!.SyncNow(result => outcome = result));
-            game.RunUntil(() => outcome is not null, 10);
+            // The folder is worked on a thread of its own, which a headless game can outrun.
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (outcome is null && patience.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                game.Step();
+                Thread.Sleep(1);
+            }
             game.RunFor(12);
         }
         finally

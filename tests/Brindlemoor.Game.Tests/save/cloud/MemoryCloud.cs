@@ -32,7 +32,6 @@ public sealed class MemoryCloud : ICloudSnapshotStore
     public void Install()
     {
         GameService.Current.Snapshots = this;
-        GameService.Current.Worker.RunsInline = true;
     }
 
     /// <summary>The snapshot becomes unreadable, as a half-copied or rotten file is, until it is healed.</summary>

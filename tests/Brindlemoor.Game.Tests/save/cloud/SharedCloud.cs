@@ -16,6 +16,12 @@ public sealed class SharedCloud(MemoryCloud? memory = null) : IDisposable
 
     public string SnapshotPath(string name) => Path.Combine(Folder, name + ".snapshot");
 
+    /// <summary>
+    /// Does the folder's work on the main thread, in step with the frames. On a busy machine a worker thread can lag
+    /// behind a headless game by more game time than any test waits for.
+    /// </summary>
+    public static void RunCloudWorkInline() => GameService.Current.Worker.RunsInline = true;
+
     public void Dispose()
     {
         foreach (var folder in _folders.Append(Folder))
@@ -51,7 +57,11 @@ public sealed class SharedCloud(MemoryCloud? memory = null) : IDisposable
             DataFolder = DataFolder,
             Seed = _seed * 1000,
             Configure = host => (host.Settings, host.CloudFolder) = (Settings, _cloud.Folder),
-            Started = _cloud.Memory is { } memory ? memory.Install : null,
+            Started = () =>
+            {
+                _cloud.Memory?.Install();
+                RunCloudWorkInline();
+            },
         });
     }
 }

@@ -25,7 +25,12 @@ public sealed class SharedFolderTests : IDisposable
         };
         try
         {
-            using var game = new TestGame(new GameOptions { DataFolder = data, Configure = host => host.CloudFolder = named });
+            using var game = new TestGame(new GameOptions
+            {
+                DataFolder = data,
+                Configure = host => host.CloudFolder = named,
+                Started = SharedCloud.RunCloudWorkInline,
+            });
             game.RunFor(1);
 
             Assert.False(GameServiceAuth.IsAuthenticated);
