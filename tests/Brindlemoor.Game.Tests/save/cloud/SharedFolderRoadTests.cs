@@ -48,20 +48,24 @@ public sealed class SharedFolderRoadTests : IDisposable
         });
 
         // Keeping this computer's copy sends it, and the question is not asked again here.
-        var sentByA = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
+        var sent = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
         Play(_cloud.B, game =>
         {
             game.RunUntil(() => Player.Sees(KeepLocal), 10);
             game.Player.Click(KeepLocal);
             game.RunUntil(() => !Player.Sees(KeepLocal) && !CloudSaveManager.Instance!.IsSyncing, 10);
             Assert.Equal(200, game.Stock["wood"]);
-            Assert.NotEqual(sentByA, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+            Assert.NotEqual(sent, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+            // That upload has just been made, yet the quit sends what is played after it.
+            sent = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
+            game.Stock["wood"] = 250;
         });
+        Assert.NotEqual(sent, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
         Play(_cloud.B, game =>
         {
             game.RunFor(3);
             Assert.False(Player.Sees(KeepLocal));
-            Assert.Equal(200, game.Stock["wood"]);
+            Assert.Equal(250, game.Stock["wood"]);
         });
 
         // A computer that lost its village is offered the cloud's; declining it keeps the cloud's copy as it is.
@@ -85,7 +89,7 @@ public sealed class SharedFolderRoadTests : IDisposable
         {
             game.RunUntil(() => Player.Sees(Accept), 10);
             game.Player.Click(Accept);
-            game.RunUntil(() => Holds(game, 200), 10);
+            game.RunUntil(() => Holds(game, 250), 10);
 
             // A delete reaches the cloud, and takes nothing from the other computer.
             SaveManager.Instance.DeleteSlot(1);
@@ -94,7 +98,7 @@ public sealed class SharedFolderRoadTests : IDisposable
         Play(_cloud.B, game =>
         {
             game.RunFor(3);
-            Assert.Equal(200, game.Stock["wood"]);
+            Assert.Equal(250, game.Stock["wood"]);
             Assert.False(Player.Sees(Accept));
         });
     }

@@ -111,6 +111,26 @@ public sealed class SharedFolderTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(path));
     }
 
+    [Fact]
+    public void TheSyncButtonSetsADamagedSnapshotAsideAndSendsTheVillageInItsPlace()
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
+        Play(_cloud.A, game => game.Settle());
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
+
+        Play(_cloud.A, game =>
+        {
+            var outcome = (SyncOutcome?)null;
+            CloudSaveManager.Instance!.SyncNow(result => outcome = result);
+            game.RunUntil(() => outcome is not null, 10);
+            Assert.Equal(SyncOutcome.Synced, outcome);
+        });
+
+        Assert.True(SnapshotFile.Read(path) is { Bundle.Length: > 0 });
+        // The damaged copy is kept beside it, under a name that is no snapshot's.
+        Assert.Contains(Directory.EnumerateFiles(_cloud.Folder), file => file != path && new FileInfo(file).Length == 40);
+    }
+
     private static void Play(SharedCloud.Device device, Action<TestGame> play)
     {
         using var game = device.Launch();
