@@ -55,6 +55,16 @@ public sealed class SharedFolderTests : IDisposable
             Assert.False(GameServiceAuth.IsAuthenticated);
             Assert.Equal("InternalError", GameServiceAuth.LastSilentSignInStatus);
         });
+        // Nor when the command line writes the folder another way.
+        using (new TestGame(new GameOptions
+        {
+            DataFolder = _cloud.A.DataFolder,
+            Configure = host => (host.Settings, host.CloudFolder) = (_cloud.A.Settings, _cloud.Folder + Path.DirectorySeparatorChar),
+            Started = SharedCloud.RunCloudWorkInline,
+        }))
+        {
+            Assert.False(GameServiceAuth.IsAuthenticated);
+        }
         Assert.False(File.Exists(Marker));
         Assert.True(File.Exists(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
     }
