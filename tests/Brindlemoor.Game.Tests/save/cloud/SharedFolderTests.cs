@@ -122,6 +122,32 @@ public sealed class SharedFolderTests : IDisposable
     }
 
     [Fact]
+    public void ADeleteThatDidNotReachTheFolderIsOwedUntilItDoes()
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
+        Play(_cloud.A, game => game.Settle());
+        using (var game = _cloud.A.Launch())
+        {
+            // The drive goes away while the game is running.
+            File.Move(Marker, Marker + ".away");
+            SaveManager.Instance.DeleteSlot(1);
+            game.AwaitVillage();
+            game.RunFor(2);
+            Assert.Equal([1], CloudSyncState.GetPendingDeletes());
+            // Killed before the new village in its place was saved, so the slot stays empty.
+        }
+        Assert.True(File.Exists(path));
+
+        File.Move(Marker + ".away", Marker);
+        Play(_cloud.A, game =>
+        {
+            game.RunFor(2);
+            Assert.Empty(CloudSyncState.GetPendingDeletes());
+            Assert.False(File.Exists(path));
+        });
+    }
+
+    [Fact]
     public void TheSyncButtonSetsADamagedSnapshotAsideAndSendsTheVillageInItsPlace()
     {
         var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
