@@ -14,4 +14,7 @@ public sealed record GameOptions
 
     /// <summary>Changes the host's services before each launch.</summary>
     public Action<Host>? Configure { get; init; }
+
+    /// <summary>Runs after each launch has started the engine and before its first frame, to put doubles in place.</summary>
+    public Action? Started { get; init; }
 }

@@ -93,6 +93,7 @@ public partial class HeadlessGame : IDisposable
         };
         _options.Configure?.Invoke(host);
         Launcher.Start(host, _options.Scene);
+        _options.Started?.Invoke();
         Screen.Resize(_options.Size.X, _options.Size.Y);
         AwaitVillage();
     }

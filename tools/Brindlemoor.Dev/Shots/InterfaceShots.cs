@@ -135,6 +135,33 @@ public static class InterfaceShots
     [Shot("cloud-setup")]
     public static void Cloud(HeadlessGame game) => Press(game, "SettingsButton", "Set up cloud saves");
 
+    /// <summary>The settings of a player whose village went to the cloud folder a moment ago.</summary>
+    [Shot("cloud-synced")]
+    public static void CloudSynced(HeadlessGame game)
+    {
+        Village(game);
+        var folder = Directory.CreateTempSubdirectory("brindlemoor-shot-cloud-").FullName;
+        try
+        {
+            ((ScriptedFolderChooser)Host.Current.FolderChooser).Choice = new FolderChoice(folder);
+            var outcome = (SyncOutcome?)null;
+            GameServiceAuth.ManualSignIn(_ => CloudSaveManager.Instance!.SyncNow(result => outcome = result));
+            // The folder is worked on a thread of its own, which a headless game can outrun.
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (outcome is null && patience.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                game.Step();
+                Thread.Sleep(1);
+            }
+            game.RunFor(12);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        Press(game, "SettingsButton");
+    }
+
     [Shot("hidden-interface")]
     public static void Hidden(HeadlessGame game) => Press(game, "SettingsButton", "Hide interface");
 

@@ -11,11 +11,24 @@ internal sealed class CloudWorker
     private readonly Dictionary<string, Job> _lanes = [];
     private int _unanswered;
 
+    /// <summary>Does the work at once on the main thread, so that a test replays frame by frame. Answers still wait.</summary>
+    internal bool RunsInline { get; set; }
+
     /// <summary>Queues work that does not throw. Its answer comes once, in a later frame.</summary>
     public void Run<T>(string lane, Func<T> work, Action<T> answer)
     {
         var host = Host.Current;
         _unanswered++;
+        if (RunsInline)
+        {
+            var result = work();
+            Runtime.Post(() =>
+            {
+                _unanswered--;
+                answer(result);
+            });
+            return;
+        }
         _lanes[lane] = _lanes.GetValueOrDefault(lane, Job.CompletedTask).ContinueWith(
             _ =>
             {

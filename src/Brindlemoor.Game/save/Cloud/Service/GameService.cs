@@ -33,6 +33,9 @@ internal sealed class GameService : EngineSystem
 
     public CloudWorker Worker { get; } = new();
 
+    /// <summary>Where the snapshots of this run are kept: the shared folder, unless a test puts another store here.</summary>
+    public ICloudSnapshotStore Snapshots { get; set; } = new GameServiceSnapshotStore();
+
     public string? PlayerId => _folder?.PlayerId;
 
     private static ISettings Settings => Host.Current.Settings;
@@ -41,7 +44,7 @@ internal sealed class GameService : EngineSystem
     {
         var known = Settings.GetString(FolderKey);
         // Naming the known folder again is no fresh choice: without its marker it is a drive that is not mounted.
-        if (!_commandLineFolderTaken && Host.Current.CloudFolder is { } named && named != known)
+        if (!_commandLineFolderTaken && Host.Current.CloudFolder is { } named && FullPath(named) != known)
         {
             Adopt(named, answer);
         }
@@ -118,10 +121,13 @@ internal sealed class GameService : EngineSystem
         Settings.Save();
     }
 
+    /// <summary>The one way in which a folder is written down, so that "drive/" and "drive" are not two choices.</summary>
+    private static string FullPath(string location) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(location));
+
     private void Adopt(string location, Action<SignInStatus> answer)
     {
         var dataFolder = Host.Current.DataFolder;
-        SignIn(() => SharedFolder.Adopt(Path.GetFullPath(location), dataFolder), answer);
+        SignIn(() => SharedFolder.Adopt(FullPath(location), dataFolder), answer);
     }
 
     private void SignIn(Func<SharedFolder> open, Action<SignInStatus> answer)

@@ -43,9 +43,10 @@ internal sealed record SharedFolder(string Location, string PlayerId)
     /// <summary>The snapshot, or null when it is missing.</summary>
     public Snapshot? Read(string name) => SnapshotFile.Read(PathOf(name));
 
+    /// <exception cref="InvalidDataException">The snapshot there is damaged: it may be another device's, half copied.</exception>
     public Snapshot Commit(string name, byte[] bundle, string description, long nowTicks, string writer)
     {
-        var previous = ReadOrSetAside(name)?.Version ?? default;
+        var previous = Read(name)?.Version ?? default;
         var snapshot = new Snapshot(previous.Next(nowTicks, writer), description, bundle);
         // Each writer has a draft of its own, as two may be at work on one network drive.
         AtomicFile.Replace(PathOf(name), SnapshotFile.Encode(snapshot), $".{writer}.tmp");
@@ -56,10 +57,16 @@ internal sealed record SharedFolder(string Location, string PlayerId)
 
     public void SetAsideDamaged(string name)
     {
-        if (ReadOrSetAside(name) is not null)
+        try
         {
-            throw new IOException("The snapshot has become whole.");
+            Read(name);
         }
+        catch (InvalidDataException)
+        {
+            AtomicFile.SetAside(PathOf(name));
+            return;
+        }
+        throw new IOException("The snapshot has become whole.");
     }
 
     /// <summary>The folder's real path, ending in a separator.</summary>
@@ -72,19 +79,6 @@ internal sealed record SharedFolder(string Location, string PlayerId)
         return folder.Parent is { } parent
             ? WithoutLinks(parent) + folder.Name + Path.DirectorySeparatorChar
             : folder.FullName;
-    }
-
-    private Snapshot? ReadOrSetAside(string name)
-    {
-        try
-        {
-            return Read(name);
-        }
-        catch (InvalidDataException)
-        {
-            AtomicFile.SetAside(PathOf(name));
-            return null;
-        }
     }
 
     private string PathOf(string name) => Path.Combine(Location, name + SnapshotFile.Extension);

@@ -51,7 +51,8 @@ internal sealed record SaveBundle(int SaveVersion, byte[] File, byte[]? Embedded
         var saveVersion = reader.ReadInt32();
         var file = ReadFile(reader);
         var user = FormatOf(blob) == CloudSaveManager.LegacyBundledUserFormatVersion ? ReadFile(reader) : null;
-        ReadToTrailer(reader.BaseStream);
+        // The ceiling holds for all that the stream unpacks to, files and header included.
+        ReadToTrailer(reader.BaseStream, sizeof(int) * (user is null ? 2 : 3) + file.Length + (user?.Length ?? 0));
         return new SaveBundle(saveVersion, file, user);
     }
 
@@ -72,10 +73,10 @@ internal sealed record SaveBundle(int SaveVersion, byte[] File, byte[]? Embedded
     }
 
     // What follows the files means nothing, but gzip checks its sum only at the very end.
-    private static void ReadToTrailer(Stream stream)
+    private static void ReadToTrailer(Stream stream, long unpacked)
     {
         Span<byte> scrap = stackalloc byte[4096];
-        var total = 0;
+        var total = unpacked;
         while (stream.Read(scrap) is > 0 and var count)
         {
             total += count;

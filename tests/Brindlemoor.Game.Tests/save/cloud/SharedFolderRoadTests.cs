@@ -1,0 +1,120 @@
+using Brindlemoor.Engine.Elements;
+using Gromkin.UI;
+
+namespace Brindlemoor.Tests;
+
+/// <summary>A village's road from one computer to another and back, through a folder that both of them share.</summary>
+public sealed class SharedFolderRoadTests : IDisposable
+{
+    private const string KeepCloud = "#keep-cloud-btn";
+    private const string KeepLocal = "#keep-local-btn";
+    private const string Accept = "#accept-btn";
+    private const string Decline = "#decline-btn";
+
+    private readonly SharedCloud _cloud = new();
+
+    public void Dispose() => _cloud.Dispose();
+
+    [Fact]
+    public void AVillageMovesToASecondComputerAndEveryQuestionIsAskedBeforeACopyIsLost()
+    {
+        // A quit sends the village, though the auto-save had not come round yet.
+        Play(_cloud.A, game =>
+        {
+            game.Settle();
+            game.Stock["wood"] = 123;
+        });
+        Assert.True(File.Exists(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+        Assert.True(File.Exists(_cloud.SnapshotPath(CloudSaveManager.UserSnapshotName)));
+
+        // A fresh install gets it back by itself, and says so.
+        Play(_cloud.B, game =>
+        {
+            game.RunUntil(() => Holds(game, 123), 10);
+            game.RunUntil(() => Shows(Translator.Get("cloud/village_restored")), 5);
+            game.Stock["wood"] = 200;
+            SoundManager.Instance.SoundEnabled = false;
+        });
+
+        // The newer user file wins at once; the village that differs is a question, asked on the screen.
+        Play(_cloud.A, game =>
+        {
+            game.RunUntil(() => Player.Sees(KeepCloud), 10);
+            Assert.False(SoundManager.Instance.SoundEnabled);
+            Assert.Equal(123, game.Stock["wood"]);
+            game.Player.Click(KeepCloud);
+            game.RunUntil(() => Holds(game, 200), 10);
+            game.Stock["wood"] = 300;
+        });
+
+        // Keeping this computer's copy sends it, and the question is not asked again here.
+        var sent = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
+        Play(_cloud.B, game =>
+        {
+            game.RunUntil(() => Player.Sees(KeepLocal), 10);
+            game.Player.Click(KeepLocal);
+            game.RunUntil(() => !Player.Sees(KeepLocal) && !CloudSaveManager.Instance!.IsSyncing, 10);
+            Assert.Equal(200, game.Stock["wood"]);
+            Assert.NotEqual(sent, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+            // That upload has just been made, yet the quit sends what is played after it.
+            sent = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
+            game.Stock["wood"] = 250;
+        });
+        Assert.NotEqual(sent, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+        Play(_cloud.B, game =>
+        {
+            game.RunFor(3);
+            Assert.False(Player.Sees(KeepLocal));
+            Assert.Equal(250, game.Stock["wood"]);
+        });
+
+        // A computer that lost its village is offered the cloud's; declining it keeps the cloud's copy as it is.
+        File.Delete(_cloud.A.WorldFile);
+        var kept = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
+        Play(_cloud.A, game =>
+        {
+            game.RunUntil(() => Player.Sees(Decline), 10);
+            game.Player.Click(Decline);
+            game.Settle();
+            game.RunFor(SaveManager.AutoSaveInterval + 5);
+            Assert.True(File.Exists(_cloud.A.WorldFile));
+            // When the upload's turn comes, the new village would replace the cloud's, so that is asked instead.
+            game.RunUntil(() => Player.Sees(KeepCloud), CloudSaveManager.MinSecondsBetweenSyncs);
+            Assert.Equal(kept, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+        });
+        Assert.Equal(kept, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+
+        File.Delete(_cloud.A.WorldFile);
+        Play(_cloud.A, game =>
+        {
+            game.RunUntil(() => Player.Sees(Accept), 10);
+            game.Player.Click(Accept);
+            game.RunUntil(() => Holds(game, 250), 10);
+
+            // A delete reaches the cloud, and takes nothing from the other computer.
+            SaveManager.Instance.DeleteSlot(1);
+            game.RunUntil(() => !File.Exists(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))), 5);
+        });
+        Play(_cloud.B, game =>
+        {
+            game.RunFor(3);
+            Assert.Equal(250, game.Stock["wood"]);
+            Assert.False(Player.Sees(Accept));
+        });
+    }
+
+    /// <summary>Whether the village on the screen has so much wood. Asked only of a village, so as to add nothing to the title.</summary>
+    private static bool Holds(TestGame game, int wood) => Scene.Current.Name == "Main" && game.Stock["wood"] == wood;
+
+    private static bool Shows(string text) =>
+        OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Any(label => label.Text == text);
+
+    /// <summary>Launches the game on a computer, lets the cloud settle, plays, and quits as the player would.</summary>
+    private static void Play(SharedCloud.Device device, Action<TestGame> play)
+    {
+        using var game = device.Launch();
+        game.RunFor(1);
+        play(game);
+        Runtime.Quit();
+    }
+}

@@ -1,0 +1,178 @@
+namespace Brindlemoor.Tests;
+
+/// <summary>Signing in by naming a folder, and what the folder's files are taken to say.</summary>
+public sealed class SharedFolderTests : IDisposable
+{
+    private readonly SharedCloud _cloud = new();
+
+    public void Dispose() => _cloud.Dispose();
+
+    private string Marker => Path.Combine(_cloud.Folder, SharedFolder.MarkerFile);
+
+    public static TheoryData<string> Unusable => ["none", "missing", "the data folder", "inside the data folder"];
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void NoFolderIsMadeOrMarkedToSignIn(string folder)
+    {
+        var data = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
+        var named = folder switch
+        {
+            "none" => null,
+            "missing" => Path.Combine(_cloud.Folder, "not mounted"),
+            "the data folder" => data,
+            _ => Directory.CreateDirectory(Path.Combine(data, "cloud")).FullName,
+        };
+        try
+        {
+            using var game = new TestGame(new GameOptions
+            {
+                DataFolder = data,
+                Configure = host => host.CloudFolder = named,
+                Started = SharedCloud.RunCloudWorkInline,
+            });
+            game.RunFor(1);
+
+            Assert.False(GameServiceAuth.IsAuthenticated);
+            Assert.Equal(named is null ? "Canceled" : "InternalError", GameServiceAuth.LastSilentSignInStatus);
+            Assert.Empty(Directory.EnumerateFiles(data, SharedFolder.MarkerFile, SearchOption.AllDirectories));
+            Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AFolderThatHasLostItsMarkerIsADriveThatIsNotThereAndNotAnEmptyCloud()
+    {
+        Play(_cloud.A, game => game.Settle());
+        File.Delete(Marker);
+
+        Play(_cloud.A, game =>
+        {
+            Assert.False(GameServiceAuth.IsAuthenticated);
+            Assert.Equal("InternalError", GameServiceAuth.LastSilentSignInStatus);
+        });
+        // Nor when the command line writes the folder another way.
+        using (new TestGame(new GameOptions
+        {
+            DataFolder = _cloud.A.DataFolder,
+            Configure = host => (host.Settings, host.CloudFolder) = (_cloud.A.Settings, _cloud.Folder + Path.DirectorySeparatorChar),
+            Started = SharedCloud.RunCloudWorkInline,
+        }))
+        {
+            Assert.False(GameServiceAuth.IsAuthenticated);
+        }
+        Assert.False(File.Exists(Marker));
+        Assert.True(File.Exists(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+    }
+
+    [Fact]
+    public void AnotherPlayersFolderForgetsAllThatWasRecordedOfThisOnesCloud()
+    {
+        Play(_cloud.A, game =>
+        {
+            game.Settle();
+            CloudSaveManager.QueuePendingDelete(2);
+        });
+        File.WriteAllText(Marker, Guid.NewGuid().ToString());
+
+        Play(_cloud.A, game =>
+        {
+            Assert.True(GameServiceAuth.IsAuthenticated);
+            Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
+            Assert.Empty(CloudSyncState.GetPendingDeletes());
+            // So the village there is not taken for a later state of this one.
+            game.RunUntil(() => Player.Sees("#keep-local-btn"), 5);
+        });
+    }
+
+    public static TheoryData<string> Damage => ["empty", "short", "altered", "oversized", "of another kind"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedSnapshotIsUnreadableNeverMissingAndBlocksTheUpload(string damage)
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
+        Play(_cloud.A, game => game.Settle());
+        var sound = File.ReadAllBytes(path);
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "short" => sound[..40],
+            "altered" => [.. sound[..^1], (byte)(sound[^1] ^ 1)],
+            "oversized" => new byte[CloudSaveManager.MaxCompressedBytes + 2048],
+            _ => [.. "NOTASNAP"u8, .. sound[8..]],
+        };
+        File.WriteAllBytes(path, damaged);
+
+        Play(_cloud.A, game =>
+        {
+            CloudSaveMetadata? seen = null;
+            CloudSaveManager.Instance!.GetSnapshotMetadata(CloudSaveManager.WorldSnapshotName(1), metadata => seen = metadata);
+            game.RunUntil(() => seen is not null, 5);
+            Assert.True(seen!.Value is { CheckFailed: true, Exists: false, IsDamaged: true });
+            game.Stock["wood"] = 5;
+        });
+
+        // Nor did the quit send the village over it.
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void ADeleteThatDidNotReachTheFolderIsOwedUntilItDoes()
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
+        Play(_cloud.A, game => game.Settle());
+        using (var game = _cloud.A.Launch())
+        {
+            // The drive goes away while the game is running.
+            File.Move(Marker, Marker + ".away");
+            SaveManager.Instance.DeleteSlot(1);
+            game.AwaitVillage();
+            game.RunFor(2);
+            Assert.Equal([1], CloudSyncState.GetPendingDeletes());
+            // Killed before the new village in its place was saved, so the slot stays empty.
+        }
+        Assert.True(File.Exists(path));
+
+        File.Move(Marker + ".away", Marker);
+        Play(_cloud.A, game =>
+        {
+            game.RunFor(2);
+            Assert.Empty(CloudSyncState.GetPendingDeletes());
+            Assert.False(File.Exists(path));
+        });
+    }
+
+    [Fact]
+    public void TheSyncButtonSetsADamagedSnapshotAsideAndSendsTheVillageInItsPlace()
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
+        Play(_cloud.A, game => game.Settle());
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
+
+        Play(_cloud.A, game =>
+        {
+            var outcome = (SyncOutcome?)null;
+            CloudSaveManager.Instance!.SyncNow(result => outcome = result);
+            game.RunUntil(() => outcome is not null, 10);
+            Assert.Equal(SyncOutcome.Synced, outcome);
+        });
+
+        Assert.True(SnapshotFile.Read(path) is { Bundle.Length: > 0 });
+        // The damaged copy is kept beside it, under a name that is no snapshot's.
+        Assert.Contains(Directory.EnumerateFiles(_cloud.Folder), file => file != path && new FileInfo(file).Length == 40);
+    }
+
+    private static void Play(SharedCloud.Device device, Action<TestGame> play)
+    {
+        using var game = device.Launch();
+        game.RunFor(1);
+        play(game);
+        Runtime.Quit();
+        game.TakeErrors();
+    }
+}
