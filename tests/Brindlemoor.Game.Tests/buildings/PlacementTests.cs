@@ -55,5 +55,27 @@ public class PlacementTests
         Assert.DoesNotContain(bed, Construction.IncompleteBuildingList.Value);
     }
 
+    [Theory]
+    [InlineData("bed", SortingLayer.BelowWorld)]
+    [InlineData("kitchen", SortingLayer.Default)]
+    public void AGhostIsDrawnOverTheVillageAndGoesBackToItsOwnLayerWhenPlaced(string id, string ownLayer)
+    {
+        using var game = TestGame.WithStockpile();
+        var ghost = BuildingLedgerTests.Ghost(game, id, (2, 2));
+        Assert.Equal(SortingLayer.AboveWorld, Layer(ghost));
+
+        UIManager.Instance.OnClickBuildConfirm();
+        UIManager.Instance.OnClickBuildCancel();
+        game.Step(2);
+
+        Assert.Equal(ownLayer, Layer(ghost));
+    }
+
+    private static string Layer(Construction building)
+    {
+        var model = building.Require<Buildable>().Owner.GetInChildren<ConstructionModel>()!;
+        return model.GetInParent<SortingGroup>()?.SortingLayer ?? model.Require<SpriteRenderer>().SortingLayer;
+    }
+
     private static int Ghosts() => Construction.BuildingList.Count(building => building.Exists() && building.IsBuildMode());
 }

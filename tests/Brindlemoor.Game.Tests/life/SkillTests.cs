@@ -170,4 +170,29 @@ public class SkillTests
         Assert.Equal(5, skill.Level);
         Assert.Equal(2, skill.Tier.Value);
     }
+
+    [Fact]
+    public void LevelsRisenTogetherOnNeighboursFloatOneAboveTheOther()
+    {
+        using var game = TestGame.WithStockpile();
+        var first = game.Villagers[0];
+        var second = game.AddVillager(at: HeadlessGame.StockpileCell + new Int2(1, 0));
+        game.Step(2);
+        second.Transform.Position = first.Transform.Position + new Vector3(0.5f, 0, 0);
+        foreach (var villager in new[] { first, first, second })
+        {
+            var skill = villager.Skills.Get(SkillType.Farming)!;
+            skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 0.001f;
+            skill.AddHours(1, villager, tier: 0);
+        }
+        game.Step();
+
+        var starts = Scene.FindAll<LevelUpPopup>().Select(popup => popup.Transform.Position.XY()).ToList();
+        Assert.Equal(3, starts.Count);
+        foreach (var (a, b) in starts.SelectMany((a, i) => starts.Skip(i + 1).Select(b => (a, b))))
+        {
+            var apart = Vector2.Abs(a - b);
+            Assert.True(apart.X >= LevelUpPopup.Clearance.X || apart.Y >= LevelUpPopup.Clearance.Y - 0.001f, $"{a} and {b}");
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Brindlemoor.Tests;
 
 public sealed class DialogTests : IDisposable
@@ -86,6 +88,29 @@ public sealed class DialogTests : IDisposable
         UIManager.Instance.DialogArea.Close();
         _game.RunFor(6);
         Assert.Null(Dialogs.ActiveDialog);
+    }
+
+    [Fact]
+    public void ALineThatComesBackWhileItsGoalIsFollowedLeavesThePipsOnTheWay()
+    {
+        Reopen(Tutorial.MarkWood);
+        _game.RunUntil(() => Dialogs.ActiveDialog?.textKey == "dialog/chop", seconds: 10);
+        var area = UIManager.Instance.DialogArea;
+        Assert.True(area.PanButton.IsPipVisible);
+
+        _game.Player.Click(area.PanButton.Require<Box>());
+        var goal = TrackManager.Target;
+        Assert.Same(Dialogs.ChopButtonData, goal.buttonData);
+        Assert.Null(Dialogs.ActiveDialog);
+
+        _game.RunUntil(() => Dialogs.ActiveDialog?.textKey == "dialog/chop", seconds: 10);
+        Assert.Equal(goal, TrackManager.Target);
+        Assert.False(area.PanButton.IsPipVisible);
+
+        TrackManager.Target = default;
+        UIManager.Instance.DialogArea.Close();
+        _game.RunUntil(() => Dialogs.ActiveDialog?.textKey == "dialog/chop", seconds: 10);
+        Assert.Same(Dialogs.ActiveDialog, TrackManager.Target.Dialog);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public class ConstructionModel : Component
     private Transform? _sortAnchor;
     private SortingGroup? _sortGroup;
     private float _authoredLocalY;
+    private string _authoredLayer = SortingLayer.Default;
     private bool _alignedBySprite;
 
     public Color UnplacedColor => unplacedColor;
@@ -69,11 +70,26 @@ public class ConstructionModel : Component
 
     public void ApplyOrderInLayer(int order) => ((Sortable?)_sortGroup ?? _spriteRenderer).Order = order;
 
-    public void SetPlacingOrderInLayer() => ApplyOrderInLayer(PlacingOrderInLayer);
+    /// <summary>A ghost in the player's hand is drawn over the village, so that no building hides it.</summary>
+    public void SetPlacingOrderInLayer()
+    {
+        ApplySortingLayer(SortingLayer.AboveWorld);
+        ApplyOrderInLayer(PlacingOrderInLayer);
+    }
 
     public void SetOrderInLayer()
     {
+        ApplySortingLayer(_authoredLayer);
         ApplyOrderInLayer(SortingOrderOverride == NoOverride ? DefaultOrderInLayer : SortingOrderOverride);
+    }
+
+    private void ApplySortingLayer(string layer)
+    {
+        var sortable = (Sortable?)_sortGroup ?? _spriteRenderer;
+        if (sortable.SortingLayer != layer)
+        {
+            sortable.SortingLayer = layer;
+        }
     }
 
     /// <summary>Puts the sprite's lower edge on the footprint's.</summary>
@@ -123,6 +139,7 @@ public class ConstructionModel : Component
         _spriteRenderer = Require<SpriteRenderer>();
         _gameTile = GetInParent<GameTile>();
         _authoredLocalY = Transform.LocalPosition.Y;
+        _authoredLayer = _spriteRenderer.SortingLayer;
         if (SortByFootprintBottom || SortByFootprintTop)
         {
             CreateSortAnchor();

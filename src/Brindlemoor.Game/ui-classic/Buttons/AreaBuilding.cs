@@ -9,12 +9,14 @@ internal static class AreaBuilding
     private const float CostClearance = 0.4f;
 
     private static CostIndicator? _areaCostIndicator;
-    private static TileMap? _blueprints;
+    private static TileMap? _plans;
 
-    static AreaBuilding() => Statics.OnReset(() => (_areaCostIndicator, _blueprints) = (null, null));
+    static AreaBuilding() => Statics.OnReset(() => (_areaCostIndicator, _plans) = (null, null));
 
-    private static TileMap? Blueprints =>
-        _blueprints = _blueprints.OrNull() ?? Scene.FindByName(TileMapBinding.BlueprintTilemapName)?.Get<TileMap>();
+    // Not the map of the building in the player's hand, which is drawn over the village: an area's plan is drawn
+    // under what already stands in it, so that the player sees what the walls will go round.
+    private static TileMap? Plans =>
+        _plans = _plans.OrNull() ?? Scene.FindByName(SharedTilemap.PlansName)?.Get<TileMap>();
 
     /// <summary>A marked area includes its far edges.</summary>
     public static int CellCount(IntRect area) => (area.Width + 1) * (area.Height + 1);
@@ -24,13 +26,13 @@ internal static class AreaBuilding
 
     public static void Preview(Tile? tile, List<Int2> cells)
     {
-        if (tile is not null && Blueprints is { } map)
+        if (tile is not null && Plans is { } map)
         {
             cells.ForEach(cell => map.Set(cell, tile));
         }
     }
 
-    public static void ClearPreview() => Blueprints?.Clear();
+    public static void ClearPreview() => Plans?.Clear();
 
     public static void Build(ConstructionData? construction, List<Int2> cells)
     {

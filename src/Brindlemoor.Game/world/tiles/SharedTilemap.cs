@@ -6,6 +6,9 @@ internal sealed class SharedTilemap : Component
     public const string StructuresName = "Structures";
     public const string BlueprintsName = "Blueprints";
 
+    /// <summary>The preview of a marked area, which lies under what already stands there.</summary>
+    public const string PlansName = "Plans";
+
     private const string PlantersName = "Planters";
 
     // Finding an object by name walks the whole scene, and every wall and floor asks.

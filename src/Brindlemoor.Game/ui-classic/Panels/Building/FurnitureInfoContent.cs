@@ -52,10 +52,15 @@ public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
         }
     }
 
-    private static bool IsShown(ComfortMod mod, bool indoors)
+    /// <summary>
+    /// A comfort that is nothing yet stays out of the list, unless the player follows a wish for it here: its row then
+    /// carries the pip, and the wish can be followed on.
+    /// </summary>
+    private static bool IsShown(ComfortMod mod, bool indoors, Furniture furniture)
     {
         var appliesElsewhere = mod.DisplayIndoors != indoors && mod.DisplayOutdoors == indoors;
-        return !appliesElsewhere && !(mod.Value == 0 && mod.HideIfZero);
+        var wished = TrackManager.Target.ShouldShowPip(furniture, mod.Type);
+        return !appliesElsewhere && !(mod.Value == 0 && mod.HideIfZero && !wished);
     }
 
     private void ShowTotal(List<ComfortMod> mods)
@@ -75,7 +80,7 @@ public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
         _visibleModsBuffer.Clear();
         foreach (var mod in mods)
         {
-            if (IsShown(mod, indoors))
+            if (IsShown(mod, indoors, furniture))
             {
                 _visibleModsBuffer.Add(mod);
                 lowest = Math.Min(lowest, mod.Value);

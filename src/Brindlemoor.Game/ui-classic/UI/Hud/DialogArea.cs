@@ -26,7 +26,8 @@ public class DialogArea : UIPanel, IDataUI<DialogUIData>
             return;
         }
         _data = data;
-        if (dialog.TrackTrackButton)
+        // A line that comes back while its goal is being followed leaves the pips on that way.
+        if (dialog.TrackTrackButton && !IsFollowing(dialog))
         {
             TrackManager.Target = new TrackTarget(dialog);
         }
@@ -83,6 +84,9 @@ public class DialogArea : UIPanel, IDataUI<DialogUIData>
             Close();
         }
     }
+
+    private static bool IsFollowing(Dialog dialog) =>
+        dialog.GetTrackTarget() is { Valid: true } goal && TrackManager.Target.Equals(goal);
 
     private void SetTrackingPip()
     {
