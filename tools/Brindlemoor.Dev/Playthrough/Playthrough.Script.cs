@@ -79,6 +79,7 @@ public sealed partial class Playthrough
         _room = Sight.TryFreeArea(near, 8, 6, _planned) ?? Sight.TryFreeArea(near, 7, 6, _planned, margin: 0)
             ?? Sight.TryFreeArea(near, 6, 5, _planned, margin: 0) ?? Sight.FreeArea(near, 5, 5, _planned, margin: 0);
         _planned.UnionWith(Sight.Cells(_room));
+        _rooms.Add(_room);
         Furnish("bed");
         Await(Tutorial.PlaceFurniture, 5);
         Mark("bed placed");
@@ -186,9 +187,9 @@ public sealed partial class Playthrough
             var building = target.buttonData is BuildButtonData button ? button.constructionData.id
                 : target.furniture is not null ? "flower_pot" : null;
             var have = Construction.BuildingList.Count(each => each.data.id == building);
-            if (building is not null && have < ColonistManager.Instance.UnlockedColonists.Count)
+            if (building is not null && have < ColonistManager.Instance.UnlockedColonists.Count && CanAfford(ConstructionData.Get(building)!))
             {
-                Furnish(building);
+                FurnishSomewhere(building);
                 Mark($"wished-for {building}");
                 return true;
             }
@@ -303,6 +304,7 @@ public sealed partial class Playthrough
         var kitchen = Sight.TryFreeArea(near, 5, 4, _planned) ?? Sight.FreeArea(near, 5, 4, _planned, margin: 0);
         _planned.UnionWith(Sight.Cells(kitchen));
         MarkRoom(kitchen);
+        _workRooms.Add(kitchen);
         Furnish("kitchen", kitchen);
         Mark("kitchen placed");
         Await(Tutorial.BuildKitchen);

@@ -78,7 +78,7 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     }
 
     /// <summary>What is on the screen, for a run that got stuck.</summary>
-    private static string Describe()
+    private string Describe()
     {
         var texts = Canvases.Visible<Control>().Where(control => control.IsUsable)
             .Select(control => $"{control.Owner.Name}[{string.Join('|', Canvases.TextsIn(control.Box))}]");
@@ -88,11 +88,27 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         {
             stock += "; book seller: " + string.Join(", ", seller.Inventory.Data.items.Select(pair => $"{pair.Key} {pair.Value}"));
         }
+        if (ColonistManager.Instance.RegisteredColonists.FirstOrDefault() is { } first)
+        {
+            stock += "\nsites: " + string.Join(", ", Construction.BuildingList.Where(site => !site.IsCompleted() || site.Get<Factory>() is not null)
+                .Select(site => $"{site.data.id}{(site.IsCompleted() ? "" : " site")}{(site.SaveData.paid ? "" : " unpaid")}"
+                    + $" at {site.Transform.Position.XY():0.#}{(first.character.CanReach(site.interact) ? "" : " out of reach")}"));
+        }
+        foreach (var room in _rooms.Concat(_workRooms))
+        {
+            var door = new Int2(room.X + room.Width / 2, room.Y);
+            string Cell(Int2 cell) => PathReachability.WalkNodeAt(cell.ToVector3()) is { } node ? $"{(node.Walkable ? "" : "blocked ")}area {node.Area}" : "none";
+            stock += $"\nroom {room}: door {Cell(door)}, outside {Cell(door - new Int2(0, 1))}, inside {Cell(door + new Int2(0, 1))}"
+                + $", walls {string.Join(' ', new[] { door - new Int2(1, 0), door + new Int2(1, 0) }.Select(Cell))}";
+        }
         var labels = Brindlemoor.Engine.Elements.OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Select(label => label.Text).Where(text => text.Length > 0);
         return $"state {UIManager.Instance.State}\nactive steps: {string.Join(' ', steps)}\ncontrols: {string.Join(' ', texts)}"
             + $"\nlabels: {string.Join(" | ", labels)}\nstock: {stock}"
             + string.Concat(ColonistManager.Instance.RegisteredColonists.Select(villager =>
                 $"\n{villager.GetName()}: mood {villager.mood.CurrentMood:0.#} -> {villager.mood.TargetMood:0.#}, wish {villager.Wish.Wish?.Text}; "
+                + $"doing {villager.current_work?.GetType().Name} {villager.GetCurrentAction()?.GetType().Name} at {villager.GetCurrentActionTarget()?.Owner.Name}; "
+                + string.Join(' ', Skill.SkillTypes.Select(skill => $"{skill} {villager.Skills.GetSkillLevel(skill)}")) + "; "
+                + $"works {string.Join(' ', villager.GetWorkPriorities().Where(pair => pair.Priority > 0).Select(pair => pair.Work.id))}; "
                 + string.Join(", ", villager.mood.ActiveMods.Select(active => $"{active.mod.DisplayName} {active.mod.Value:+0;-0}"))));
     }
 }
