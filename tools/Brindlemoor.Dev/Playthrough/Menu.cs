@@ -15,6 +15,8 @@ internal static class Menu
     public static BuildButtonData? Button(string building) =>
         All(UIManager.Instance.ActionButtonData).OfType<BuildButtonData>().FirstOrDefault(button => button.constructionData.id == building);
 
+    public static IEnumerable<BuildButtonData> BuildButtons() => All(UIManager.Instance.ActionButtonData).OfType<BuildButtonData>();
+
     private static IEnumerable<ButtonData> All(FolderButtonData folder) =>
         folder.buttonDatas.SelectMany(button => button is FolderButtonData inner ? All(inner).Prepend(inner) : [button]);
 

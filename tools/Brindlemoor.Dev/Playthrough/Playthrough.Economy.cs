@@ -62,7 +62,7 @@ public sealed partial class Playthrough
                 return;
             }
         }
-        var near = Home + new Vector2(8 + 10 * _workRooms.Count, -8);
+        var near = Home + new Vector2(8, -8);
         var hall = Sight.TryRoomArea(near, 12, 6, _planned) ?? Sight.TryRoomArea(near, 8, 6, _planned)
             ?? throw new TimeoutException($"No free ground for a workshop room near {near}.");
         _planned.UnionWith(Sight.Cells(hall));

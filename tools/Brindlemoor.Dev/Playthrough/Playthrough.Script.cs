@@ -189,7 +189,14 @@ public sealed partial class Playthrough
             var have = Construction.BuildingList.Count(each => each.data.id == building);
             if (building is not null && have < ColonistManager.Instance.UnlockedColonists.Count && CanAfford(ConstructionData.Get(building)!))
             {
-                FurnishSomewhere(building);
+                if (ConstructionData.Get(building)!.object_template!.Get<Factory>() is not null)
+                {
+                    FurnishWorkshop(building);
+                }
+                else
+                {
+                    FurnishSomewhere(building);
+                }
                 Mark($"wished-for {building}");
                 return true;
             }
@@ -281,6 +288,9 @@ public sealed partial class Playthrough
         var edge = 2 * (room.Width + room.Height) - 4;
         EnsureWood(edge * WoodCost(ConstructionData.Get("wood_wall")!) + (room.Width - 2) * (room.Height - 2) * WoodCost(ConstructionData.Get("wood_floor")!)
             + WoodCost(ConstructionData.Get("wood_door")!));
+        // The way to the door stays open.
+        var door = room.X + room.Width / 2;
+        _planned.UnionWith(Sight.Cells(new IntRect(door - 1, room.Y - 2, 3, 2)));
         Player.Click("Build", "Rooms", "Quick room");
         Player.Mark(new Int2(room.X, room.Y), new Int2(room.MaxX - 1, room.MaxY - 1)).Confirm().Cancel();
         Player.Click(Menu.PathTo("wood_door"));

@@ -52,6 +52,7 @@ public sealed partial class Playthrough
     {
         var end = Played + SessionSeconds;
         _lastProgress = Played;
+        DismissNewsAll();
         Player.Click("Fast");
         while (Played < end && !LastVillagerArrived)
         {
@@ -84,8 +85,8 @@ public sealed partial class Playthrough
 
     /// <summary>Does the one thing that most needs doing, and says whether there was one.</summary>
     private bool Think() =>
-        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || BuildWorkshops()
-        || PlantFields();
+        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || KeepWood() || BuildWorkshops()
+        || PetBowl() || PlantFields() || DecorateRooms();
 
     private bool DismissNews()
     {
@@ -143,6 +144,62 @@ public sealed partial class Playthrough
         return true;
     }
 
+    /// <summary>Keeps trees marked while the stock of wood is low.</summary>
+    private bool KeepWood()
+    {
+        const int Low = 150;
+        var marked = Gatherable.GetAll().Count(each => each.item == TutorialManager.Instance.WoodItem && each.IsMarkedForGather && each.IsAlive());
+        if (Wood >= Low || marked >= 4)
+        {
+            return false;
+        }
+        Player.Click("Build", "Gather", "Chop");
+        MarkTrees();
+        MarkTrees();
+        Player.Cancel();
+        Mark("trees marked");
+        return true;
+    }
+
+    private bool PetBowl()
+    {
+        if (Count("pet_bowl") > 0 || !Unlocked("pet_bowl") || !CanAfford(ConstructionData.Get("pet_bowl")!)
+            || !Traders.Traders[TraderType.PET_SELLER].Unlocked)
+        {
+            return false;
+        }
+        FurnishWorkshop("pet_bowl");
+        Mark("pet bowl");
+        return true;
+    }
+
+    /// <summary>Each decoration that the village can make, in the best rooms first, a few to a room.</summary>
+    private const int DecorationsPerRoom = 4;
+
+    private bool DecorateRooms()
+    {
+        var kinds = Menu.BuildButtons().Select(button => button.constructionData)
+            .Where(data => data.IsDecoration && LockManager.Instance.IsButtonUnlocked(Menu.Button(data.id)!) && CanAfford(data) && WoodCost(data) <= Wood)
+            .OrderByDescending(data => data.Tier).ToList();
+        foreach (var room in _rooms.Concat(_workRooms))
+        {
+            var inside = Construction.BuildingList.Where(each => each.data.IsDecoration && room.Contains(Int2.Round(each.Transform.Position.XY()))).ToList();
+            if (inside.Count >= DecorationsPerRoom)
+            {
+                continue;
+            }
+            foreach (var kind in kinds.Where(kind => inside.All(each => each.data != kind)))
+            {
+                if (TryFurnish(kind.id, room))
+                {
+                    Mark(kind.id);
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     /// <summary>Furnishes the first room with space, or a new room.</summary>
     private void FurnishSomewhere(string building)
     {
@@ -158,7 +215,7 @@ public sealed partial class Playthrough
 
     private IntRect NewRoom()
     {
-        var near = Home + new Vector2(-8, 8 * _rooms.Count - 8);
+        var near = Home + new Vector2(-8, 4);
         var room = Sight.TryRoomArea(near, 10, 6, _planned) ?? Sight.TryRoomArea(near, 8, 6, _planned)
             ?? throw new TimeoutException($"No free ground for a room near {near}.");
         _planned.UnionWith(Sight.Cells(room));

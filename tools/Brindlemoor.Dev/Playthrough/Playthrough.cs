@@ -66,10 +66,17 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
 
     private void Mark(string step)
     {
+        _lastProgress = Played;
         var villagers = ColonistManager.Instance.UnlockedColonists.Count;
         var mood = villagers > 0 ? MoodManager.Instance.AverageMood : 0;
+        var joined = ColonistManager.Instance.RegisteredColonists.Count - villagers;
         var wood = InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"));
-        Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}  mood {mood,3:0}  wood {wood,4}");
+        var money = InventoryManager.Instance.Global.GetCurrency()?.quantity ?? 0;
+        // The best tier of each skill: building, gathering, farming, cooking.
+        var tiers = villagers > 0
+            ? string.Concat(new[] { SkillType.Building, SkillType.Gathering, SkillType.Farming, SkillType.Cooking }.Select(skill => ColonistManager.Instance.SkillToHihgestTier()[skill].Value))
+            : "0000";
+        Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}{(joined > 0 ? $"+{joined}" : "  ")}  mood {mood,3:0}  tiers {tiers}  money {money,6}  wood {wood,4}");
         if (options.DataFolder is { } kept)
         {
             // A kept folder also keeps what the player saw at each step.

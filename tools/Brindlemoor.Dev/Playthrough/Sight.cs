@@ -8,6 +8,7 @@ internal static class Sight
     /// <summary>Two trees close together, the nearest to a point: corners of a marking that holds both.</summary>
     public static (Int2 From, Int2 To) TreePair(Vector2 near, ICollection<Int2> avoid) =>
         TryPair(near, avoid, TutorialManager.Instance.WoodItem, TreeSearchRadius)
+            ?? TryPair(near, avoid, TutorialManager.Instance.WoodItem, TreeSearchRadius * 3)
             ?? throw new TimeoutException($"No two trees stand together near {near}.");
 
     /// <summary>Two resources of an item close together, that the village may gather, the nearest to a point.</summary>
