@@ -10,7 +10,7 @@ public sealed partial class Playthrough
     /// <summary>The fields the village keeps, by crop: a base and more for each villager.</summary>
     private static readonly (string Plot, int Base, double PerVillager)[] Fields =
     [
-        ("wheat_plot", 4, 1), ("berry_plot", 2, 0.5), ("hops_plot", 4, 0.3), ("flax_plot", 4, 0.3),
+        ("wheat_plot", 6, 2.5), ("berry_plot", 2, 1), ("hops_plot", 4, 0.3), ("flax_plot", 4, 0.3),
         ("sugar_plot", 4, 0.3), ("grape_plot", 4, 0.3), ("honey_plot", 3, 0.2), ("pumpkin_plot", 4, 0.3),
     ];
 
@@ -39,9 +39,8 @@ public sealed partial class Playthrough
                 continue;
             }
             var data = ConstructionData.Get(id)!;
-            if (CanAfford(data))
+            if (CanAfford(data) && FurnishWorkshop(id))
             {
-                FurnishWorkshop(id);
                 Mark(id);
                 return true;
             }
@@ -53,23 +52,26 @@ public sealed partial class Playthrough
         return false;
     }
 
-    private void FurnishWorkshop(string building)
+    private bool FurnishWorkshop(string building)
     {
         foreach (var room in _workRooms.ToList())
         {
             if (TryFurnish(building, room))
             {
-                return;
+                return true;
             }
         }
         var near = Home + new Vector2(8, -8);
-        var hall = Sight.TryRoomArea(near, 12, 6, _planned) ?? Sight.TryRoomArea(near, 8, 6, _planned)
-            ?? throw new TimeoutException($"No free ground for a workshop room near {near}.");
+        if ((GroundFor(near, 12, 6) ?? GroundFor(near, 8, 6)) is not { } hall)
+        {
+            return false;
+        }
         _planned.UnionWith(Sight.Cells(hall));
         MarkRoom(hall);
         _workRooms.Add(hall);
         Mark("workshop room marked");
         Furnish(building, hall);
+        return true;
     }
 
     /// <summary>Marks rocks for the stone or iron that some costs need, when none are marked yet.</summary>

@@ -189,16 +189,13 @@ public sealed partial class Playthrough
             var have = Construction.BuildingList.Count(each => each.data.id == building);
             if (building is not null && have < ColonistManager.Instance.UnlockedColonists.Count && CanAfford(ConstructionData.Get(building)!))
             {
-                if (ConstructionData.Get(building)!.object_template!.Get<Factory>() is not null)
+                var placed = ConstructionData.Get(building)!.object_template!.Get<Factory>() is not null
+                    ? FurnishWorkshop(building) : FurnishSomewhere(building);
+                if (placed)
                 {
-                    FurnishWorkshop(building);
+                    Mark($"wished-for {building}");
+                    return true;
                 }
-                else
-                {
-                    FurnishSomewhere(building);
-                }
-                Mark($"wished-for {building}");
-                return true;
             }
         }
         return false;

@@ -8,15 +8,13 @@ public sealed partial class Playthrough
     /// <summary>Simulated seconds between two looks at the trade screens.</summary>
     private const double TradeInterval = 120;
 
-    /// <summary>What the village keeps of a good before it sells any.</summary>
+    /// <summary>The goods that the village sells, and what it keeps of each. Food and drink are never sold.</summary>
     private static readonly Dictionary<string, int> Reserves = new()
     {
-        ["wood"] = 200, ["stone"] = 120, ["iron"] = 60, ["plank"] = 30, ["brick"] = 30, ["cloth"] = 20, ["tile"] = 20,
-        ["steel"] = 20, ["gilt"] = 10, ["carved_marble"] = 10, ["wheat"] = 60, ["berry"] = 30, ["hops"] = 20,
-        ["flax"] = 30, ["sugar"] = 20, ["grape"] = 20, ["honey"] = 20, ["pumpkin"] = 20, ["pet_food"] = 1000,
+        ["wood"] = 200, ["stone"] = 120, ["iron"] = 60, ["clay"] = 30, ["gold"] = 20, ["marble"] = 20, ["crystal"] = 10,
+        ["plank"] = 30, ["brick"] = 30, ["cloth"] = 20, ["tile"] = 20, ["steel"] = 20, ["gilt"] = 10, ["carved_marble"] = 10,
+        ["flax"] = 30, ["hops"] = 30, ["wheat"] = 250, ["berry"] = 120,
     };
-
-    private const int FoodReserve = 25;
 
     private double _lastTrade = double.MinValue;
 
@@ -58,6 +56,7 @@ public sealed partial class Playthrough
 
     private void OpenTradeSummary()
     {
+        DismissNewsAll();
         if (UIManager.Instance.State != UIState.VIEW_TRADE_SUMMARY)
         {
             CloseTrade();
@@ -121,13 +120,17 @@ public sealed partial class Playthrough
                 OpenTradeSummary();
                 done = true;
             }
-            else if (quest?.Cost is LaborQuestCostData { InProgress: false } labor && Sendable(labor) is { } hand)
+            else if (quest?.Cost is LaborQuestCostData { InProgress: false } labor && Sendable(labor).Any())
             {
                 ClickRow(".trade-summary-row--visitor", index);
-                SendOnErrand(hand, labor);
-                Mark($"{hand.GetName()} sent for {visitor.Name}");
+                _game.RunFor(1);
+                if (Sendable(labor).FirstOrDefault(hand => Reachable(hand.GetName())) is { } hand)
+                {
+                    SendOnErrand(hand, labor);
+                    Mark($"{hand.GetName()} sent for {visitor.Name}");
+                    done = true;
+                }
                 OpenTradeSummary();
-                done = true;
             }
             // The list may have changed: visitors leave as their quests are done.
             if (done)
@@ -138,11 +141,13 @@ public sealed partial class Playthrough
         return done;
     }
 
-    private static Colonist? Sendable(LaborQuestCostData labor) =>
+    private static IEnumerable<Colonist> Sendable(LaborQuestCostData labor) =>
         ColonistManager.Instance.RegisteredColonists
             .Where(villager => villager.IsPresent && villager.Skills.GetSkillLevel(labor.Skill) >= labor.MinLevel)
-            .OrderBy(villager => villager.Skills.GetSkillLevel(labor.Skill))
-            .FirstOrDefault();
+            .OrderBy(villager => villager.Skills.GetSkillLevel(labor.Skill));
+
+    private static bool Reachable(string text) =>
+        OnScreen.Elements.OfType<Label>().Any(label => label.Text.StartsWith(text, StringComparison.Ordinal) && OnScreen.Reach(label) is not null);
 
     /// <summary>In the open list of villagers who could go, picks one by name.</summary>
     private void SendOnErrand(Colonist hand, LaborQuestCostData labor)
@@ -202,8 +207,8 @@ public sealed partial class Playthrough
     /// <summary>Goods that the village holds more of than it keeps, with how many to sell.</summary>
     private static IEnumerable<(ItemData Item, int Amount)> Surplus() =>
         InventoryManager.Instance.Global.GetNonCurrency()
-            .Where(entry => !entry.item.cannot_sell && !GameData.Get().SkillBooks.ContainsKey(entry.item))
-            .Select(entry => (entry.item, entry.quantity - Reserves.GetValueOrDefault(entry.item.id, FoodReserve)))
+            .Where(entry => !entry.item.cannot_sell && Reserves.ContainsKey(entry.item.id))
+            .Select(entry => (entry.item, entry.quantity - Reserves[entry.item.id]))
             .Where(pair => pair.Item2 >= 5)
             .OrderByDescending(pair => pair.Item2 * pair.item.GetTradeValue());
 
@@ -250,7 +255,18 @@ public sealed partial class Playthrough
                 Player.Click($"+{step}");
             }
         }
-        ClickLabelStartingWith(Translator.Get(buying ? "buy" : "sell"), last: true);
+        var confirm = Translator.Get(buying ? "buy" : "sell");
+        ClickLabelStartingWith(confirm, last: true);
+        _game.RunFor(1);
+        if (inventory.CountItem(item) == before)
+        {
+            // News that came up meanwhile may have taken the click.
+            DismissNewsAll();
+            if (Reachable(confirm))
+            {
+                ClickLabelStartingWith(confirm, last: true);
+            }
+        }
         Await(() => inventory.CountItem(item) != before, $"{amount} {item.id} {(buying ? "bought" : "sold")}", 5);
         Mark($"{(buying ? "bought" : "sold")} {amount} {item.id}");
         return true;

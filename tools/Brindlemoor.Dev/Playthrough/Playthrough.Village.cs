@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Brindlemoor.Dev;
 
 // After the tutorial: the village grows, a session a day, to the last villager.
@@ -85,7 +87,7 @@ public sealed partial class Playthrough
 
     /// <summary>Does the one thing that most needs doing, and says whether there was one.</summary>
     private bool Think() =>
-        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || KeepWood() || BuildWorkshops()
+        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || KeepWood() || KeepStone() || BuildWorkshops() || UpgradeFurniture()
         || PetBowl() || PlantFields() || DecorateRooms();
 
     private bool DismissNews()
@@ -97,13 +99,19 @@ public sealed partial class Playthrough
             Player.Click("Close");
             return true;
         }
-        foreach (var prompt in new[] { "Click to continue", "CloseDialog" })
+        foreach (var prompt in new[] { "Click to continue", "CloseDialog", ".dialog__close" })
         {
             if (Brindlemoor.Dev.Player.Sees(prompt))
             {
                 Player.Click(prompt);
                 return true;
             }
+        }
+        // The news of a season, which is clicked as a whole.
+        if (Canvases.Visible<Control>().FirstOrDefault(control => control.IsUsable && control.Owner.Name == "SeasonEventPopup") is { } season)
+        {
+            Player.Click(season.Box);
+            return true;
         }
         return false;
     }
@@ -120,6 +128,9 @@ public sealed partial class Playthrough
 
     private static int Villagers => ColonistManager.Instance.RegisteredColonists.Count;
 
+    private static int CountIn(string building, IntRect room) =>
+        Construction.BuildingList.Count(each => each.data.id == building && room.Contains(Int2.Round(each.Transform.Position.XY())));
+
     private static int Count(string building) => Construction.BuildingList.Count(each => each.data.id == building);
 
     private bool BedForEveryone()
@@ -128,9 +139,12 @@ public sealed partial class Playthrough
         {
             return false;
         }
-        FurnishSomewhere("bed");
-        Mark("bed");
-        return true;
+        if (FurnishSomewhere("bed"))
+        {
+            Mark("bed");
+            return true;
+        }
+        return false;
     }
 
     private bool TablesForAll()
@@ -139,9 +153,12 @@ public sealed partial class Playthrough
         {
             return false;
         }
-        FurnishSomewhere("table");
-        Mark("table");
-        return true;
+        if (FurnishSomewhere("table"))
+        {
+            Mark("table");
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Keeps trees marked while the stock of wood is low.</summary>
@@ -168,9 +185,12 @@ public sealed partial class Playthrough
         {
             return false;
         }
-        FurnishWorkshop("pet_bowl");
-        Mark("pet bowl");
-        return true;
+        if (FurnishWorkshop("pet_bowl"))
+        {
+            Mark("pet bowl");
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Each decoration that the village can make, in the best rooms first, a few to a room.</summary>
@@ -201,23 +221,77 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Furnishes the first room with space, or a new room.</summary>
-    private void FurnishSomewhere(string building)
+    private bool FurnishSomewhere(string building)
     {
-        foreach (var room in _rooms.ToList())
+        // A bed that has a room to itself pleases its sleeper more.
+        var most = building == "bed" ? 1 : int.MaxValue;
+        foreach (var room in _rooms.Where(room => CountIn(building, room) < most).ToList())
         {
             if (TryFurnish(building, room))
             {
-                return;
+                return true;
             }
         }
-        Furnish(building, NewRoom());
+        if (NewRoom() is not { } added)
+        {
+            return false;
+        }
+        Furnish(building, added);
+        return true;
     }
 
-    private IntRect NewRoom()
+    /// <summary>Ground that is being cleared of its trees and rocks for the next room.</summary>
+    private IntRect? _clearing;
+
+    /// <summary>
+    /// Free ground for a room; or else marks the trees and rocks on the nearest ground that could be cleared, and gives
+    /// nothing until they are gone.
+    /// </summary>
+    private IntRect? GroundFor(Vector2 near, int width, int height)
+    {
+        if (_clearing is { } pending)
+        {
+            if (!WithApproach(pending).All(cell => World.Instance.Structures.GetTile(cell) is null))
+            {
+                return null;
+            }
+            _clearing = null;
+            _planned.ExceptWith(WithApproach(pending));
+            Mark("ground cleared");
+            return pending;
+        }
+        if (Sight.TryRoomArea(near, width, height, _planned) is { } free)
+        {
+            return free;
+        }
+        if (Sight.TryRoomArea(near, width, height, _planned, clearing: true) is not { } area)
+        {
+            return null;
+        }
+        var whole = new IntRect(area.X, area.Y - 2, area.Width, area.Height + 2);
+        foreach (var (tool, item) in new[] { ("Chop", "wood"), ("Mine stone", "stone") })
+        {
+            if (WithApproach(area).Any(cell => World.Instance.Structures.GetTile(cell)?.Get<Gatherable>()?.item.id == item))
+            {
+                Player.Click("Build", "Gather", tool);
+                Player.Mark(new Int2(whole.X, whole.Y), new Int2(whole.MaxX - 1, whole.MaxY - 1)).Confirm().Cancel();
+            }
+        }
+        _planned.UnionWith(WithApproach(area));
+        _clearing = area;
+        Mark("ground marked for clearing");
+        return null;
+    }
+
+    private static IEnumerable<Int2> WithApproach(IntRect room) => Sight.Cells(room).Concat(Sight.Cells(Sight.Approach(room)));
+
+    private IntRect? NewRoom()
     {
         var near = Home + new Vector2(-8, 4);
-        var room = Sight.TryRoomArea(near, 10, 6, _planned) ?? Sight.TryRoomArea(near, 8, 6, _planned)
-            ?? throw new TimeoutException($"No free ground for a room near {near}.");
+        if ((GroundFor(near, 7, 6) ?? GroundFor(near, 6, 5)) is not { } room)
+        {
+            return null;
+        }
         _planned.UnionWith(Sight.Cells(room));
         MarkRoom(room);
         _rooms.Add(room);

@@ -101,6 +101,11 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
                 .Select(site => $"{site.data.id}{(site.IsCompleted() ? "" : " site")}{(site.SaveData.paid ? "" : " unpaid")}"
                     + $" at {site.Transform.Position.XY():0.#}{(first.character.CanReach(site.interact) ? "" : " out of reach")}"));
         }
+        if (_clearing is { } clearing)
+        {
+            stock += $"\nclearing {clearing}: " + string.Join(", ", WithApproach(clearing)
+                .Select(cell => World.Instance.Structures.GetTile(cell) is { } made ? $"{made.Name} at {cell}" : null).OfType<string>());
+        }
         foreach (var room in _rooms.Concat(_workRooms))
         {
             var door = new Int2(room.X + room.Width / 2, room.Y);

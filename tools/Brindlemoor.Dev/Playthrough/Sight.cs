@@ -56,7 +56,7 @@ internal static class Sight
     }
 
     /// <summary>Free ground for a room, with the cells before its door, in the middle of its bottom wall, free too.</summary>
-    public static IntRect? TryRoomArea(Vector2 near, int width, int height, ICollection<Int2> avoid)
+    public static IntRect? TryRoomArea(Vector2 near, int width, int height, ICollection<Int2> avoid, bool clearing = false)
     {
         const int Reach = 40;
         var origin = Int2.Round(near);
@@ -68,9 +68,7 @@ internal static class Sight
                          select area;
         foreach (var area in candidates)
         {
-            var door = new Int2(area.X + width / 2, area.Y);
-            var approach = new IntRect(door.X - 1, door.Y - 2, 3, 2);
-            if (Cells(area).Concat(Cells(approach)).All(cell => IsFree(cell) && !avoid.Contains(cell)))
+            if (Cells(area).Concat(Cells(Approach(area))).All(cell => (IsFree(cell) || clearing && IsClearable(cell)) && !avoid.Contains(cell)))
             {
                 return area;
             }
@@ -78,12 +76,21 @@ internal static class Sight
         return null;
     }
 
+    /// <summary>The cells before a room's door, in the middle of its bottom wall, that must stay free to walk in.</summary>
+    public static IntRect Approach(IntRect room) => new(room.X + room.Width / 2 - 1, room.Y - 2, 3, 2);
+
     /// <summary>The cells that a marking from one corner to another covers, both corners included.</summary>
     public static IntRect Between(Int2 from, Int2 to) =>
         new(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Abs(from.X - to.X) + 1, Math.Abs(from.Y - to.Y) + 1);
 
     public static IEnumerable<Int2> Cells(IntRect area) =>
         from x in Enumerable.Range(area.X, area.Width) from y in Enumerable.Range(area.Y, area.Height) select new Int2(x, y);
+
+    /// <summary>A cell that holds only a tree or a rock that the village may fell or break.</summary>
+    public static bool IsClearable(Int2 cell) =>
+        World.Instance.IsInBuildingBounds(cell) && World.Instance.TileLayers.All(layer =>
+            layer.GetTile(cell) is not { } made
+            || made.Get<Gatherable>() is { } resource && resource.item.id is "wood" or "stone" && LockManager.Instance.GetLockedReason(resource) is null);
 
     private static bool IsFree(Int2 cell) =>
         World.Instance.IsInBuildingBounds(cell) && World.Instance.TileLayers.All(layer => !layer.IsOccupied(cell));
