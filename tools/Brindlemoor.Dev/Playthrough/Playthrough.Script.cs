@@ -9,7 +9,7 @@ public sealed partial class Playthrough
     {
         Note($"map {land}, first villager {race}, seed {options.Seed}");
         Mark("start");
-        if (land != GenType.Classic)
+        if (land != GenType.Classic || SeededWorld)
         {
             PickLand();
         }
@@ -354,6 +354,7 @@ public sealed partial class Playthrough
         Player.Click("SizeChoice");
         Await(() => GenerationManager.Instance.GenType == land && ColonistManager.Instance.UnlockedColonists.Count == 0 && UIManager.Instance.State == UIState.DEFAULT, $"a new village on {land}", 30);
         _game.RunFor(2);
+        Note($"world seed {GenerationManager.Instance.WorldSeed}");
         Mark($"new village on {land}");
     }
 

@@ -11,9 +11,24 @@ public sealed partial class Playthrough
     /// <summary>The goods that the village sells, and what it keeps of each. Food and drink are never sold.</summary>
     private static readonly Dictionary<string, int> Reserves = new()
     {
-        ["wood"] = 200, ["stone"] = 120, ["iron"] = 60, ["clay"] = 30, ["gold"] = 20, ["marble"] = 20, ["crystal"] = 10,
-        ["plank"] = 30, ["brick"] = 30, ["cloth"] = 20, ["tile"] = 20, ["steel"] = 20, ["gilt"] = 10, ["carved_marble"] = 10,
-        ["flax"] = 30, ["hops"] = 30, ["wheat"] = 250, ["berry"] = 120,
+        ["wood"] = 200,
+        ["stone"] = 120,
+        ["iron"] = 60,
+        ["clay"] = 30,
+        ["gold"] = 20,
+        ["marble"] = 20,
+        ["crystal"] = 10,
+        ["plank"] = 30,
+        ["brick"] = 30,
+        ["cloth"] = 20,
+        ["tile"] = 20,
+        ["steel"] = 20,
+        ["gilt"] = 10,
+        ["carved_marble"] = 10,
+        ["flax"] = 30,
+        ["hops"] = 30,
+        ["wheat"] = 250,
+        ["berry"] = 120,
     };
 
     private double _lastTrade = double.MinValue;
@@ -113,8 +128,11 @@ public sealed partial class Playthrough
             else if (quest is not null && quest.CanBeCompleted())
             {
                 var joins = quest.Reward is JoinVillageQuestRewardData;
-                ClickRow(".trade-summary-row--visitor", index);
-                Await(() => visitor.NPC?.quest != quest, $"{visitor.Name}'s quest handed in", 5);
+                HandIn(index);
+                if (visitor.NPC?.quest == quest)
+                {
+                    continue;
+                }
                 Mark(joins ? $"{visitor.Name} joined" : $"{visitor.Name}'s quest");
                 DismissNewsAll();
                 OpenTradeSummary();
@@ -139,6 +157,20 @@ public sealed partial class Playthrough
             }
         }
         return done;
+    }
+
+    /// <summary>Clicks the button that hands in a visitor's quest, or else the row itself.</summary>
+    private void HandIn(int index)
+    {
+        DismissNewsAll();
+        var row = OnScreen.FindAll(".trade-summary-row--visitor").ElementAtOrDefault(index);
+        var spot = row?.Find("complete-button") is { } button ? OnScreen.Reach(button) : null;
+        spot ??= row is null ? null : OnScreen.Reach(row);
+        if (spot is { } point)
+        {
+            Player.ClickAt(point);
+            _game.RunFor(1);
+        }
     }
 
     private static IEnumerable<Colonist> Sendable(LaborQuestCostData labor) =>
@@ -267,8 +299,16 @@ public sealed partial class Playthrough
                 ClickLabelStartingWith(confirm, last: true);
             }
         }
-        Await(() => inventory.CountItem(item) != before, $"{amount} {item.id} {(buying ? "bought" : "sold")}", 5);
-        Mark($"{(buying ? "bought" : "sold")} {amount} {item.id}");
+        var what = $"{amount} {item.id} {(buying ? "bought" : "sold")}";
+        Await(() => inventory.CountItem(item) != before || !Reachable(confirm), what, 5);
+        if (inventory.CountItem(item) == before)
+        {
+            // The grid shifts when goods come and go, and the click may have found a neighbour: try another time.
+            Note($"not {what}");
+            DismissNewsAll();
+            return false;
+        }
+        Mark(what);
         return true;
     }
 

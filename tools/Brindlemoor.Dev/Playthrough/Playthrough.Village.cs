@@ -58,7 +58,7 @@ public sealed partial class Playthrough
         Player.Click("Fast");
         while (Played < end && !LastVillagerArrived)
         {
-            if (!Think())
+            if (!ThinkThroughNews())
             {
                 _game.RunFor(ThinkSeconds);
             }
@@ -83,6 +83,35 @@ public sealed partial class Playthrough
         _launchedAt = _game.Time.Seconds;
         _day++;
         Mark($"day {_day + 1}");
+    }
+
+    private const int MostInterruptions = 5;
+
+    private int _interruptions;
+
+    /// <summary>
+    /// Thinks and acts; news that opens over the screen halfway through, such as a new season, may take a click, and
+    /// then the player dismisses it, puts down what was in hand, and thinks again.
+    /// </summary>
+    private bool ThinkThroughNews()
+    {
+        try
+        {
+            var acted = Think();
+            _interruptions = 0;
+            return acted;
+        }
+        catch (TimeoutException missed) when (missed.Message.Contains("can be clicked", StringComparison.Ordinal) && ++_interruptions <= MostInterruptions)
+        {
+            Note($"interrupted: {missed.Message.Split('\n')[0]}");
+            DismissNewsAll();
+            if (UIManager.Instance.State is UIState.BUILDING or UIState.MARK_AREA && Brindlemoor.Dev.Player.Sees("Cancel"))
+            {
+                Player.Cancel();
+            }
+            CloseTrade();
+            return true;
+        }
     }
 
     /// <summary>Does the one thing that most needs doing, and says whether there was one.</summary>
@@ -251,8 +280,14 @@ public sealed partial class Playthrough
     {
         if (_clearing is { } pending)
         {
-            if (!WithApproach(pending).All(cell => World.Instance.Structures.GetTile(cell) is null))
+            var left = WithApproach(pending).Select(cell => World.Instance.Structures.GetTile(cell)).OfType<SceneObject>().ToList();
+            if (left.Count > 0)
             {
+                // Trees grow back, and a new one is not marked.
+                if (left.Any(made => made.Get<Gatherable>() is { IsMarkedForGather: false }) && Played - _clearingMarked > ClearingPatience)
+                {
+                    MarkForClearing(pending);
+                }
                 return null;
             }
             _clearing = null;
@@ -268,6 +303,19 @@ public sealed partial class Playthrough
         {
             return null;
         }
+        MarkForClearing(area);
+        _planned.UnionWith(WithApproach(area));
+        _clearing = area;
+        Mark("ground marked for clearing");
+        return null;
+    }
+
+    private const double ClearingPatience = 60;
+
+    private double _clearingMarked;
+
+    private void MarkForClearing(IntRect area)
+    {
         var whole = new IntRect(area.X, area.Y - 2, area.Width, area.Height + 2);
         foreach (var (tool, item) in new[] { ("Chop", "wood"), ("Mine stone", "stone") })
         {
@@ -277,10 +325,7 @@ public sealed partial class Playthrough
                 Player.Mark(new Int2(whole.X, whole.Y), new Int2(whole.MaxX - 1, whole.MaxY - 1)).Confirm().Cancel();
             }
         }
-        _planned.UnionWith(WithApproach(area));
-        _clearing = area;
-        Mark("ground marked for clearing");
-        return null;
+        _clearingMarked = Played;
     }
 
     private static IEnumerable<Int2> WithApproach(IntRect room) => Sight.Cells(room).Concat(Sight.Cells(Sight.Approach(room)));

@@ -12,6 +12,12 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     /// <summary>Simulated seconds that may pass without a step done before the run counts as stuck.</summary>
     public const double MostSecondsWithoutProgress = 600;
 
+    /// <summary>
+    /// Whether the player starts over on a world of its own, made from the run's seed, in place of the fixed first
+    /// world that every new player gets.
+    /// </summary>
+    public bool SeededWorld { get; init; }
+
     private HeadlessGame _game = null!;
     private double _playedBefore;
 
