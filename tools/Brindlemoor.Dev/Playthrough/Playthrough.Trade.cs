@@ -194,6 +194,7 @@ public sealed partial class Playthrough
         TraderType.GOODS_BUYER => Surplus().Any(),
         TraderType.BOOK_SELLER => BookToBuy(trader) is not null,
         TraderType.PET_SELLER => WantsPet || WantsPetFood(trader),
+        TraderType.GOODS_SELLER => GoodsToBuy(trader).Any(),
         _ => false,
     };
 
@@ -226,6 +227,12 @@ public sealed partial class Playthrough
                     done |= BuyPet();
                 }
                 break;
+            case TraderType.GOODS_SELLER:
+                foreach (var (item, amount) in GoodsToBuy(trader).Take(2).ToList())
+                {
+                    done |= Exchange(trader, item, amount, buying: true);
+                }
+                break;
             case TraderType.BOOK_SELLER:
                 if (BookToBuy(trader) is { } book)
                 {
@@ -243,6 +250,28 @@ public sealed partial class Playthrough
             .Select(entry => (entry.item, entry.quantity - Reserves[entry.item.id]))
             .Where(pair => pair.Item2 >= 5)
             .OrderByDescending(pair => pair.Item2 * pair.item.GetTradeValue());
+
+    /// <summary>What the map does not give, that the workshops need: how much of each the village keeps.</summary>
+    private static readonly Dictionary<string, int> Bought = new() { ["clay"] = 30, ["gold"] = 20, ["marble"] = 20, ["crystal"] = 10 };
+
+    /// <summary>Goods the village is short of, with a third of its money to spend on them.</summary>
+    private static IEnumerable<(ItemData Item, int Amount)> GoodsToBuy(Trader seller)
+    {
+        const int Spare = 3000;
+        if (Money < Spare)
+        {
+            yield break;
+        }
+        foreach (var entry in seller.Inventory.GetNonCurrency().Where(entry => Bought.ContainsKey(entry.item.id)).OrderBy(entry => entry.item.Tier))
+        {
+            var cost = Traders.GetItemCost(seller, entry.item, true);
+            var amount = Math.Min(Bought[entry.item.id] - Stock(entry.item.id), Money / 3 / Math.Max(cost, 1));
+            if (amount >= 5 && LockManager.Instance.IsItemUnlocked(entry.item))
+            {
+                yield return (entry.item, amount);
+            }
+        }
+    }
 
     /// <summary>The book of the skill that the village is worst at, when the village has money to spare.</summary>
     private static ItemData? BookToBuy(Trader seller)
