@@ -10,8 +10,8 @@ public sealed partial class Playthrough
     /// <summary>The fields the village keeps, by crop: a base and more for each villager.</summary>
     private static readonly (string Plot, int Base, double PerVillager)[] Fields =
     [
-        ("wheat_plot", 6, 2.5), ("berry_plot", 2, 1), ("hops_plot", 4, 0.3), ("flax_plot", 4, 0.3),
-        ("sugar_plot", 4, 0.3), ("grape_plot", 4, 0.3), ("honey_plot", 3, 0.2), ("pumpkin_plot", 4, 0.3),
+        ("wheat_plot", 6, 2.5), ("berry_plot", 2, 1), ("hops_plot", 4, 0.6), ("flax_plot", 4, 0.3),
+        ("sugar_plot", 4, 0.3), ("grape_plot", 4, 0.6), ("honey_plot", 3, 0.2), ("pumpkin_plot", 4, 0.3),
     ];
 
     /// <summary>Where workshops stand: the kitchen's room, then others beside it.</summary>

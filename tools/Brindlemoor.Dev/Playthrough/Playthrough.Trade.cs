@@ -26,9 +26,7 @@ public sealed partial class Playthrough
         ["gilt"] = 10,
         ["carved_marble"] = 10,
         ["flax"] = 30,
-        ["hops"] = 30,
-        ["wheat"] = 250,
-        ["berry"] = 120,
+        ["hops"] = 60,
     };
 
     private double _lastTrade = double.MinValue;
@@ -337,7 +335,8 @@ public sealed partial class Playthrough
             DismissNewsAll();
             return false;
         }
-        Mark(what);
+        // Trade alone does not move the village on.
+        Mark(what, progress: false);
         return true;
     }
 

@@ -10,6 +10,9 @@ public sealed partial class Playthrough
 
     private const double ThinkSeconds = 5;
 
+    /// <summary>Far more than the intended pace: a run that gets no further by then has stalled for good.</summary>
+    private const double MostSecondsToWin = 10 * 3600;
+
     private readonly List<IntRect> _rooms = [];
     private double _lastProgress;
     private int _day;
@@ -68,7 +71,13 @@ public sealed partial class Playthrough
             }
             if (Played - _lastProgress > MostSecondsWithoutProgress)
             {
-                throw new TimeoutException($"Nothing new for {MostSecondsWithoutProgress} s");
+                var next = MoodManager.Instance.PopulationTargets.FirstOrDefault();
+                throw new TimeoutException(
+                    $"Nothing new for {MostSecondsWithoutProgress} s; the next villager comes at mood {next:0}, and the best so far is {MoodManager.Instance.HighestAverageMood:0}");
+            }
+            if (Played > MostSecondsToWin)
+            {
+                throw new TimeoutException($"Not won within {MostSecondsToWin / 3600} hours of play");
             }
         }
     }

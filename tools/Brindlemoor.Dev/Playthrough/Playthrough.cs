@@ -70,9 +70,13 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
 
     private void Note(string line) => timeline.WriteLine(line);
 
-    private void Mark(string step)
+    /// <summary>Notes a step with the state of the village; a step that is only more of the same is no progress.</summary>
+    private void Mark(string step, bool progress = true)
     {
-        _lastProgress = Played;
+        if (progress)
+        {
+            _lastProgress = Played;
+        }
         var villagers = ColonistManager.Instance.UnlockedColonists.Count;
         var mood = villagers > 0 ? MoodManager.Instance.AverageMood : 0;
         var joined = ColonistManager.Instance.RegisteredColonists.Count - villagers;
