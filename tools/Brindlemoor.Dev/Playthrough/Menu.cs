@@ -11,6 +11,12 @@ internal static class Menu
     public static string[] PathTo(string building) =>
         PathTo(All(UIManager.Instance.ActionButtonData).OfType<BuildButtonData>().First(button => button.constructionData.id == building));
 
+    /// <summary>The build button of a building, if the menu has one.</summary>
+    public static BuildButtonData? Button(string building) =>
+        All(UIManager.Instance.ActionButtonData).OfType<BuildButtonData>().FirstOrDefault(button => button.constructionData.id == building);
+
+    public static IEnumerable<BuildButtonData> BuildButtons() => All(UIManager.Instance.ActionButtonData).OfType<BuildButtonData>();
+
     private static IEnumerable<ButtonData> All(FolderButtonData folder) =>
         folder.buttonDatas.SelectMany(button => button is FolderButtonData inner ? All(inner).Prepend(inner) : [button]);
 

@@ -12,6 +12,20 @@ public sealed partial class Playthrough
         PlaceNear(building, near);
     }
 
+    /// <summary>Gathers the wood for a piece of furniture and sets it down inside a room, if it fits there.</summary>
+    private bool TryFurnish(string building, IntRect room)
+    {
+        var data = ConstructionData.Get(building)!;
+        var spots = SpotsIn(room, data.object_template!.Get<GameTile>()!.TileDimensions, data.IsDecoration).ToList();
+        if (spots.Count == 0)
+        {
+            return false;
+        }
+        EnsureWood(WoodCost(data));
+        Player.Click(Menu.PathTo(building));
+        return TryPlaceAtFirst(spots);
+    }
+
     /// <summary>Gathers the wood for a piece of furniture, and sets it down inside a room, the first unless told.</summary>
     private void Furnish(string building, IntRect? inside = null)
     {
@@ -19,13 +33,24 @@ public sealed partial class Playthrough
         var data = ConstructionData.Get(building)!;
         EnsureWood(WoodCost(data));
         Player.Click(Menu.PathTo(building));
-        var size = data.object_template!.Get<GameTile>()!.TileDimensions;
-        var door = new Int2(room.X + room.Width / 2, room.Y);
-        var spots = from y in Enumerable.Range(room.Y + 1, room.Height - 2).Reverse()
-                    from x in Enumerable.Range(room.X + 1, room.Width - 2)
-                    where x != door.X && x + size.X < room.MaxX && y + size.Y < room.MaxY
-                    select new Vector2(x + (size.X - 1) / 2f, y + (size.Y - 1) / 2f);
-        PlaceAtFirst(spots);
+        PlaceAtFirst(SpotsIn(room, data.object_template!.Get<GameTile>()!.TileDimensions, data.IsDecoration));
+    }
+
+    /// <summary>
+    /// Where in a room a piece of furniture could stand: against the back wall, so that the cells in front of it stay
+    /// free to work and walk on; a decoration also along the front wall, away from the door.
+    /// </summary>
+    private static IEnumerable<Vector2> SpotsIn(IntRect room, Int2 size, bool decoration = false)
+    {
+        var door = room.X + room.Width / 2;
+        var back = room.MaxY - 1 - size.Y;
+        var rows = decoration && size.Y == 1 ? new[] { back, room.Y + 1 } : [back];
+        return from y in rows
+               from x in Enumerable.Range(room.X + 1, room.Width - 2)
+               where x + size.X < room.MaxX && y >= room.Y + 1
+               where y != room.Y + 1 || Math.Abs(x - door) > 1
+               where Sight.Cells(new IntRect(x, y, size.X, size.Y)).All(cell => !World.Instance.Structures.IsOccupied(cell))
+               select new Vector2(x + (size.X - 1) / 2f, y + (size.Y - 1) / 2f);
     }
 
     /// <summary>With a building in hand, sets it down on the nearest free ground that fits it.</summary>
@@ -54,6 +79,28 @@ public sealed partial class Playthrough
             }
         }
         Await(() => UIManager.Instance.CanConfirmBuild(), $"a building that can stand at one of {string.Join(' ', tried)}", 2);
+        ConfirmPlacing();
+    }
+
+    /// <summary>Like <see cref="PlaceAtFirst"/>, but puts the building back when it may stand at none of the spots.</summary>
+    private bool TryPlaceAtFirst(IEnumerable<Vector2> spots)
+    {
+        foreach (var spot in spots)
+        {
+            Player.Tap(spot);
+            _game.Step(2);
+            if (UIManager.Instance.CanConfirmBuild())
+            {
+                ConfirmPlacing();
+                return true;
+            }
+        }
+        Player.Cancel();
+        return false;
+    }
+
+    private void ConfirmPlacing()
+    {
         Player.Confirm();
         if (UIManager.Instance.State == UIState.BUILDING)
         {

@@ -9,7 +9,7 @@ public sealed partial class Playthrough
     {
         Note($"map {land}, first villager {race}, seed {options.Seed}");
         Mark("start");
-        if (land != GenType.Classic)
+        if (land != GenType.Classic || SeededWorld)
         {
             PickLand();
         }
@@ -79,6 +79,7 @@ public sealed partial class Playthrough
         _room = Sight.TryFreeArea(near, 8, 6, _planned) ?? Sight.TryFreeArea(near, 7, 6, _planned, margin: 0)
             ?? Sight.TryFreeArea(near, 6, 5, _planned, margin: 0) ?? Sight.FreeArea(near, 5, 5, _planned, margin: 0);
         _planned.UnionWith(Sight.Cells(_room));
+        _rooms.Add(_room);
         Furnish("bed");
         Await(Tutorial.PlaceFurniture, 5);
         Mark("bed placed");
@@ -186,11 +187,15 @@ public sealed partial class Playthrough
             var building = target.buttonData is BuildButtonData button ? button.constructionData.id
                 : target.furniture is not null ? "flower_pot" : null;
             var have = Construction.BuildingList.Count(each => each.data.id == building);
-            if (building is not null && have < ColonistManager.Instance.UnlockedColonists.Count)
+            if (building is not null && have < ColonistManager.Instance.UnlockedColonists.Count && CanAfford(ConstructionData.Get(building)!))
             {
-                Furnish(building);
-                Mark($"wished-for {building}");
-                return true;
+                var placed = ConstructionData.Get(building)!.object_template!.Get<Factory>() is not null
+                    ? FurnishWorkshop(building) : FurnishSomewhere(building);
+                if (placed)
+                {
+                    Mark($"wished-for {building}");
+                    return true;
+                }
             }
         }
         return false;
@@ -280,6 +285,9 @@ public sealed partial class Playthrough
         var edge = 2 * (room.Width + room.Height) - 4;
         EnsureWood(edge * WoodCost(ConstructionData.Get("wood_wall")!) + (room.Width - 2) * (room.Height - 2) * WoodCost(ConstructionData.Get("wood_floor")!)
             + WoodCost(ConstructionData.Get("wood_door")!));
+        // The way to the door stays open.
+        var door = room.X + room.Width / 2;
+        _planned.UnionWith(Sight.Cells(new IntRect(door - 1, room.Y - 2, 3, 2)));
         Player.Click("Build", "Rooms", "Quick room");
         Player.Mark(new Int2(room.X, room.Y), new Int2(room.MaxX - 1, room.MaxY - 1)).Confirm().Cancel();
         Player.Click(Menu.PathTo("wood_door"));
@@ -303,6 +311,7 @@ public sealed partial class Playthrough
         var kitchen = Sight.TryFreeArea(near, 5, 4, _planned) ?? Sight.FreeArea(near, 5, 4, _planned, margin: 0);
         _planned.UnionWith(Sight.Cells(kitchen));
         MarkRoom(kitchen);
+        _workRooms.Add(kitchen);
         Furnish("kitchen", kitchen);
         Mark("kitchen placed");
         Await(Tutorial.BuildKitchen);
@@ -345,6 +354,7 @@ public sealed partial class Playthrough
         Player.Click("SizeChoice");
         Await(() => GenerationManager.Instance.GenType == land && ColonistManager.Instance.UnlockedColonists.Count == 0 && UIManager.Instance.State == UIState.DEFAULT, $"a new village on {land}", 30);
         _game.RunFor(2);
+        Note($"world seed {GenerationManager.Instance.WorldSeed}");
         Mark($"new village on {land}");
     }
 

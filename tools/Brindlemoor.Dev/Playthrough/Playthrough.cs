@@ -12,6 +12,12 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     /// <summary>Simulated seconds that may pass without a step done before the run counts as stuck.</summary>
     public const double MostSecondsWithoutProgress = 600;
 
+    /// <summary>
+    /// Whether the player starts over on a world of its own, made from the run's seed, in place of the fixed first
+    /// world that every new player gets.
+    /// </summary>
+    public bool SeededWorld { get; init; }
+
     private HeadlessGame _game = null!;
     private double _playedBefore;
 
@@ -64,12 +70,23 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
 
     private void Note(string line) => timeline.WriteLine(line);
 
-    private void Mark(string step)
+    /// <summary>Notes a step with the state of the village; a step that is only more of the same is no progress.</summary>
+    private void Mark(string step, bool progress = true)
     {
+        if (progress)
+        {
+            _lastProgress = Played;
+        }
         var villagers = ColonistManager.Instance.UnlockedColonists.Count;
         var mood = villagers > 0 ? MoodManager.Instance.AverageMood : 0;
+        var joined = ColonistManager.Instance.RegisteredColonists.Count - villagers;
         var wood = InventoryManager.Instance.Global.CountItem(ItemData.Get("wood"));
-        Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}  mood {mood,3:0}  wood {wood,4}");
+        var money = InventoryManager.Instance.Global.GetCurrency()?.quantity ?? 0;
+        // The best tier of each skill: building, gathering, farming, cooking.
+        var tiers = villagers > 0
+            ? string.Concat(new[] { SkillType.Building, SkillType.Gathering, SkillType.Farming, SkillType.Cooking }.Select(skill => ColonistManager.Instance.SkillToHihgestTier()[skill].Value))
+            : "0000";
+        Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}{(joined > 0 ? $"+{joined}" : "  ")}  mood {mood,3:0}  tiers {tiers}  money {money,6}  wood {wood,4}");
         if (options.DataFolder is { } kept)
         {
             // A kept folder also keeps what the player saw at each step.
@@ -78,7 +95,7 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     }
 
     /// <summary>What is on the screen, for a run that got stuck.</summary>
-    private static string Describe()
+    private string Describe()
     {
         var texts = Canvases.Visible<Control>().Where(control => control.IsUsable)
             .Select(control => $"{control.Owner.Name}[{string.Join('|', Canvases.TextsIn(control.Box))}]");
@@ -88,11 +105,32 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         {
             stock += "; book seller: " + string.Join(", ", seller.Inventory.Data.items.Select(pair => $"{pair.Key} {pair.Value}"));
         }
+        if (ColonistManager.Instance.RegisteredColonists.FirstOrDefault() is { } first)
+        {
+            stock += "\nsites: " + string.Join(", ", Construction.BuildingList.Where(site => !site.IsCompleted() || site.Get<Factory>() is not null)
+                .Select(site => $"{site.data.id}{(site.IsCompleted() ? "" : " site")}{(site.SaveData.paid ? "" : " unpaid")}"
+                    + $" at {site.Transform.Position.XY():0.#}{(first.character.CanReach(site.interact) ? "" : " out of reach")}"));
+        }
+        if (_clearing is { } clearing)
+        {
+            stock += $"\nclearing {clearing}: " + string.Join(", ", WithApproach(clearing)
+                .Select(cell => World.Instance.Structures.GetTile(cell) is { } made ? $"{made.Name} at {cell}" : null).OfType<string>());
+        }
+        foreach (var room in _rooms.Concat(_workRooms))
+        {
+            var door = new Int2(room.X + room.Width / 2, room.Y);
+            string Cell(Int2 cell) => PathReachability.WalkNodeAt(cell.ToVector3()) is { } node ? $"{(node.Walkable ? "" : "blocked ")}area {node.Area}" : "none";
+            stock += $"\nroom {room}: door {Cell(door)}, outside {Cell(door - new Int2(0, 1))}, inside {Cell(door + new Int2(0, 1))}"
+                + $", walls {string.Join(' ', new[] { door - new Int2(1, 0), door + new Int2(1, 0) }.Select(Cell))}";
+        }
         var labels = Brindlemoor.Engine.Elements.OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Select(label => label.Text).Where(text => text.Length > 0);
         return $"state {UIManager.Instance.State}\nactive steps: {string.Join(' ', steps)}\ncontrols: {string.Join(' ', texts)}"
             + $"\nlabels: {string.Join(" | ", labels)}\nstock: {stock}"
             + string.Concat(ColonistManager.Instance.RegisteredColonists.Select(villager =>
                 $"\n{villager.GetName()}: mood {villager.mood.CurrentMood:0.#} -> {villager.mood.TargetMood:0.#}, wish {villager.Wish.Wish?.Text}; "
+                + $"doing {villager.current_work?.GetType().Name} {villager.GetCurrentAction()?.GetType().Name} at {villager.GetCurrentActionTarget()?.Owner.Name}; "
+                + string.Join(' ', Skill.SkillTypes.Select(skill => $"{skill} {villager.Skills.GetSkillLevel(skill)}")) + "; "
+                + $"works {string.Join(' ', villager.GetWorkPriorities().Where(pair => pair.Priority > 0).Select(pair => pair.Work.id))}; "
                 + string.Join(", ", villager.mood.ActiveMods.Select(active => $"{active.mod.DisplayName} {active.mod.Value:+0;-0}"))));
     }
 }

@@ -6,23 +6,29 @@ internal static class Sight
     private const int TreeSearchRadius = 14;
 
     /// <summary>Two trees close together, the nearest to a point: corners of a marking that holds both.</summary>
-    public static (Int2 From, Int2 To) TreePair(Vector2 near, ICollection<Int2> avoid)
+    public static (Int2 From, Int2 To) TreePair(Vector2 near, ICollection<Int2> avoid) =>
+        TryPair(near, avoid, TutorialManager.Instance.WoodItem, TreeSearchRadius)
+            ?? TryPair(near, avoid, TutorialManager.Instance.WoodItem, TreeSearchRadius * 3)
+            ?? throw new TimeoutException($"No two trees stand together near {near}.");
+
+    /// <summary>Two resources of an item close together, that the village may gather, the nearest to a point.</summary>
+    public static (Int2 From, Int2 To)? TryPair(Vector2 near, ICollection<Int2> avoid, ItemData item, float radius)
     {
-        var trees = Scene.FindAll<Gatherable>()
-            .Where(tree => tree.item == TutorialManager.Instance.WoodItem)
-            .Select(tree => Int2.Round(tree.Transform.Position.XY()))
-            .Where(cell => !avoid.Contains(cell) && Vector2.Distance(cell, near) < TreeSearchRadius)
+        var found = Scene.FindAll<Gatherable>()
+            .Where(each => each.item == item && each.HasResources() && LockManager.Instance.GetLockedReason(each) is null)
+            .Select(each => Int2.Round(each.Transform.Position.XY()))
+            .Where(cell => !avoid.Contains(cell) && Vector2.Distance(cell, near) < radius)
             .OrderBy(cell => Vector2.Distance(cell, near))
             .ToList();
-        foreach (var tree in trees)
+        foreach (var one in found)
         {
-            if (trees.FirstOrDefault(other => other != tree && Math.Abs(other.X - tree.X) <= 3 && Math.Abs(other.Y - tree.Y) <= 3) is { } partner
+            if (found.FirstOrDefault(other => other != one && Math.Abs(other.X - one.X) <= 3 && Math.Abs(other.Y - one.Y) <= 3) is { } partner
                 && partner != default)
             {
-                return (tree, partner);
+                return (one, partner);
             }
         }
-        throw new TimeoutException($"No two trees stand together near {near}.");
+        return null;
     }
 
     /// <summary>The free rectangle nearest to a point, with a free cell all round it so that paths stay open.</summary>
@@ -49,12 +55,42 @@ internal static class Sight
         return null;
     }
 
+    /// <summary>Free ground for a room, with the cells before its door, in the middle of its bottom wall, free too.</summary>
+    public static IntRect? TryRoomArea(Vector2 near, int width, int height, ICollection<Int2> avoid, bool clearing = false)
+    {
+        const int Reach = 40;
+        var origin = Int2.Round(near);
+        var candidates = from dx in Enumerable.Range(-Reach, 2 * Reach + 1)
+                         from dy in Enumerable.Range(-Reach, 2 * Reach + 1)
+                         let corner = origin + new Int2(dx, dy)
+                         let area = new IntRect(corner.X, corner.Y, width, height)
+                         orderby Vector2.Distance(new Vector2(area.X + width / 2f, area.Y + height / 2f), near)
+                         select area;
+        foreach (var area in candidates)
+        {
+            if (Cells(area).Concat(Cells(Approach(area))).All(cell => (IsFree(cell) || clearing && IsClearable(cell)) && !avoid.Contains(cell)))
+            {
+                return area;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The cells before a room's door, in the middle of its bottom wall, that must stay free to walk in.</summary>
+    public static IntRect Approach(IntRect room) => new(room.X + room.Width / 2 - 1, room.Y - 2, 3, 2);
+
     /// <summary>The cells that a marking from one corner to another covers, both corners included.</summary>
     public static IntRect Between(Int2 from, Int2 to) =>
         new(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Abs(from.X - to.X) + 1, Math.Abs(from.Y - to.Y) + 1);
 
     public static IEnumerable<Int2> Cells(IntRect area) =>
         from x in Enumerable.Range(area.X, area.Width) from y in Enumerable.Range(area.Y, area.Height) select new Int2(x, y);
+
+    /// <summary>A cell that holds only a tree or a rock that the village may fell or break.</summary>
+    public static bool IsClearable(Int2 cell) =>
+        World.Instance.IsInBuildingBounds(cell) && World.Instance.TileLayers.All(layer =>
+            layer.GetTile(cell) is not { } made
+            || made.Get<Gatherable>() is { } resource && resource.item.id is "wood" or "stone" && LockManager.Instance.GetLockedReason(resource) is null);
 
     private static bool IsFree(Int2 cell) =>
         World.Instance.IsInBuildingBounds(cell) && World.Instance.TileLayers.All(layer => !layer.IsOccupied(cell));

@@ -1,0 +1,134 @@
+namespace Brindlemoor.Dev;
+
+// What the village makes: workshops, fields, and the stone and iron that they need.
+public sealed partial class Playthrough
+{
+    /// <summary>Each workshop and amenity once, in the order that the tiers open them.</summary>
+    private static readonly string[] Workshops =
+        ["mill", "brewery", "bar", "kiln", "loom", "drying_rack", "smoking_chair", "forge", "mason_bench"];
+
+    /// <summary>The fields the village keeps, by crop: a base and more for each villager.</summary>
+    private static readonly (string Plot, int Base, double PerVillager)[] Fields =
+    [
+        ("wheat_plot", 6, 2.5), ("berry_plot", 2, 1), ("hops_plot", 4, 0.6), ("flax_plot", 4, 0.3),
+        ("sugar_plot", 4, 0.3), ("grape_plot", 4, 0.6), ("honey_plot", 3, 0.2), ("pumpkin_plot", 4, 0.3),
+    ];
+
+    /// <summary>Where workshops stand: the kitchen's room, then others beside it.</summary>
+    private readonly List<IntRect> _workRooms = [];
+
+    private static bool Unlocked(string building) =>
+        Menu.Button(building) is { } button && LockManager.Instance.IsButtonUnlocked(button);
+
+    private static int Stock(string item) => InventoryManager.Instance.Global.CountItem(ItemData.Get(item));
+
+    /// <summary>Whether the village holds all but the wood that a building costs, over what its unpaid sites take.</summary>
+    private static bool CanAfford(ConstructionData building, IEnumerable<ItemSet>? costs = null) =>
+        (costs ?? building.craft_items).Where(cost => cost.item.id != "wood").All(cost => Stock(cost.item.id) >= cost.quantity + Owed(cost.item.id));
+
+    private static int Owed(string item) =>
+        Construction.BuildingList.Where(site => !site.SaveData.paid && !site.IsCompleted())
+            .Sum(site => site.data.craft_items.Where(cost => cost.item.id == item).Sum(cost => cost.quantity));
+
+    private bool BuildWorkshops()
+    {
+        foreach (var id in Workshops)
+        {
+            if (Count(id) > 0 || !Unlocked(id))
+            {
+                continue;
+            }
+            var data = ConstructionData.Get(id)!;
+            if (CanAfford(data) && FurnishWorkshop(id))
+            {
+                Mark(id);
+                return true;
+            }
+            if (GatherFor(data.craft_items))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool FurnishWorkshop(string building)
+    {
+        foreach (var room in _workRooms.ToList())
+        {
+            if (TryFurnish(building, room))
+            {
+                return true;
+            }
+        }
+        var near = Home + new Vector2(8, -8);
+        if ((GroundFor(near, 12, 6) ?? GroundFor(near, 8, 6)) is not { } hall)
+        {
+            return false;
+        }
+        _planned.UnionWith(Sight.Cells(hall));
+        MarkRoom(hall);
+        _workRooms.Add(hall);
+        Mark("workshop room marked");
+        Furnish(building, hall);
+        return true;
+    }
+
+    /// <summary>Marks rocks for the stone or iron that some costs need, when none are marked yet.</summary>
+    private bool GatherFor(IEnumerable<ItemSet> costs)
+    {
+        foreach (var cost in costs)
+        {
+            var tool = cost.item.id switch { "stone" => "Mine stone", "iron" => "Mine iron", _ => null };
+            if (tool is null || Stock(cost.item.id) >= cost.quantity + Owed(cost.item.id))
+            {
+                continue;
+            }
+            var marked = Gatherable.GetAll().Any(each => each.item == cost.item && each.IsMarkedForGather && each.IsAlive());
+            if (marked || !Unlocked(cost.item))
+            {
+                continue;
+            }
+            if (Sight.TryPair(Home, _markedTrees, cost.item, 40) is not var (from, to))
+            {
+                continue;
+            }
+            Player.Click("Build", "Gather", tool);
+            _markedTrees.UnionWith(Sight.Cells(Sight.Between(from, to)));
+            Player.Mark(from, to).Confirm().Cancel();
+            Mark($"{cost.item.id} marked");
+            return true;
+        }
+        return false;
+    }
+
+    private static bool Unlocked(ItemData item) => LockManager.Instance.GetLockedReason(item) is null;
+
+    private bool PlantFields()
+    {
+        foreach (var (plot, first, each) in Fields)
+        {
+            var want = first + (int)(each * Villagers);
+            var have = Count(plot);
+            if (have >= want || !Unlocked(plot))
+            {
+                continue;
+            }
+            var data = ConstructionData.Get(plot)!;
+            var rows = (want - have + 1) / 2;
+            var size = Math.Max(rows, 2);
+            var field = Sight.TryFreeArea(Home + new Vector2(0, -6), size, 2, _planned);
+            if (field is not { } area)
+            {
+                continue;
+            }
+            EnsureWood(WoodCost(data) * size * 2);
+            _planned.UnionWith(Sight.Cells(area));
+            Player.Click(Menu.PathTo(plot));
+            Player.Mark(new Int2(area.X, area.Y), new Int2(area.MaxX - 1, area.MaxY - 1)).Confirm().Cancel();
+            Mark($"{plot} planted");
+            return true;
+        }
+        return false;
+    }
+}
