@@ -46,6 +46,25 @@ public partial class ColonistMood
         _targetMood.Invalidate();
     }
 
+    /// <summary>
+    /// The modifier that a record makes. The needs apply theirs every frame, so one that is already active and
+    /// unchanged is handed back rather than made again: the two could not be told apart.
+    /// </summary>
+    public MoodMod ModFrom(MoodModData data)
+    {
+        if (GroupedMods.TryGetValue(data.Group, out var group))
+        {
+            foreach (var active in group)
+            {
+                if (data.Makes(active.mod))
+                {
+                    return active.mod;
+                }
+            }
+        }
+        return data.ToMoodMod();
+    }
+
     public void AddMods(IReadOnlyList<MoodMod> mods)
     {
         var before = TargetMood;
