@@ -15,10 +15,12 @@ public sealed class Player(HeadlessGame game)
 
     /// <summary>Where to click on a control, by its text, its object's name, or an element's selector.</summary>
     /// <remarks>Words are given in English, and found in whichever language the game speaks.</remarks>
-    public static Vector2? Locate(string what) => LocateAsWritten(what)
-        ?? (Translator.GetKeyFromEnglish(what) is { } key && Translator.Get(key) is var spoken && spoken != what
-            ? LocateAsWritten(spoken)
-            : null);
+    public static Vector2? Locate(string what) =>
+        LocateAsWritten(what) ?? (Spoken(what) is var spoken && spoken != what ? LocateAsWritten(spoken) : null);
+
+    /// <summary>An English text of the game as the game now says it; any other text as it stands.</summary>
+    public static string Spoken(string english) =>
+        Translator.GetKeyFromEnglish(english) is { } key ? Translator.Get(key) : english;
 
     private static Vector2? LocateAsWritten(string what)
     {
