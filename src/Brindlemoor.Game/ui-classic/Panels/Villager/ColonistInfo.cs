@@ -162,7 +162,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
     private void ShowSkills(Colonist villager)
     {
         _skillItemBuffer.Clear();
-        foreach (var skill in villager.Skills.GetAllSkills())
+        foreach (var skill in villager.Skills.Skills.Values)
         {
             _skillItemBuffer.Add(new(skill, villager.character));
         }
