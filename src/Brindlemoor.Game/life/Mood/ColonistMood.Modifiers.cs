@@ -16,22 +16,28 @@ public partial class ColonistMood
         get
         {
             var shown = new List<ActiveMoodMod>();
-            foreach (var (group, mods) in GroupedMods)
-            {
-                if (group != MoodModGroup.NONE && IsFurnitureGroup(group))
-                {
-                    shown.Add(FurnitureManager.PackageToSingleMod(mods));
-                }
-                else if (group == MoodModGroup.NONE || mods.Count <= 1)
-                {
-                    shown.AddRange(mods);
-                }
-                else
-                {
-                    Log.Error($"Group {group} has {mods.Count} mods but is not a furniture group or NONE");
-                }
-            }
+            CollectDisplayMods(shown);
             return shown;
+        }
+    }
+
+    /// <summary>Adds <see cref="DisplayMods"/> to a list, for a caller that keeps one from frame to frame.</summary>
+    public void CollectDisplayMods(List<ActiveMoodMod> shown)
+    {
+        foreach (var (group, mods) in GroupedMods)
+        {
+            if (group != MoodModGroup.NONE && IsFurnitureGroup(group))
+            {
+                shown.Add(FurnitureManager.PackageToSingleMod(mods));
+            }
+            else if (group == MoodModGroup.NONE || mods.Count <= 1)
+            {
+                shown.AddRange(mods);
+            }
+            else
+            {
+                Log.Error($"Group {group} has {mods.Count} mods but is not a furniture group or NONE");
+            }
         }
     }
 
