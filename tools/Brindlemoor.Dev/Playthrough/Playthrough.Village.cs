@@ -110,7 +110,8 @@ public sealed partial class Playthrough
             _interruptions = 0;
             return acted;
         }
-        catch (TimeoutException missed) when (missed.Message.Contains("can be clicked", StringComparison.Ordinal) && ++_interruptions <= MostInterruptions)
+        catch (TimeoutException missed) when ((missed.Message.Contains("can be clicked", StringComparison.Ordinal) || SeasonNewsShown)
+            && ++_interruptions <= MostInterruptions)
         {
             Note($"interrupted: {missed.Message.Split('\n')[0]}");
             DismissNewsAll();
@@ -127,6 +128,10 @@ public sealed partial class Playthrough
     private bool Think() =>
         DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || KeepWood() || KeepStone() || BuildWorkshops() || UpgradeFurniture()
         || PetBowl() || PlantFields() || DecorateRooms();
+
+    /// <summary>The news of a season, which may open over a panel that the player was waiting for.</summary>
+    private static bool SeasonNewsShown =>
+        Canvases.Visible<Control>().Any(control => control.IsUsable && control.Owner.Name == "SeasonEventPopup");
 
     private bool DismissNews()
     {
