@@ -135,11 +135,14 @@ public sealed partial class Playthrough
 
     private bool DismissNews()
     {
-        if (UIManager.Instance.State == UIState.VIEW_VICTORY && !_won)
+        if (UIManager.Instance.State == UIState.VIEW_VICTORY)
         {
-            _won = true;
-            Mark("victory");
-            Player.Click("Close");
+            if (!_won)
+            {
+                _won = true;
+                Mark("victory");
+            }
+            Player.Click("KeepPlaying");
             return true;
         }
         foreach (var prompt in new[] { "Click to continue", "CloseDialog", ".dialog__close" })
