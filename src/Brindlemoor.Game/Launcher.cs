@@ -10,6 +10,8 @@ public static class Launcher
     public static void Start(Host host, string scene = FirstScene)
     {
         Runtime.Start(host);
+        // Labels take their texts as they are made, before the save manager starts: the language must be chosen first.
+        SaveManager.SelectStoredLocale();
         UIBootstrapper.RegisterAutoBootstrap();
         Scene.Load(scene);
     }

@@ -55,6 +55,7 @@ public sealed class StringTables
         if (available)
         {
             Locale = locale!;
+            FontFace.Language = Locale;
         }
         return available;
     }

@@ -20,14 +20,32 @@ internal sealed class KeyedFile
 
     public OrderedDictionary<string, ReadOnlyMemory<byte>> Values { get; } = [];
 
-    public static ReadOnlyMemory<byte> Encode(Action<Utf8JsonWriter> write)
+    // A village's save runs to megabytes: growing a fresh buffer to that size for every save, and again for the
+    // file around it, was most of what a save allocated.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _spare;
+
+    public static ReadOnlyMemory<byte> Encode(Action<Utf8JsonWriter> write) => Encoded(write, static bytes => bytes.ToArray());
+
+    /// <summary>Writes JSON into a reused buffer and hands the bytes, valid only during the call, to a reader.</summary>
+    private static T Encoded<T>(Action<Utf8JsonWriter> write, Func<ReadOnlySpan<byte>, T> read)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, ValueOptions))
+        // A write within a write takes a buffer of its own.
+        var buffer = _spare ?? new ArrayBufferWriter<byte>();
+        _spare = null;
+        try
         {
-            write(json);
+            using (var json = new Utf8JsonWriter(buffer, ValueOptions))
+            {
+                write(json);
+            }
+            return read(buffer.WrittenSpan);
         }
-        return buffer.WrittenMemory;
+        finally
+        {
+            buffer.ResetWrittenCount();
+            _spare = buffer;
+        }
     }
 
     /// <summary>Reads a file; one that is not there has no keys.</summary>
@@ -52,9 +70,8 @@ internal sealed class KeyedFile
         return content;
     }
 
-    public void Write(string path)
-    {
-        var bytes = Encode(json =>
+    public void Write(string path) => Encoded(
+        json =>
         {
             json.WriteStartObject();
             json.WriteString("format", Format);
@@ -68,13 +85,16 @@ internal sealed class KeyedFile
             }
             json.WriteEndObject();
             json.WriteEndObject();
-        });
-        if (bytes.Length > MaxBytes)
+        },
+        bytes =>
         {
-            throw new IOException("The save has grown too large to be read back.");
-        }
-        AtomicFile.Write(path, bytes.Span);
-    }
+            if (bytes.Length > MaxBytes)
+            {
+                throw new IOException("The save has grown too large to be read back.");
+            }
+            AtomicFile.Write(path, bytes);
+            return true;
+        });
 
     private static void CheckSize(long length)
     {

@@ -14,6 +14,8 @@ internal sealed class FontFace
 
     private readonly SKFont _font;
 
+    static FontFace() => Statics.OnReset(() => Language = null);
+
     private FontFace(SKTypeface typeface)
     {
         // Unhinted and freely placed, so that a line is equally wide at every scale of the window.
@@ -33,6 +35,23 @@ internal sealed class FontFace
 
     public float UnitsPerEm { get; }
 
+    /// <summary>
+    /// The language of the texts, as a BCP 47 tag, or null. Chinese, Japanese and Korean share characters that each
+    /// writes in its own way, and the fallback picks the font of this language for them.
+    /// </summary>
+    public static string? Language
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                ByCharacter.Clear();
+            }
+        }
+    }
+
     /// <summary>The primary face if it has the character, else whichever the system offers for it.</summary>
     public static FontFace For(int character)
     {
@@ -40,11 +59,20 @@ internal sealed class FontFace
         {
             var fallback = Primary.Has(character)
                 ? null
-                : SKFontManager.Default.MatchCharacter("Noto Sans", SKFontStyle.Bold, null, character);
+                : SKFontManager.Default.MatchCharacter("Noto Sans", SKFontStyle.Bold, LanguageHint(), character);
             ByCharacter[character] = face = fallback is null ? Primary : Of(fallback);
         }
         return face;
     }
+
+    // The system's font matching knows Chinese scripts by their regions.
+    private static string[]? LanguageHint() => Language switch
+    {
+        null => null,
+        var tag when tag.StartsWith("zh-Hans", StringComparison.Ordinal) => ["zh-CN"],
+        var tag when tag.StartsWith("zh-Hant", StringComparison.Ordinal) => ["zh-TW"],
+        var tag => [tag],
+    };
 
     public bool Has(int character) => _font.ContainsGlyph(character);
 

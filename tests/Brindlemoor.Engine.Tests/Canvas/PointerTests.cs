@@ -85,6 +85,30 @@ public class PointerTests
         Assert.Equal((clicked ? 1 : 0, caught), (clicks, ScreenLayers.At(new Vector2(960, 540)) != null));
     }
 
+    /// <summary>A press that a button could not answer makes no click, though the button may answer by the release.</summary>
+    [Fact]
+    public void AButtonAnswersOnlyAClickWhosePressItAnswered()
+    {
+        using var rig = new CanvasRig("""
+            Parent:
+              components: { OpacityGroup: { interactable: false } }
+              children: { A: { extends: Button } }
+            """);
+        var clicks = 0;
+        rig.Get<Button>("A").Clicked.Add(() => clicks++);
+        var point = rig["A"].WorldCentre;
+
+        InputQueue.MouseDown(point);
+        rig.Engine.Step();
+        rig.Get<OpacityGroup>("Parent").Interactable = true;
+        InputQueue.MouseUp(point);
+        rig.Engine.Step();
+        Assert.Equal(0, clicks);
+
+        rig.Click("A");
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void APressSurvivesNewListenersAndAButtonMayDestroyItself()
     {

@@ -66,6 +66,17 @@ public sealed class TextLayoutTests : IDisposable
         Assert.DoesNotContain(Layout("Wood Дерево 木材 나무 خشب लकड़ी").Shaped.Glyphs, glyph => glyph.Id == 0);
 
     [Fact]
+    public void SharedHanCharactersAreWrittenInTheFontOfTheLanguage()
+    {
+        FontFace.Language = "ja";
+        var japanese = FontFace.For('直');
+        FontFace.Language = "zh-Hans";
+        var chinese = FontFace.For('直');
+
+        Assert.NotSame(japanese, chinese);
+    }
+
+    [Fact]
     public void OnlyARealChangeLaysTheTextOutAgain()
     {
         var layout = Layout("12 wood");

@@ -46,6 +46,13 @@ public abstract class PlantedFaults : IDisposable
 
     protected List<string> CheckTheCopy() => ContentCheck.Run(_copy, play: false);
 
+    protected void Write(string file, string text)
+    {
+        var path = Path.Combine(_copy, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
     private static int Occurrences(string text, string sought) =>
         (text.Length - text.Replace(sought, "", StringComparison.Ordinal).Length) / sought.Length;
 
@@ -177,4 +184,36 @@ public sealed class StoryFaults : PlantedFaults
     [InlineData(Quests, "{ \"id\": \"first_meal\", \"afterMinutes\": 10,", "{ \"id\": \"first_meal\", \"afterMinutes\": 100,", "\"npc\": \"sister\"", "must come after wild_man")]
     public void AreNamedWithTheirFileAndLine(string file, string find, string replace, string marker, string problem) =>
         ExpectAt(file, find, replace, marker, problem);
+}
+
+/// <summary>Faults in a translated table, planted in a small one of a language of its own.</summary>
+public sealed class TranslationFaults : PlantedFaults
+{
+    private const string Table = "strings/xx/texts.yaml";
+
+    public TranslationFaults() => Write(Table, """
+        wood: Holz
+        average_mood: "{0} {mood-icon} im Schnitt"
+        dialog/chop: "Wir brauchen {wood-full}."
+        """);
+
+    [Theory]
+    [InlineData("average_mood: \"{0} {mood-icon}", "average_mood: \"{1} {mood-icon}", "average_mood:", "placeholders and icons {1} {mood-icon} where en-US has {0} {mood-icon}")]
+    [InlineData("{wood-full}", "{wood-name}", "dialog/chop:", "placeholders and icons {wood-name}")]
+    [InlineData("{wood-full}", "{wood-full} {wood-full}", "dialog/chop:", "placeholders and icons {wood-full} {wood-full}")]
+    [InlineData("wood: Holz", "wood: <b>Holz</b>", "wood:", "the tags </b> <b> where en-US has none")]
+    [InlineData("wood: Holz", "wood: \" \"", "wood:", "'wood' is empty")]
+    [InlineData("wood: Holz", "wood: Holz\nwod: Holz", "wod:", "'wod' is not a text of en-US")]
+    public void AreNamedWithTheirFileAndLine(string find, string replace, string marker, string problem) =>
+        ExpectAt(Table, find, replace, marker, problem);
+
+    [Fact]
+    public void EveryKeyThatTheTableLacksIsNamedAndWhatItMovesIsNot()
+    {
+        var problems = CheckTheCopy().FindAll(problem => problem.StartsWith("strings/xx", StringComparison.Ordinal));
+
+        Assert.Contains("strings/xx: the text 'gold' is missing", problems);
+        Assert.DoesNotContain(problems, problem => problem.Contains("'wood'", StringComparison.Ordinal)
+            || problem.Contains("'average_mood'", StringComparison.Ordinal) || problem.Contains("'dialog/chop'", StringComparison.Ordinal));
+    }
 }

@@ -76,9 +76,18 @@ public class TierTests
         Assert.Equal(-1.56, Tier.Get(7).GetActionSpeedDecrease(), 5);
         Assert.Equal(1.26 * 1.26, Tier.Get(3).Multiplier, 5);
         Assert.Equal(7, Tier.LevelToTier(40).Value);
+        Assert.Equal(("+5%", "x120%", "0.6"), ($"{new Modifier(0.05f, ModifierType.MultiplyAdditive)}", $"{RaceData.MajorAffinity}", $"{new Modifier(0.6f)}"));
+    }
+
+    [Fact]
+    public void TheLevelOfATierIsWrittenWithItsSkillsIconInEachLanguage()
+    {
+        using var game = new TestGame();
+
         Assert.Equal("<b>Lv.</b>10", Tier.GetLevelString(3));
         Assert.Equal($"{InlineIcon.SkillIcons[SkillType.Cooking].Icon}<b>Lv.</b>25", Tier.GetLevelString(6, SkillType.Cooking));
-        Assert.Equal(("+5%", "x120%", "0.6"), ($"{new Modifier(0.05f, ModifierType.MultiplyAdditive)}", $"{RaceData.MajorAffinity}", $"{new Modifier(0.6f)}"));
+        Translator.SetLocale("de", save: false);
+        Assert.Equal("<b>St.</b>10", Tier.GetLevelString(3));
     }
 
     [Fact]

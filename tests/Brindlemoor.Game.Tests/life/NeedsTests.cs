@@ -60,6 +60,47 @@ public class NeedsTests
         Assert.Null(amenities.FindBestTarget(villager, AttributeType.Energy));
     }
 
+    /// <summary>Of two free beds as near as each other, the one built first is chosen, whichever is where.</summary>
+    [Theory]
+    [InlineData(2, 6)]
+    [InlineData(6, 2)]
+    public void OfTwoBedsAsNearTheFirstBuiltIsChosen(int first, int second)
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var earlier = game.Build("bed", (first, first)).Require<Furniture>();
+        var later = game.Build("bed", (second, second)).Require<Furniture>();
+        villager.Transform.Position = (earlier.Transform.Position + later.Transform.Position) / 2;
+        var amenities = AmenityManager.Instance;
+        Assert.Equal(
+            Vector3.DistanceSquared(villager.Transform.Position, earlier.Transform.Position),
+            Vector3.DistanceSquared(villager.Transform.Position, later.Transform.Position));
+
+        Assert.Same(earlier.Get<Interactable>(), amenities.FindBestTarget(villager, AttributeType.Energy));
+    }
+
+    /// <summary>The need's modifier is kept from frame to frame only while nothing has changed it.</summary>
+    [Fact]
+    public void AChangedNeedModifierIsMadeAgain()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        villager.attributes.SetAttribute(AttributeType.Hunger, 3);
+        game.RunFor(0.5);
+        var starving = Assert.Single(villager.mood.ActiveMods, active => active.mod.DisplayName == "mood/starving").mod;
+
+        // Kept starving, though the stock has food.
+        villager.attributes.SetAttribute(AttributeType.Hunger, 3);
+        game.RunFor(0.3);
+        Assert.Same(starving, Assert.Single(villager.mood.ActiveMods, active => active.mod.DisplayName == "mood/starving").mod);
+
+        starving.DisplayName = "renamed";
+        villager.attributes.SetAttribute(AttributeType.Hunger, 3);
+        game.RunFor(0.3);
+        Assert.DoesNotContain(villager.mood.ActiveMods, active => active.mod.DisplayName == "renamed");
+        Assert.NotSame(starving, Assert.Single(villager.mood.ActiveMods, active => active.mod.DisplayName == "mood/starving").mod);
+    }
+
     [Fact]
     public void AThresholdsModifierAndSpeedFollowTheNeedsValue()
     {

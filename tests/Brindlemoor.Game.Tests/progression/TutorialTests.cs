@@ -222,6 +222,40 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(before + TutorialManager.MoneyForFirstBook(book), InventoryManager.Instance.Global.GetCurrency()!.quantity);
     }
 
+    /// <summary>
+    /// Quitting with the race picker open or the first welcome unread keeps the site and the villager, and the next run
+    /// shows the welcome whose closing brings up the rest of the interface.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpeningSurvivesARestartAndEndsWithTheFirstWelcome(bool pickedBeforeQuitting)
+    {
+        _game.Plan("stockpile", HeadlessGame.StockpileCell);
+        _game.Step();
+        Assert.True(Tutorials.IsComplete(Tutorial.PlaceStockpile));
+        if (pickedBeforeQuitting)
+        {
+            Scene.FindAll<RacePickerItem>()[0].Button.Button.Clicked.Raise();
+            _game.RunUntil(UIManager.Instance.ColonistPopupsVisible, seconds: 5);
+        }
+
+        _game.Restart();
+
+        Assert.Single(Construction.BuildingList, building => building.data.Name == "stockpile");
+        if (!pickedBeforeQuitting)
+        {
+            Assert.Empty(ColonistManager.Instance.RegisteredColonists);
+            Scene.FindAll<RacePickerItem>()[0].Button.Button.Clicked.Raise();
+        }
+        Assert.Single(ColonistManager.Instance.RegisteredColonists);
+        Assert.False(Tutorials.IsComplete(Tutorial.ConfirmFirstColonist));
+        _game.RunUntil(UIManager.Instance.ColonistPopupsVisible, seconds: 5);
+        var welcome = Assert.Single(UIManager.Instance.NewColonistNotifications);
+        UIManager.Instance.DismissNotification(welcome.Id);
+        Assert.True(Tutorials.IsComplete(Tutorial.ConfirmFirstColonist));
+    }
+
     [Fact]
     public void AWorldFileWithoutTheTutorialStartsItAfresh()
     {

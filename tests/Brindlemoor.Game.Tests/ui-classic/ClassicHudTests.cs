@@ -107,6 +107,43 @@ public sealed partial class ClassicHudTests
     }
 
     [Fact]
+    public void AnOpenVillagerPanelRewritesItsLinesWhenTheirCauseOrTheLanguageChanges()
+    {
+        using var game = Village();
+        var villager = game.Villagers[0];
+        var glad = new MoodMod("test/glad", MoodModGroup.NONE, 10);
+        villager.mood.AddMod(glad, skipThoughts: true);
+        game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        var info = Canvases.Visible<ColonistInfo>().Single();
+        string[] Causes() =>
+            [.. info.MoodModList.GetAllInChildren<MoodModInfo>().Select(row => row.ModNameText.Text)];
+        Assert.Contains(Causes(), cause => cause.Contains("test/glad"));
+
+        // A cause of the same strength in the same place is still a different line.
+        villager.mood.RemoveMod(glad);
+        villager.mood.AddMod(new MoodMod("test/cheered", MoodModGroup.NONE, 10), skipThoughts: true);
+        villager.Fx.CustomName = "Wren";
+        game.Step();
+        Assert.DoesNotContain(Causes(), cause => cause.Contains("test/glad"));
+        Assert.Contains(Causes(), cause => cause.Contains("test/cheered"));
+        Assert.Contains("Wren", info.NameText.Text);
+
+        Host.Current.Strings.Set("fr-FR", "food", "Nourriture");
+        Translator.SetLocale("fr-FR", save: false);
+        try
+        {
+            game.Step();
+            Assert.StartsWith("Nourriture: ", info.HungerText.Text);
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+        game.Step();
+        Assert.StartsWith(Translator.Get("food") + ": ", info.HungerText.Text);
+    }
+
+    [Fact]
     public void TheHudIsLaidOutAsTheStateMachineExpects()
     {
         using var game = Village();

@@ -58,6 +58,21 @@ public sealed class InfoPanelTests : IDisposable
         Assert.Equal(global, Bread.ToRecipie().Limit);
     }
 
+    /// <summary>The popup opens under the pointer; the second click of a double click neither closes it nor sets a limit.</summary>
+    [Fact]
+    public void ADoubleClickOnTheLimitButtonLeavesThePopupOpen()
+    {
+        var kitchen = _game.Build("kitchen", (2, 2)).Require<Factory>();
+        var limit = kitchen.GetLimit(Bread);
+        _game.Player.Tap(kitchen.Transform.Position.XY());
+
+        _game.DoubleClickAt(Canvases.Reach(InterfaceShots.Exposed("Limit"))!.Value);
+        _game.RunFor(0.5);
+
+        Assert.Single(Scene.FindAll<LimitPopup>());
+        Assert.Equal(limit, kitchen.GetLimit(Bread));
+    }
+
     [Fact]
     public void TheLimitPopupOfAWorkshopClosesWhenTheWorkshopIsTornDown()
     {

@@ -30,8 +30,10 @@ public sealed class AnnouncementTests : IDisposable
         _game.Click(QuickHand.Reachable(".popup-card"));
         Assert.Empty(TraderManager.Instance.NewTraderNotifications);
 
+        // Past the moment in which a new popup settles, but before its line shows.
         TraderManager.Instance.UnlockTrader(TraderManager.Instance.Traders[TraderType.GOODS_BUYER]);
-        _game.Step(2);
+        _game.RunFor(0.3);
+        Assert.False(Dev.Player.Sees("Click to continue"));
         _game.Click(QuickHand.Reachable(".dialog__close"));
         Assert.Empty(TraderManager.Instance.NewTraderNotifications);
     }

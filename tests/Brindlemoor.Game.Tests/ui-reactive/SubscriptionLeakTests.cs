@@ -61,14 +61,7 @@ public sealed class SubscriptionLeakTests
         ),
         "pet purchase" => (game =>
         {
-            game.Player.Click("TradeButton");
-            ClickRow(game, PetSellerRow);
-            game.RunFor(0.5);
-            if (Dev.Player.Sees("Click to continue"))
-            {
-                game.Player.Click("Click to continue");
-                ClickRow(game, PetSellerRow);
-            }
+            OpenPetSeller(game);
             game.Player.Click(".uit-trade-info__grid .trade-item-cell__click");
         }, game =>
         {
@@ -78,14 +71,7 @@ public sealed class SubscriptionLeakTests
         ),
         "buy pet" => (game =>
         {
-            game.Player.Click("TradeButton");
-            ClickRow(game, PetSellerRow);
-            game.RunFor(0.5);
-            if (Dev.Player.Sees("Click to continue"))
-            {
-                game.Player.Click("Click to continue");
-                ClickRow(game, PetSellerRow);
-            }
+            OpenPetSeller(game);
             game.Player.Click(".uit-trade-info__grid .trade-item-cell__click", ".pet-variants .trade-item-cell__click");
         }, game =>
         {
@@ -113,6 +99,19 @@ public sealed class SubscriptionLeakTests
             game.Player.Click("Build a trade post", "Click to continue");
         }
         ClickFirst<TraderSummaryRow>(game);
+    }
+
+    /// <summary>Opens the pet seller's panel from the trade summary, past its greeting the first time.</summary>
+    private static void OpenPetSeller(TestGame game)
+    {
+        game.Player.Click("TradeButton");
+        ClickRow(game, PetSellerRow);
+        game.RunFor(0.5);
+        if (Dev.Player.Sees("Click to continue"))
+        {
+            game.Player.Click("Click to continue");
+            ClickRow(game, PetSellerRow);
+        }
     }
 
     /// <summary>The goods buyer asks for a farmer, and the player goes to pick one from its panel.</summary>

@@ -26,6 +26,9 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
             using (var game = new HeadlessGame(new GameOptions { Seed = seed, DataFolder = dataFolder.FullName }))
             {
                 ReferenceVillage.Stage(game);
+                // A village that was loaded has worked out its save layout already; a staged one does it at its first
+                // save, once a run, which is no frame's cost.
+                AutoSaveManager.Current!.Save();
                 game.Step(WarmFrames);
                 var steps = Frames.Measure(game, frames);
                 median = steps.MedianMilliseconds;

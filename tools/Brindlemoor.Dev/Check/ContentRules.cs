@@ -34,6 +34,7 @@ public sealed partial class ContentRules
         CheckChains();
         CheckAssetsOfCode();
         CheckTexts();
+        CheckTranslations();
         return [.. _problems.Distinct()];
     }
 

@@ -14,7 +14,15 @@ public sealed class Player(HeadlessGame game)
     private static Rect OpenArea => new(Screen.Width * 0.2f, Screen.Height * 0.3f, Screen.Width * 0.5f, Screen.Height * 0.45f);
 
     /// <summary>Where to click on a control, by its text, its object's name, or an element's selector.</summary>
-    public static Vector2? Locate(string what)
+    /// <remarks>Words are given in English, and found in whichever language the game speaks.</remarks>
+    public static Vector2? Locate(string what) =>
+        LocateAsWritten(what) ?? (Spoken(what) is var spoken && spoken != what ? LocateAsWritten(spoken) : null);
+
+    /// <summary>An English text of the game as the game now says it; any other text as it stands.</summary>
+    public static string Spoken(string english) =>
+        Translator.GetKeyFromEnglish(english) is { } key ? Translator.Get(key) : english;
+
+    private static Vector2? LocateAsWritten(string what)
     {
         // Popups stack, and the same words may stand on one that is covered.
         var elements = what[0] is '.' or '#' ? OnScreen.FindAll(what) : OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Where(label => label.Text == what);

@@ -536,7 +536,8 @@ public static class InterfaceShots
 
     /// <summary>The first control with a text that a press would reach, where covered ones share the text.</summary>
     public static Box Exposed(string text) =>
-        Canvases.Visible<Control>().First(control => Canvases.TextsIn(control.Box).Contains(text) && Canvases.IsExposed(control.Box)).Box;
+        Canvases.Visible<Control>().First(control =>
+            Canvases.TextsIn(control.Box).Intersect([text, Player.Spoken(text)]).Any() && Canvases.IsExposed(control.Box)).Box;
 
     public static Player Press(HeadlessGame game, params string[] controls)
     {

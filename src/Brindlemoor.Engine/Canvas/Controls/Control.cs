@@ -7,6 +7,9 @@ public abstract class Control : BoxComponent, IPointerHandler
     private bool _isHovered;
     private bool _isPressed;
 
+    // Whether the control answered the press of the gesture in hand; only then may its click answer too.
+    private bool _pressAnswered;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>Whether the control would answer now: it is on, interactable, and in no group that is not.</summary>
@@ -42,7 +45,7 @@ public abstract class Control : BoxComponent, IPointerHandler
     void IPointerHandler.OnPointerDown(PointerEvent pointer)
     {
         pointer.Use();
-        _isPressed = Answers(pointer);
+        _isPressed = _pressAnswered = Answers(pointer);
         if (_isPressed)
         {
             OnHeld(pointer);
@@ -62,7 +65,7 @@ public abstract class Control : BoxComponent, IPointerHandler
     void IPointerHandler.OnPointerClick(PointerEvent pointer)
     {
         pointer.Use();
-        if (Answers(pointer))
+        if (_pressAnswered && Answers(pointer))
         {
             OnClicked();
         }

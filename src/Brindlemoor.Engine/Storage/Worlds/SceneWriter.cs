@@ -46,19 +46,19 @@ internal static class SceneWriter
 
     private static void WriteTraits(Utf8JsonWriter json, SceneObject target, SavedTraits traits)
     {
-        if (traits.HasFlag(SavedTraits.Layer))
+        if ((traits & SavedTraits.Layer) != 0)
         {
             json.WriteNumber(SceneKeys.Layer, target.Layer);
         }
-        if (traits.HasFlag(SavedTraits.Tag))
+        if ((traits & SavedTraits.Tag) != 0)
         {
             json.WriteString(SceneKeys.Tag, target.Tag);
         }
-        if (traits.HasFlag(SavedTraits.Name))
+        if ((traits & SavedTraits.Name) != 0)
         {
             json.WriteString(SceneKeys.Name, target.Name);
         }
-        if (traits.HasFlag(SavedTraits.Active))
+        if ((traits & SavedTraits.Active) != 0)
         {
             json.WriteBoolean(SceneKeys.Active, target.Active);
         }

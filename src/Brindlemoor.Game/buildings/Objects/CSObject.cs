@@ -74,7 +74,9 @@ public class CSObject : Component
     protected override void OnDestroy()
     {
         obj_list.Remove(this);
-        if (TheGame.Existing is { } game)
+        // A game that leaves with this scene takes its events along: taking thousands of objects out of them one by
+        // one would cost the unload time that grows with the square of the village.
+        if (TheGame.Existing is { } game && !(game.Owner.Scene == Owner.Scene && !Owner.Scene.IsLoaded))
         {
             game.onStart -= AfterStart;
             game.onStartLoad -= AfterLoad;

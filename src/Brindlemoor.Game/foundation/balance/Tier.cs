@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Brindlemoor;
 
 /// <summary>One of the seven tiers of progress that records, skills and buildings belong to.</summary>
@@ -77,7 +78,7 @@ public class Tier
     public static string GetLevelString(int tier, SkillType skillType = SkillType.None)
     {
         var icon = InlineIcon.SkillIcons.GetOrDefault(skillType)?.Icon;
-        return FormattableString.Invariant($"{icon}<b>Lv.</b>{Get(tier).Level}");
+        return Translator.Get("tier_level", icon, Get(tier).Level.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The level that counts for work of this tier, after the penalty for being under the ideal.</summary>

@@ -1,6 +1,10 @@
 namespace Brindlemoor;
 
-/// <summary>The owner's name on a piece of furniture. It steps aside while someone stands there.</summary>
+/// <summary>
+/// The owner's name on a piece of furniture. It steps aside while someone is on the furniture: standing on the plate, or
+/// using the furniture at its middle (a sleeper lies at the head of a bed, away from the plate at its foot), where the
+/// villager's own name already shows.
+/// </summary>
 public class ClaimNamePlate : Component
 {
     private const float Clearance = 0.3f;
@@ -13,8 +17,15 @@ public class ClaimNamePlate : Component
 
     protected override void OnUpdate()
     {
-        Hitboxes.InCircle(Transform.Position.XY(), Clearance, _overlapBuffer);
-        Text.Enabled = !_overlapBuffer.Exists(static hit => hit.GetInParent<Character>().Exists());
+        Text.Enabled = !CharacterNear(Transform.Position.XY())
+            && (Transform.Parent is not { } furniture || !CharacterNear(furniture.Position.XY()));
+    }
+
+    private static bool CharacterNear(Vector2 point)
+    {
+        Hitboxes.InCircle(point, Clearance, _overlapBuffer);
+        var found = _overlapBuffer.Exists(static hit => hit.GetInParent<Character>().Exists());
         _overlapBuffer.Clear();
+        return found;
     }
 }

@@ -72,16 +72,35 @@ public partial class FurnitureManager : SceneSingleton<FurnitureManager>
     };
 
     /// <summary>Folds a group's comfort modifiers into the one line that the villager's panel shows.</summary>
-    public static ActiveMoodMod PackageToSingleMod(IEnumerable<ActiveMoodMod> activeMods)
+    public static ActiveMoodMod PackageToSingleMod(IReadOnlyList<ActiveMoodMod> activeMods)
     {
-        var mods = activeMods.Select(active => active.mod).Where(mod => mod.ComfortModType != ComfortModType.INVALID).ToList();
-        var mood = mods.Sum(mod => mod.CappedValue);
+        // One pass, as the villager panel folds these on every frame. The sum is kept in double precision and
+        // rounded once, and each of the others is the last of the comforts that has one.
+        var sum = 0.0;
+        var group = MoodModGroup.NONE;
+        Furniture? furniture = null;
+        string? name = null;
+        for (var i = 0; i < activeMods.Count; i++)
+        {
+            var mod = activeMods[i].mod;
+            if (mod.ComfortModType == ComfortModType.INVALID)
+            {
+                continue;
+            }
+            sum += mod.CappedValue;
+            group = mod.Group;
+            if (mod.Furniture is { } cause && cause.Exists())
+            {
+                furniture = cause;
+            }
+            if (!string.IsNullOrEmpty(mod.SnapshottedFurnitureNameKey))
+            {
+                name = mod.SnapshottedFurnitureNameKey;
+            }
+        }
+        var mood = (float)sum;
         return new(new MoodMod(
-            FurnitureMoodKey,
-            mods.LastOrDefault()?.Group ?? MoodModGroup.NONE,
-            mood,
-            mods.Select(mod => mod.Furniture).LastOrDefault(furniture => furniture.Exists()),
-            furnitureNameOverride: mods.Select(mod => mod.SnapshottedFurnitureNameKey).LastOrDefault(key => !string.IsNullOrEmpty(key)),
+            FurnitureMoodKey, group, mood, furniture, furnitureNameOverride: name,
             furnitureMoodDescriptionOverride: GetMoodDescriptionKey(mood)));
     }
 

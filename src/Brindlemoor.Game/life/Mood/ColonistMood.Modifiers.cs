@@ -16,22 +16,28 @@ public partial class ColonistMood
         get
         {
             var shown = new List<ActiveMoodMod>();
-            foreach (var (group, mods) in GroupedMods)
-            {
-                if (group != MoodModGroup.NONE && IsFurnitureGroup(group))
-                {
-                    shown.Add(FurnitureManager.PackageToSingleMod(mods));
-                }
-                else if (group == MoodModGroup.NONE || mods.Count <= 1)
-                {
-                    shown.AddRange(mods);
-                }
-                else
-                {
-                    Log.Error($"Group {group} has {mods.Count} mods but is not a furniture group or NONE");
-                }
-            }
+            CollectDisplayMods(shown);
             return shown;
+        }
+    }
+
+    /// <summary>Adds <see cref="DisplayMods"/> to a list, for a caller that keeps one from frame to frame.</summary>
+    public void CollectDisplayMods(List<ActiveMoodMod> shown)
+    {
+        foreach (var (group, mods) in GroupedMods)
+        {
+            if (group != MoodModGroup.NONE && IsFurnitureGroup(group))
+            {
+                shown.Add(FurnitureManager.PackageToSingleMod(mods));
+            }
+            else if (group == MoodModGroup.NONE || mods.Count <= 1)
+            {
+                shown.AddRange(mods);
+            }
+            else
+            {
+                Log.Error($"Group {group} has {mods.Count} mods but is not a furniture group or NONE");
+            }
         }
     }
 
@@ -44,6 +50,25 @@ public partial class ColonistMood
             MakeThought(before, TargetMood);
         }
         _targetMood.Invalidate();
+    }
+
+    /// <summary>
+    /// The modifier that a record makes. The needs apply theirs every frame, so one that is already active and
+    /// unchanged is handed back rather than made again: the two could not be told apart.
+    /// </summary>
+    public MoodMod ModFrom(MoodModData data)
+    {
+        if (GroupedMods.TryGetValue(data.Group, out var group))
+        {
+            foreach (var active in group)
+            {
+                if (data.Makes(active.mod))
+                {
+                    return active.mod;
+                }
+            }
+        }
+        return data.ToMoodMod();
     }
 
     public void AddMods(IReadOnlyList<MoodMod> mods)

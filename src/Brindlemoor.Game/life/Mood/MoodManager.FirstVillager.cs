@@ -49,7 +49,17 @@ public partial class MoodManager
         {
             ReplaceMissingStarter();
         }
+        else if (AwaitsWelcome)
+        {
+            // The game was left with the first welcome still open; the interface waits for it to be closed.
+            TutorialManager.IntroduceVillagersSoon();
+        }
     }
+
+    /// <summary>The opening is not over until the player has closed the first villager's welcome.</summary>
+    private static bool AwaitsWelcome =>
+        !TutorialManager.Instance.IsComplete(Tutorial.ConfirmFirstColonist)
+        && Colonist.GetAll().Count > 0;
 
     private static void PlaceStartingVillagers()
     {
@@ -78,7 +88,7 @@ public partial class MoodManager
         DLog.LogBuild(
             LogTag.Save,
             "[MoodManager.Start] stockpile and no villager in a world that never had one — spawning the starting villager");
-        SpawnInitialColonist();
+        SpawnInitialColonist(TutorialManager.Instance.IsComplete(Tutorial.ConfirmFirstColonist) ? null : TutorialManager.IntroduceVillagersSoon);
     }
 
     private void OnRegisterColonist(Colonist colonist)

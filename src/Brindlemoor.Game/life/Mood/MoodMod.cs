@@ -71,6 +71,12 @@ public sealed class MoodMod() : IEquatable<MoodMod>
 
     public bool IsMaxed() => Value >= MaxValue;
 
+    /// <summary>Whether this is, field for field, what a record makes with no furniture and no pet.</summary>
+    public bool IsPlain(string displayName, MoodModGroup group, float value, float days) =>
+        DisplayName == displayName && Group == group && Value.Equals(value) && daysDuration.Equals(days)
+        && _furniture is null && ComfortModType == ComfortModType.INVALID && float.IsPositiveInfinity(MaxValue)
+        && PetName is null && SnapshottedFurnitureMoodDescriptionKey is null && SnapshottedFurnitureNameKey is null;
+
     public bool Equals(MoodMod? other) => other is not null && other.DisplayName == DisplayName && other.Group == Group;
 
     public override bool Equals(object? obj) => Equals(obj as MoodMod);

@@ -5,6 +5,9 @@ public class AmenityManager : SceneSingleton<AmenityManager>
 {
     public readonly OrderedDictionary<AttributeType, List<Workable>> AttributesToWorkable = [];
 
+    private readonly List<(AmenityData Data, bool Recovers)> _recovers = [];
+    private readonly List<Candidate> _free = [];
+
     public void AddAmenity(Amenity amenity)
     {
         foreach (var rule in amenity.Data.AttributeModifiers)
@@ -26,40 +29,75 @@ public class AmenityManager : SceneSingleton<AmenityManager>
         FindAmenityTarget(attribute, colonist)
         ?? (colonist.attributes.GetAttribute(attribute)?.DoesAutoConsume() == true ? colonist.character.Interactible : null);
 
+    /// <summary>
+    /// The first usable amenity that the villager has claimed; failing that, the usable free one of the highest
+    /// priority, then the nearest, then the first listed.
+    /// </summary>
     public Interactable? FindAmenityTarget(AttributeType attribute, Colonist colonist)
     {
         if (!AttributesToWorkable.TryGetValue(attribute, out var slots))
         {
             return null;
         }
-        Amenity? best = null;
-        var (bestPriority, bestDistance) = (int.MinValue, float.MaxValue);
-        foreach (var slot in slots)
+        _recovers.Clear();
+        _free.Clear();
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             var amenity = slot.Require<Amenity>();
             var owner = slot.Get<Furniture>()?.ClaimedBy;
-            if (owner is not null)
+            if (owner is null)
             {
-                if (owner == colonist.character && IsUsable(slot, amenity, attribute, colonist))
-                {
-                    return amenity;
-                }
-                continue;
+                var distance = Vector3.DistanceSquared(colonist.Transform.Position, amenity.Transform.Position);
+                _free.Add(new(amenity.Data.Priority, distance, i, slot, amenity));
             }
-            var priority = amenity.Data.Priority;
-            var distance = Vector3.DistanceSquared(colonist.Transform.Position, amenity.Transform.Position);
-            // The costly checks only for one that would be the best so far.
-            if ((priority > bestPriority || (priority == bestPriority && distance < bestDistance))
-                && IsUsable(slot, amenity, attribute, colonist))
+            else if (owner == colonist.character && IsUsable(slot, amenity, attribute, colonist))
             {
-                (best, bestPriority, bestDistance) = (amenity, priority, distance);
+                return amenity;
             }
         }
-        return best;
+        // The costly checks from the best down, so that they stop at the first that passes.
+        _free.Sort(Candidate.BestFirst);
+        foreach (var candidate in _free)
+        {
+            if (IsUsable(candidate.Slot, candidate.Amenity, attribute, colonist))
+            {
+                _free.Clear();
+                return candidate.Amenity;
+            }
+        }
+        _free.Clear();
+        return null;
     }
 
     // Only one target is ever tried, so a walled-off table must not be offered.
-    private static bool IsUsable(Workable slot, Amenity amenity, AttributeType attribute, Colonist colonist) =>
-        slot.CanBeAssigned() && amenity.OnMovableTile() && amenity.Data.WillRecoverAttribute(attribute)
+    private bool IsUsable(Workable slot, Amenity amenity, AttributeType attribute, Colonist colonist) =>
+        Recovers(amenity.Data, attribute) && slot.CanBeAssigned() && amenity.OnMovableTile()
         && colonist.character.CanReach(amenity);
+
+    /// <summary>
+    /// Whether a kind of amenity meets the need, asked once a search for each kind: the answer rests on the kind and
+    /// the village's stock alone, and with nothing to eat in store every table would ask it again.
+    /// </summary>
+    private bool Recovers(AmenityData data, AttributeType attribute)
+    {
+        foreach (var (known, recovers) in _recovers)
+        {
+            if (known == data)
+            {
+                return recovers;
+            }
+        }
+        var answer = data.WillRecoverAttribute(attribute);
+        _recovers.Add((data, answer));
+        return answer;
+    }
+
+    private readonly record struct Candidate(int Priority, float Distance, int Index, Workable Slot, Amenity Amenity)
+    {
+        public static readonly Comparison<Candidate> BestFirst = static (a, b) =>
+            a.Priority != b.Priority ? b.Priority.CompareTo(a.Priority)
+            : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
+            : a.Index.CompareTo(b.Index);
+    }
 }

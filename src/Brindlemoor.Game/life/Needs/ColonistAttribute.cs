@@ -168,7 +168,7 @@ public partial class ColonistAttribute : Component
             gather_mult *= band.GatherMultiplier;
             if (band.MoodModData is { } mood)
             {
-                Colonist.mood.AddMod(mood.ToMoodMod());
+                Colonist.mood.AddMod(Colonist.mood.ModFrom(mood));
             }
             AddAttribute(AttributeType.Health, hoursPerSecond * band.HPLoss * seconds);
             depleting |= band.HPLoss < 0;

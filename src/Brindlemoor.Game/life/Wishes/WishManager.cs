@@ -5,6 +5,8 @@ public class WishManager : SceneSingleton<WishManager>
 {
     private const int SkillsWorthABook = 2;
 
+    private static readonly List<Wish?> _activeWishes = [];
+
     /// <summary>Every villager's current wish, or null.</summary>
     public static OrderedDictionary<Colonist, Wish?> Wishes =>
         new(ColonistManager.Instance.RegisteredColonists.Select(villager => KeyValuePair.Create(villager, villager.Wish.Wish)));
@@ -16,7 +18,13 @@ public class WishManager : SceneSingleton<WishManager>
         {
             return null;
         }
-        var active = Wishes.Values;
+        // The villagers' wishes in the order of their register, as Wishes has them, without building the table.
+        var active = _activeWishes;
+        active.Clear();
+        foreach (var villager in ColonistManager.Instance.RegisteredColonists)
+        {
+            active.Add(villager.Wish.Wish);
+        }
         return GetOrderedFilteredMods(colonist)
             .SelectMany(
                 mod => MoodWishData.WishDatas.GetValueOrDefault(mod.Group) ?? [],
@@ -53,7 +61,7 @@ public class WishManager : SceneSingleton<WishManager>
 
     public static BookWish? GetBookWish(Colonist colonist)
     {
-        if (!TutorialManager.Instance.IsComplete(Tutorial.BuyBook) || Wishes.Values.Any(wish => wish is BookWish))
+        if (!TutorialManager.Instance.IsComplete(Tutorial.BuyBook) || SomeoneWishesForABook())
         {
             return null;
         }
@@ -72,6 +80,18 @@ public class WishManager : SceneSingleton<WishManager>
         {
             wish.moodMod.SetFurniture(upgraded);
         }
+    }
+
+    private static bool SomeoneWishesForABook()
+    {
+        foreach (var villager in ColonistManager.Instance.RegisteredColonists)
+        {
+            if (villager.Wish.Wish is BookWish)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool IsWorthWishing(SkillType skill) =>

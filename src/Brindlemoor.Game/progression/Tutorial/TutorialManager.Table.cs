@@ -77,10 +77,12 @@ public sealed partial class TutorialManager
     {
         var ui = UIManager.Instance;
         ui.ActionButton.UpdateData(new ButtonDisplayData(ui.ActionButtonData));
-        MoodManager.Instance.SpawnInitialColonist(
-            () => Instance.RunAfterSeconds(IntroduceVillagers, FIRST_COLONIST_POPUP_DELAY));
+        MoodManager.Instance.SpawnInitialColonist(IntroduceVillagersSoon);
         ui.SetStandardUIState(UIState.DEFAULT);
     }
+
+    /// <summary>Shows each villager's welcome a moment after it has arrived; closing one finishes the opening.</summary>
+    internal static void IntroduceVillagersSoon() => Instance.RunAfterSeconds(IntroduceVillagers, FIRST_COLONIST_POPUP_DELAY);
 
     private static void IntroduceVillagers()
     {

@@ -86,6 +86,10 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>, INotifica
         }
     }
 
+    /// <summary>Selects the stored language, if the game has it, and stores nothing.</summary>
+    public static void SelectStoredLocale() =>
+        Host.Current.Strings.TrySelect(SaveStore.Load(SaveKeys.LOCALE, UserSaveFile, ""));
+
     private void RestoreLocale()
     {
         var strings = Host.Current.Strings;

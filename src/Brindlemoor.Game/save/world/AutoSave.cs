@@ -15,7 +15,11 @@ public class AutoSave : Component
     /// <summary>The type names of the components to save. Empty means all that have saved members.</summary>
     public List<string> componentsToSave = [];
 
+    // Made once: every save asks each marker for it.
+    private static readonly Predicate<Component> SavesChild = static component => SavedTypes.IsSaved(component.GetType());
+
     private bool isQuitting;
+    private Predicate<Component>? _saves;
 
     private SavedTraits Traits =>
         (saveLayer ? SavedTraits.Layer : 0) | (saveTag ? SavedTraits.Tag : 0)
@@ -23,7 +27,7 @@ public class AutoSave : Component
 
     internal void AddObjectsTo(List<SavedObject> objects)
     {
-        objects.Add(new SavedObject(Owner, Traits, Saves));
+        objects.Add(new SavedObject(Owner, Traits, _saves ??= Saves));
         if (saveChildren)
         {
             AddChildren(Transform, objects);
@@ -61,7 +65,7 @@ public class AutoSave : Component
     {
         foreach (var child in parent.Children)
         {
-            objects.Add(new SavedObject(child.Owner, Traits, component => SavedTypes.IsSaved(component.GetType())));
+            objects.Add(new SavedObject(child.Owner, Traits, SavesChild));
             AddChildren(child, objects);
         }
     }

@@ -132,6 +132,11 @@ public partial class ColonistManager
             {
                 return;
             }
+            // A work that the villager would refuse on any target is not worth a search.
+            if (!work.WantsWork(colonist))
+            {
+                continue;
+            }
             var target = work.IsColonistDependent
                 ? work.FindBestTarget(colonist.Transform.Position, colonist)
                 : FindNearestFromBatched(work, colonist);

@@ -55,6 +55,20 @@ public partial class ColonistManager
         return highest;
     }
 
+    /// <summary>The largest value in <see cref="SkillToHihgestTier"/>, without building it.</summary>
+    public int HighestSkillTierValue()
+    {
+        var highest = Tier.Get(Tier.MIN_TIER).Value;
+        foreach (var colonist in registeredColonists)
+        {
+            foreach (var skill in colonist.Skills.Skills.Values)
+            {
+                highest = Math.Max(highest, skill.Tier.Value);
+            }
+        }
+        return highest;
+    }
+
     public List<Vector3> GetBasePositions() =>
         [.. Headquarter.headquarters.Select(headquarter => headquarter.Transform.Position).DefaultIfEmpty()];
 

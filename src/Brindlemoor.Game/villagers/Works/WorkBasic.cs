@@ -40,6 +40,9 @@ public class WorkBasic : Asset
 
     public virtual IReadOnlyList<TaskType> GetTaskTypes(Interactable? target) => _taskTypes ??= [taskType];
 
+    /// <summary>What <see cref="CanDoWork"/> asks of the villager whatever the target; false spares the search.</summary>
+    public virtual bool WantsWork(Colonist colonist) => true;
+
     public virtual bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
         target.Exists() && !target.IsInteractFull(colonist.character) && IsInReach(colonist, target);
 

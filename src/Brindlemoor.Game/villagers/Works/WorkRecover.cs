@@ -22,9 +22,12 @@ public class WorkRecover : WorkBasic
         && AutoConsumeAction?.ConsumerWithoutAmenityMoodMod is { } ateStanding && Feels(colonist, ateStanding)
         && FindBestTarget(colonist.Transform.Position, colonist) is Amenity;
 
-    public override bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
+    public override bool WantsWork(Colonist colonist) =>
         colonist.HasMood && (WantsRecovery(colonist, AttributeToHeal) || CanNowEatAtTable(colonist))
-        && AttributeData.Get(AttributeToHeal)?.HasEnoughItems() == true && base.CanDoWork(colonist, target);
+        && AttributeData.Get(AttributeToHeal)?.HasEnoughItems() == true;
+
+    public override bool CanDoWork(Colonist colonist, [NotNullWhen(true)] Interactable? target) =>
+        WantsWork(colonist) && base.CanDoWork(colonist, target);
 
     public override Interactable? FindBestTarget(Vector3 position, Colonist colonist) =>
         AmenityManager.Instance.FindBestTarget(colonist, AttributeToHeal);

@@ -74,5 +74,10 @@ public sealed partial class TheGame : SceneSingleton<TheGame>, ISave
         _realTime.Value = RealTimeNow();
     }
 
-    protected override void OnDestroy() => _realTime.Dispose();
+    protected override void OnDestroy()
+    {
+        _realTime.Dispose();
+        // Objects that leave with this game's scene do not take themselves out of these.
+        (onStart, onStartLoad, onStartNewGame) = (null, null, null);
+    }
 }

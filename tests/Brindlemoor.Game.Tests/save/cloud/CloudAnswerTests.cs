@@ -5,6 +5,9 @@ public sealed class CloudAnswerTests : IDisposable
 {
     private static readonly string World = CloudSaveManager.WorldSnapshotName(1);
 
+    /// <summary>A popup takes no answer until it has settled, so a player's click comes a moment after it shows.</summary>
+    private const double PopupSettleSeconds = Gromkin.UI.PopupBase.SettleMs / 1000.0 + 0.05;
+
     private readonly MemoryCloud _memory = new();
     private readonly SharedCloud _cloud;
     private readonly List<(string Kind, string Name)> _asked = [];
@@ -42,6 +45,7 @@ public sealed class CloudAnswerTests : IDisposable
         var before = File.ReadAllBytes(_cloud.A.WorldFile);
         using var game = _cloud.A.Launch();
         game.RunUntil(() => Player.Sees("#keep-cloud-btn"), 5);
+        game.RunFor(PopupSettleSeconds);
         SlowCloud(reads: CloudSaveManager.SyncTimeoutSeconds + 10);
 
         game.Player.Click("#keep-cloud-btn");
@@ -61,6 +65,7 @@ public sealed class CloudAnswerTests : IDisposable
         OtherComputerSaved();
         using var game = _cloud.A.Launch();
         game.RunUntil(() => Player.Sees("#keep-local-btn"), 5);
+        game.RunFor(PopupSettleSeconds);
         SlowCloud(commits: 5);
 
         game.Player.Click("#keep-local-btn");

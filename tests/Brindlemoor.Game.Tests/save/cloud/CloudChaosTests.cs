@@ -97,8 +97,6 @@ public sealed class CloudChaosTests
 
         private void Session(SharedCloud.Device device, int session)
         {
-            Action<LogEntry> log = entry => File.AppendAllText("/tmp/chaos.log", $"{device.Name}{session} {entry.Text}\n");
-            Log.Written += log;
             var game = device.Launch();
             try
             {
@@ -118,7 +116,6 @@ public sealed class CloudChaosTests
                 // Timeouts and refusals are reported as errors by design; a thrown exception is a fault.
                 Violations.AddRange(game.TakeErrors().Where(error => error.Contains("Exception")).Select(error => $"{device.Name}: {error}"));
                 game.Dispose();
-                Log.Written -= log;
                 // A choice whose transfer had not landed goes with the run.
                 _chosen.Clear();
             }

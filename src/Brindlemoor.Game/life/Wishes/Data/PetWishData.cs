@@ -5,7 +5,7 @@ public class PetWishData : MoodWishData
 {
     public override Wish? TryGetWish(MoodMod mod, IReadOnlyCollection<Wish?>? activeWishes, Colonist colonist)
     {
-        var tier = ColonistManager.Instance.SkillToHihgestTier().Values.Max(reached => reached.Value);
+        var tier = ColonistManager.Instance.HighestSkillTierValue();
         return TraderManager.Instance.UnlockedTraders.Any(trader => trader.Type == TraderType.PET_SELLER)
             && PetManager.Instance.PetAmout < PacingConfig.GetExpectedPets(tier)
                 ? base.TryGetWish(mod, activeWishes, colonist)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brindlemoor.Engine.Canvas;
+using Gromkin.UI;
 
 namespace Brindlemoor;
 
@@ -56,6 +57,16 @@ public sealed class LimitPopup : UIPanel, IDataUI<ItemData>
     }
 
     public void Close() => Owner.Destroy();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // The popup opens under the click on the limit button. Should that have been the first click of a double
+        // click, the second must neither close the popup at once nor move the slider, so it settles as a popup does.
+        var group = Require<OpacityGroup>();
+        group.Interactable = false;
+        Owner.Add<GameTimer>().Construct(() => group.Interactable = true, PopupBase.SettleMs / 1000);
+    }
 
     protected override void OnUpdate()
     {

@@ -26,9 +26,18 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
 
     private readonly List<MoodModInfoData> _moodModInfoBuffer = [];
     private readonly List<SkillItemData> _skillItemBuffer = [];
+    private readonly List<ActiveMoodMod> _displayModBuffer = [];
     private ListBinding<MoodModInfoData> MoodModListBinding = null!;
     private ListBinding<SkillItemData> SkillListBinding = null!;
     private Colonist? _data;
+
+    // The panel is filled on every frame; its lines are written again only when what they show has changed.
+    private CachedText<(string Title, string Name)> _name;
+    private CachedText<(bool Present, bool Settled, int Current, int Target, int SecondsAway)> _mood;
+    private CachedText<int> _hunger;
+    private CachedText<int> _sleep;
+    private CachedText<int> _petHunger;
+    private CachedText<int> _speed;
 
     public void UpdateData(Colonist? data)
     {
@@ -37,10 +46,10 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         {
             return;
         }
-        NameText.Text = data.Fx.FullName;
-        MoodText.Text = data.IsPresent ? MoodLine(data.mood) : AwayLine(data);
+        NameText.Text = _name.For((data.Fx.TranslatedTitle, data.Fx.ShortName), static name => FullName(name));
+        MoodText.Text = _mood.For(MoodShown(data), static shown => shown.Present ? MoodLine(shown) : AwayLine(shown));
         ShowNeeds(data);
-        SpeedText.Text = SpeedPercent(data).ToSignedString() + "%";
+        SpeedText.Text = _speed.For(SpeedPercent(data), static percent => percent.ToSignedString() + "%");
         ShowMoodMods(data.mood);
         ShowSkills(data);
         WishItem.UpdateData(new(data));
@@ -64,28 +73,43 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         }
     }
 
-    private static string MoodLine(ColonistMood mood)
+    // The same as the character's own full name, from its parts.
+    private static string FullName((string Title, string Name) name) =>
+        name.Title is { Length: > 0 } ? $"{name.Title} {name.Name}" : name.Name;
+
+    private static (bool, bool, int, int, int) MoodShown(Colonist villager)
     {
-        var label = $"{InlineIcon.MOOD.Name} {InlineIcon.MOOD.Icon}".Resize(MoodLabelScale);
-        var current = mood.CurrentMood == mood.TargetMood
-            ? ""
-            : Sized(MoodManager.FormatMood(mood.CurrentMood) + InlineIcon.RIGHT_ARROW.Full, MOOD_TEXT_SIZE_SMALL);
-        return $"{label} {current}{Sized(MoodManager.FormatMood(mood.TargetMood), MOOD_TEXT_SIZE)}";
+        if (!villager.IsPresent)
+        {
+            return (false, false, 0, 0, CountdownFormat.WholeSeconds(PanelParts.SecondsUntilReturn(villager)));
+        }
+        var mood = villager.mood;
+        return (true, mood.CurrentMood == mood.TargetMood, Maths.FloorToInt(mood.CurrentMood),
+            Maths.FloorToInt(mood.TargetMood), 0);
     }
 
-    private static string AwayLine(Colonist villager)
+    private static string MoodLine((bool, bool Settled, int Current, int Target, int) mood)
     {
-        var countdown = CountdownFormat.Format(PanelParts.SecondsUntilReturn(villager));
+        var label = $"{InlineIcon.MOOD.Name} {InlineIcon.MOOD.Icon}".Resize(MoodLabelScale);
+        var current = mood.Settled
+            ? ""
+            : Sized(MoodManager.FormatMood(mood.Current) + InlineIcon.RIGHT_ARROW.Full, MOOD_TEXT_SIZE_SMALL);
+        return $"{label} {current}{Sized(MoodManager.FormatMood(mood.Target), MOOD_TEXT_SIZE)}";
+    }
+
+    private static string AwayLine((bool, bool, int, int, int SecondsAway) away)
+    {
+        var countdown = CountdownFormat.Format(away.SecondsAway);
         return $"{Sized(countdown, MOOD_TEXT_SIZE)} {InlineIcon.RETURN}";
     }
 
     private static string Sized(string text, int size) => PanelParts.Format("<size={0}>{1}</size>", size, text);
 
-    private static string NeedLine(string key, Colonist villager, AttributeType need)
-    {
-        var percent = (int)MathF.Ceiling(villager.attributes.GetAttributeValue(need));
-        return PanelParts.Format("{0}: {1}%", Translator.Get(key), percent);
-    }
+    private static int NeedPercent(Colonist villager, AttributeType need) =>
+        (int)MathF.Ceiling(villager.attributes.GetAttributeValue(need));
+
+    private static string NeedLine(string key, int percent) =>
+        PanelParts.Format("{0}: {1}%", Translator.Get(key), percent);
 
     private static int SpeedPercent(Colonist villager)
     {
@@ -95,19 +119,22 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
 
     private void ShowNeeds(Colonist villager)
     {
-        HungerText.Text = NeedLine("food", villager, AttributeType.Hunger);
-        SleepText.Text = NeedLine("sleep", villager, AttributeType.Energy);
+        HungerText.Text = _hunger.For(NeedPercent(villager, AttributeType.Hunger), static p => NeedLine("food", p));
+        SleepText.Text = _sleep.For(NeedPercent(villager, AttributeType.Energy), static p => NeedLine("sleep", p));
         PetHungerText.Owner.Active = villager.character.Pet is not null;
         if (PetHungerText.Owner.Active)
         {
-            PetHungerText.Text = NeedLine("pet_food", villager, AttributeType.PetHunger);
+            var percent = NeedPercent(villager, AttributeType.PetHunger);
+            PetHungerText.Text = _petHunger.For(percent, static p => NeedLine("pet_food", p));
         }
     }
 
     private void ShowMoodMods(ColonistMood mood)
     {
         _moodModInfoBuffer.Clear();
-        foreach (var active in mood.DisplayMods)
+        _displayModBuffer.Clear();
+        mood.CollectDisplayMods(_displayModBuffer);
+        foreach (var active in _displayModBuffer)
         {
             if (active.mod.Value != 0)
             {
@@ -135,7 +162,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
     private void ShowSkills(Colonist villager)
     {
         _skillItemBuffer.Clear();
-        foreach (var skill in villager.Skills.GetAllSkills())
+        foreach (var skill in villager.Skills.Skills.Values)
         {
             _skillItemBuffer.Add(new(skill, villager.character));
         }

@@ -15,6 +15,10 @@ public sealed class SkillItem : Component, IDataUI<SkillItemData>
     public Spinner LearningSpeedIndicatorSpinner = null!;
     public float BaseSpinnerSpeed = -40;
 
+    // The row is filled on every frame; its texts are written again only when what they show has changed.
+    private CachedText<(SkillType Type, int Level, int Percent)> _name;
+    private CachedText<float> _learning;
+
     public static float GetLearningSpeedForSkill(SkillItemData data)
     {
         var (skill, character) = data;
@@ -27,9 +31,8 @@ public sealed class SkillItem : Component, IDataUI<SkillItemData>
     {
         var skill = data.Skill;
         var villager = data.Character.Colonist!;
-        var icon = InlineIcon.SkillIcons.TryGetValue(skill.type, out var skillIcon) ? skillIcon.Icon + " " : "";
         var percent = (int)MathF.Floor(skill.ProgressToNextLevel * 100);
-        NameText.Text = PanelParts.Format("{0}{1} ({2}%)", icon, PanelParts.LevelText(skill.Level), percent);
+        NameText.Text = _name.For((skill.type, skill.Level, percent), static shown => NameLine(shown));
 
         PassionIcon.Sprite = skill.PassionIcon;
         PassionIcon.Owner.Active = PassionIcon.Sprite is not null;
@@ -39,11 +42,20 @@ public sealed class SkillItem : Component, IDataUI<SkillItemData>
 
         // Seven digits hide the float error that would make 0.2 read as 0.19999999.
         var speed = GetLearningSpeedForSkill(data);
-        PassionMultiplyText.Text = speed == 1 ? "" : PanelParts.Format("x{0:G7}\n{1}", speed, Translator.Get("learning"));
+        PassionMultiplyText.Text = _learning.For(speed, static speed => LearningLine(speed));
 
         LearningSpeedIndicatorSpinner.Owner.Active = villager.CanDoTask(Task.TaskFromSkill(skill.type));
         LearningSpeedIndicatorSpinner.SpinEnabled = villager.IsPresent;
         LearningSpeedIndicatorSpinner.ScaleWithGameSpeed = true;
         LearningSpeedIndicatorSpinner.BaseSpinSpeed = speed * BaseSpinnerSpeed;
     }
+
+    private static string NameLine((SkillType Type, int Level, int Percent) shown)
+    {
+        var icon = InlineIcon.SkillIcons.TryGetValue(shown.Type, out var skillIcon) ? skillIcon.Icon + " " : "";
+        return PanelParts.Format("{0}{1} ({2}%)", icon, PanelParts.LevelText(shown.Level), shown.Percent);
+    }
+
+    private static string LearningLine(float speed) =>
+        speed == 1 ? "" : PanelParts.Format("x{0:G7}\n{1}", speed, Translator.Get("learning"));
 }

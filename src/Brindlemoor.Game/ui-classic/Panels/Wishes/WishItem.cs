@@ -21,6 +21,10 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
     private WishItemUIData _data = new(colonist: null);
     private Wish? _trackableWish;
 
+    // The row is filled on every frame; its texts are written again only when what they show has changed.
+    private CachedText<int> _mood;
+    private CachedText<(string Wish, bool Done, bool Present, int SecondsAway)> _wishText;
+
     private OpacityGroup Opacity => field ??= Require<OpacityGroup>();
 
     public void UpdateData(WishItemUIData data)
@@ -65,7 +69,7 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
         ColonistIcon.UpdateData(villager, showName: false, petOverride: null);
         ColonistNameText.Text = villager.Fx.ShortName;
         MoodContainer?.Active = villager.HasMood;
-        MoodText.Text = MoodManager.FormatMood(villager.mood.CurrentMood);
+        MoodText.Text = _mood.For(Maths.FloorToInt(villager.mood.CurrentMood), static mood => MoodManager.FormatMood(mood));
         DirectionPip.UpdateData(villager.mood.Direction);
 
         var wish = villager.Wish.Wish;
@@ -81,10 +85,12 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
 
     private void UpdateWishText(Colonist villager, Wish? wish, bool asGoodAsDone)
     {
-        var text = wish?.Text ?? "";
-        WishText.Text = !villager.IsPresent ? PanelParts.AwayText(PanelParts.SecondsUntilReturn(villager))
-            : asGoodAsDone ? text.StrikeThrough()
-            : text;
+        var shown = villager.IsPresent
+            ? (wish?.Text ?? "", asGoodAsDone, true, 0)
+            : ("", false, false, CountdownFormat.WholeSeconds(PanelParts.SecondsUntilReturn(villager)));
+        WishText.Text = _wishText.For(shown, static shown => !shown.Present ? PanelParts.AwayText(shown.SecondsAway)
+            : shown.Done ? shown.Wish.StrikeThrough()
+            : shown.Wish);
     }
 
     private void UpdateTrackButton(Wish? wish, bool asGoodAsDone)

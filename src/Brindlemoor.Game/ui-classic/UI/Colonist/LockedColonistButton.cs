@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
@@ -13,7 +14,7 @@ public class LockedColonistButton : Component, IDataUI<LockedColonistButtonData>
 
     public void UpdateData(LockedColonistButtonData data)
     {
-        UnlockText.Text = FormattableString.Invariant($"Get {data.MoodRequired}{InlineIcon.MOOD.Icon}");
+        UnlockText.Text = Translator.Get("hud/locked_villager", data.MoodRequired.ToString(CultureInfo.InvariantCulture), InlineIcon.MOOD.Icon);
         Crown.Enabled = data.IsFinal;
     }
 }

@@ -5,9 +5,20 @@ namespace Gromkin.UI;
 /// <summary>A card on a scrim that covers the game. It never closes itself: the removal of its record does.</summary>
 public abstract class PopupBase : ClosableView
 {
+    /// <summary>
+    /// How long after it is shown a popup takes no press: as long as its card takes to come in, and longer than the gap
+    /// between the two clicks of a quick double click.
+    /// </summary>
+    public const float SettleMs = 250;
+
     private const float CloseDeadlineMs = 400;
 
     private readonly Element _scrim;
+
+    // The pointers whose press began while the popup was still settling. Their clicks answer nothing here: a popup
+    // often opens from the first click of a double click, right under the second.
+    private readonly HashSet<int> _earlyPresses = [];
+    private bool _isSettled;
     private ClickEvent? _latestClick;
 
     protected PopupBase()
@@ -17,6 +28,7 @@ public abstract class PopupBase : ClosableView
         _scrim = overlay.Add(new Element { Pickable = false }.WithClass("popup-scrim"));
         Card = overlay.Add(new Element().WithClass("popup-card"));
 
+        On<PointerDownEvent>(ScreenPress, EventPhase.TrickleDown);
         On<ClickEvent>(ScreenClick, EventPhase.TrickleDown);
         Card.ContainClicks();
         overlay.On<ClickEvent>(click =>
@@ -33,7 +45,11 @@ public abstract class PopupBase : ClosableView
 
     public virtual bool PausesGame => false;
 
-    public void Show() => NextTick(() => SetVisible(!IsClosing));
+    public void Show()
+    {
+        NextTick(() => SetVisible(!IsClosing));
+        After(SettleMs, () => _isSettled = true);
+    }
 
     public void Close()
     {
@@ -48,10 +64,23 @@ public abstract class PopupBase : ClosableView
         After(CloseDeadlineMs, FinalizeClose);
     }
 
+    private void ScreenPress(PointerDownEvent press)
+    {
+        if (_isSettled)
+        {
+            _earlyPresses.Remove(press.PointerId);
+        }
+        else
+        {
+            _earlyPresses.Add(press.PointerId);
+        }
+    }
+
     private void ScreenClick(ClickEvent click)
     {
         _latestClick = click;
-        if (IsClosing)
+        var pressedEarly = _earlyPresses.Remove(click.PointerId);
+        if (pressedEarly || IsClosing)
         {
             click.StopPropagation();
         }

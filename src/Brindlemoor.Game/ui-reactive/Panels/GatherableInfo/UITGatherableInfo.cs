@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Gromkin.UI;
 
 /// <summary>The side panel of a tree or a rock: what it yields, how much is left, and its level.</summary>
@@ -17,7 +18,7 @@ public sealed class UITGatherableInfo : ReactivePanelBase<GatherableInfoViewMode
     {
         _resourceItem?.UpdateData(new InventoryItemData(new FramedItemData(data.ItemIcon, data.ItemTier), data.Amount));
         _level?.UpdateData(
-            new IconLabelData(InlineIconSprites.ForSkill(SkillType.Gathering), $"Lv.{data.Level}", IconFirst: true));
+            new IconLabelData(InlineIconSprites.ForSkill(SkillType.Gathering), Translator.Get("gatherable/level", data.Level.ToString(CultureInfo.InvariantCulture)), IconFirst: true));
     }
 
     /// <summary>The resource.</summary>

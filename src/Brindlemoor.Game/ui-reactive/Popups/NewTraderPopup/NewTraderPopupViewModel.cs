@@ -26,7 +26,7 @@ public sealed class NewTraderPopupViewModel(NewTraderNotification n, INotificati
             return blank with
             {
                 Title = Translator.Get("new_trader"),
-                Name = $"{trader.Name} the {trader.Data?.Suffix}",
+                Name = Translator.Get("new_trader/name", trader.Name, trader.Data?.Suffix),
                 Face = trader.Data?.NPCInfo?.GetFaceSprite(NPCEmotion.Happy) ?? trader.Skin,
             };
         }
