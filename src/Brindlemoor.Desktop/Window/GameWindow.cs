@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Brindlemoor.Desktop;
@@ -62,11 +63,17 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
     }
 
-    public void Draw()
+    public void Draw() => Draw(Compositor.Draw);
+
+    /// <summary>Draws a frame of the screen's size and shows it.</summary>
+    public void Draw(Action<SKCanvas> paint)
     {
-        Compositor.Draw(_presenter.Begin(Screen.Size));
+        paint(_presenter.Begin(Screen.Size));
         _presenter.Present();
     }
+
+    /// <summary>Waits until what was drawn is on the screen, for timing a frame.</summary>
+    public void Finish() => _presenter.Finish();
 
     /// <summary>Turns typed text and the input method on or off.</summary>
     public void SetTyping(bool typing)

@@ -66,6 +66,16 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SwapWindow(_window);
     }
 
+    public void Finish()
+    {
+        // The driver may still be drawing, or copying to the window, when the swap returns.
+        var finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
+        if (finish != null)
+        {
+            finish();
+        }
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();

@@ -11,4 +11,7 @@ internal interface IPresenter : IDisposable
     SKCanvas Begin(Int2 size);
 
     void Present();
+
+    /// <summary>Waits until every frame presented so far is on the screen.</summary>
+    void Finish();
 }

@@ -29,5 +29,10 @@ internal sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
         }
     }
 
+    /// <summary>The frame is copied to the window as it is presented.</summary>
+    public void Finish()
+    {
+    }
+
     public void Dispose() => _frame?.Dispose();
 }

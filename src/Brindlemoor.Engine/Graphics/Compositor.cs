@@ -7,6 +7,9 @@ public static class Compositor
 {
     private static Painter? _painter;
 
+    /// <summary>The sprites that the last frame drew of the world, for measuring the cost of drawing.</summary>
+    public static int WorldSprites => Runtime.Get<WorldRendering>().SpritesDrawn;
+
     /// <summary>Draws the world, then each screen layer in pixels, on a canvas of the screen's size.</summary>
     public static void Draw(SKCanvas canvas)
     {

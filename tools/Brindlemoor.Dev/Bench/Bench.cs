@@ -35,6 +35,13 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
                 yield return new("step_median", median, "ms", 0.5);
                 yield return new("step_p99", steps.P99Milliseconds, "ms", 2);
                 yield return new("step_alloc", steps.KilobytesPerFrame, "KB", 2);
+                if (Wants("draw_vs_floor") || Wants("frame_window"))
+                {
+                    foreach (var figure in DrawFigures.Measure(game, Wants("draw_vs_floor"), Wants("frame_window")))
+                    {
+                        yield return figure;
+                    }
+                }
                 if (Wants("step_alloc_panel"))
                 {
                     yield return new("step_alloc_panel", CostliestPanel(game), "KB", 8);

@@ -28,10 +28,14 @@ internal sealed class SpriteBatch
     private int _count;
     private bool _isAccelerated;
 
+    /// <summary>The images drawn since <see cref="Begin"/>, batched or alone.</summary>
+    public int Drawn { get; private set; }
+
     public void Begin(SKCanvas canvas)
     {
         _canvas = canvas;
         _count = 0;
+        Drawn = 0;
         var context = canvas.Context;
         if (context is not null && context.Handle != _atlas?.Context.Handle)
         {
@@ -47,6 +51,7 @@ internal sealed class SpriteBatch
     /// <param name="placement">Takes the unit square, with the image's top left at its origin, to pixels.</param>
     public void Draw(SKImage image, in Matrix3x2 placement, SKColor tint, bool blueprint)
     {
+        Drawn++;
         var size = new Vector2(image.Width, image.Height);
         var matrix = Matrix3x2.CreateScale(Vector2.One / size) * placement;
         var area = default(SKRect);

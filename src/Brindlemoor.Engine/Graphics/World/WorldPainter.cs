@@ -13,6 +13,9 @@ public sealed class WorldPainter
 
     public float PixelsPerCell { get; private set; }
 
+    /// <summary>The sprites drawn since the frame began.</summary>
+    public int SpritesDrawn => _batch.Drawn;
+
     /// <summary>Stretches a sprite over a rectangle of the world. Neighbouring rectangles meet without a seam.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, Material? material = null) =>
         DrawSprite(sprite, area, Matrix3x2.Identity, tint, material);

@@ -18,6 +18,9 @@ internal sealed class WorldRendering : EngineSystem
     private readonly WorldPainter _painter = new();
     private int _lastSerial;
 
+    /// <summary>The sprites that the last frame drew of the world.</summary>
+    public int SpritesDrawn => _painter.SpritesDrawn;
+
     public int NextSerial() => ++_lastSerial;
 
     public void Add(Renderer renderer)
