@@ -280,7 +280,8 @@ public sealed partial class Playthrough
         }
         if (NewRoom() is not { } added)
         {
-            return false;
+            // While ground for a room of its own is being cleared, a bed shares a room rather than wait.
+            return most != int.MaxValue && _rooms.ToList().Any(room => TryFurnish(building, room));
         }
         Furnish(building, added);
         return true;
