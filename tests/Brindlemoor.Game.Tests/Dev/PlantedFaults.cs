@@ -95,7 +95,7 @@ public sealed class GoodsFaults : PlantedFaults
     [InlineData(Items + "gathered.yaml", "# What is chopped", "pebble: !ItemData { id: pebble, title: item/stone, tier: 2 }\n# What is chopped", "pebble:", "no use")]
     [InlineData(Buildings + "work.yaml", "items: [foodBread, jam, muffin,", "items: [foodBread, muffin,", Items + "cooked.yaml::jam: !ItemUseData", "no source")]
     [InlineData(Items + "gathered.yaml", "  tier: 6\n  groups: [RareMaterials]", "  tier: 6\n  cannot_sell: true\n  groups: [RareMaterials]", "marble: !ItemData", "no sellable Gathering good")]
-    [InlineData(Items + "crops.yaml", "yield: 4\n  # The tutorial's first crop", "yield: 0\n  # The tutorial's first crop", "wheat: !CropData", "yield above 0")]
+    [InlineData(Items + "crops.yaml", "yield: 5\n  # The tutorial's first crop", "yield: 0\n  # The tutorial's first crop", "wheat: !CropData", "yield above 0")]
     [InlineData(Items + "cooked.yaml", "craft_duration: 1\n", "craft_duration: 0\n", "foodBread: !ItemUseData", "craft_duration above 0")]
     // Recipes.
     [InlineData(Buildings + "work.yaml", "items: [foodBread, jam,", "items: [jam, foodBread,", "Kitchen:\n  extends", "must rise in tier")]

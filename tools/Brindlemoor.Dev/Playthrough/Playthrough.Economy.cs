@@ -3,15 +3,18 @@ namespace Brindlemoor.Dev;
 // What the village makes: workshops, fields, and the stone and iron that they need.
 public sealed partial class Playthrough
 {
-    /// <summary>Each workshop and amenity once, in the order that the tiers open them.</summary>
+    /// <summary>Each workshop and amenity, in the order that the tiers open them; a second kitchen comes last.</summary>
     private static readonly string[] Workshops =
-        ["mill", "brewery", "bar", "kiln", "loom", "drying_rack", "smoking_chair", "forge", "mason_bench"];
+        ["mill", "brewery", "bar", "kiln", "loom", "drying_rack", "smoking_chair", "forge", "mason_bench", "kitchen"];
+
+    /// <summary>One cook cannot feed a large village, nor one brewer give it drink.</summary>
+    private static int Wanted(string workshop) => workshop is "kitchen" or "brewery" && Villagers >= 8 ? 2 : 1;
 
     /// <summary>The fields the village keeps, by crop: a base and more for each villager.</summary>
     private static readonly (string Plot, int Base, double PerVillager)[] Fields =
     [
-        ("wheat_plot", 6, 2.5), ("berry_plot", 2, 1), ("hops_plot", 4, 0.6), ("flax_plot", 4, 0.3),
-        ("sugar_plot", 4, 0.3), ("grape_plot", 4, 0.6), ("honey_plot", 3, 0.2), ("pumpkin_plot", 4, 0.3),
+        ("wheat_plot", 6, 2.5), ("berry_plot", 2, 1), ("hops_plot", 4, 0.6), ("flax_plot", 4, 0.6),
+        ("sugar_plot", 4, 0.6), ("grape_plot", 4, 0.6), ("honey_plot", 3, 0.4), ("pumpkin_plot", 4, 0.4),
     ];
 
     /// <summary>Where workshops stand: the kitchen's room, then others beside it.</summary>
@@ -34,7 +37,7 @@ public sealed partial class Playthrough
     {
         foreach (var id in Workshops)
         {
-            if (Count(id) > 0 || !Unlocked(id))
+            if (Count(id) >= Wanted(id) || !Unlocked(id))
             {
                 continue;
             }

@@ -110,7 +110,8 @@ public sealed partial class Playthrough
             _interruptions = 0;
             return acted;
         }
-        catch (TimeoutException missed) when (missed.Message.Contains("can be clicked", StringComparison.Ordinal) && ++_interruptions <= MostInterruptions)
+        catch (TimeoutException missed) when ((missed.Message.Contains("can be clicked", StringComparison.Ordinal) || SeasonNewsShown)
+            && ++_interruptions <= MostInterruptions)
         {
             Note($"interrupted: {missed.Message.Split('\n')[0]}");
             DismissNewsAll();
@@ -128,13 +129,20 @@ public sealed partial class Playthrough
         DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || KeepWood() || KeepStone() || BuildWorkshops() || UpgradeFurniture()
         || PetBowl() || PlantFields() || DecorateRooms();
 
+    /// <summary>The news of a season, which may open over a panel that the player was waiting for.</summary>
+    private static bool SeasonNewsShown =>
+        Canvases.Visible<Control>().Any(control => control.IsUsable && control.Owner.Name == "SeasonEventPopup");
+
     private bool DismissNews()
     {
-        if (UIManager.Instance.State == UIState.VIEW_VICTORY && !_won)
+        if (UIManager.Instance.State == UIState.VIEW_VICTORY)
         {
-            _won = true;
-            Mark("victory");
-            Player.Click("Close");
+            if (!_won)
+            {
+                _won = true;
+                Mark("victory");
+            }
+            Player.Click("KeepPlaying");
             return true;
         }
         foreach (var prompt in new[] { "Click to continue", "CloseDialog", ".dialog__close" })
@@ -272,7 +280,8 @@ public sealed partial class Playthrough
         }
         if (NewRoom() is not { } added)
         {
-            return false;
+            // While ground for a room of its own is being cleared, a bed shares a room rather than wait.
+            return most != int.MaxValue && _rooms.ToList().Any(room => TryFurnish(building, room));
         }
         Furnish(building, added);
         return true;
