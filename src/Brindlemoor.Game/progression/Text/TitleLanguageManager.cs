@@ -20,7 +20,7 @@ public sealed class TitleLanguageManager : Component
         ["id"] = "Oleh {0}",
         ["it"] = "Di {0}",
         ["ja"] = "{0}より",
-        ["ko"] = "{0} 만큼",
+        ["ko"] = "{0} 제작",
         ["pt-BR"] = "Por {0}",
         ["ru"] = "Автор {0}",
         ["es-ES"] = "Por {0}",
