@@ -22,34 +22,19 @@ public sealed partial class Playthrough
     /// Plays the tutorial and then the whole game, to the victory and the last villager, and gives every error reported
     /// on the way; none means it got there.
     /// </summary>
-    public List<string> PlayToVictory()
+    public List<string> PlayToVictory() => Run(() =>
     {
-        using (_game = new HeadlessGame(options))
+        PlayTutorial();
+        while (!LastVillagerArrived)
         {
-            _launchedAt = _game.Time.Seconds;
-            try
+            PlayADay();
+            if (!LastVillagerArrived)
             {
-                PlayTutorial();
-                while (!LastVillagerArrived)
-                {
-                    PlayADay();
-                    if (!LastVillagerArrived)
-                    {
-                        ComeBackTomorrow();
-                    }
-                }
-                Mark("last villager");
+                ComeBackTomorrow();
             }
-            catch (TimeoutException stuck)
-            {
-                Note($"stuck: {stuck.Message}");
-                Mark("stuck");
-                Note(Describe());
-                return [.. _game.TakeErrors(), stuck.Message];
-            }
-            return _game.TakeErrors();
         }
-    }
+        Mark("last villager");
+    });
 
     private static bool LastVillagerArrived => MoodManager.Instance.PopulationTargets.Count == 0;
 

@@ -35,14 +35,17 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     /// <summary>
     /// Plays to three villagers and the first book, and gives every error reported on the way; none means it got there.
     /// </summary>
-    public List<string> Play()
+    public List<string> Play() => Run(PlayTutorial);
+
+    /// <summary>Plays a fresh game through, and gives every error reported on the way, with why it stopped if it stuck.</summary>
+    private List<string> Run(Action play)
     {
         using (_game = new HeadlessGame(options))
         {
             _launchedAt = _game.Time.Seconds;
             try
             {
-                PlayTutorial();
+                play();
             }
             catch (TimeoutException stuck)
             {

@@ -35,17 +35,22 @@ internal static class Sight
     public static IntRect FreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid, int margin = 1) =>
         TryFreeArea(near, width, height, avoid, margin) ?? throw new TimeoutException($"No free ground of {width} by {height} near {near}.");
 
-    public static IntRect? TryFreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid, int margin = 1)
+    /// <summary>Every area of a size within reach of a point, the nearest first.</summary>
+    private static IEnumerable<IntRect> AreasNear(Vector2 near, int width, int height)
     {
         const int Reach = 40;
         var origin = Int2.Round(near);
-        var candidates = from dx in Enumerable.Range(-Reach, 2 * Reach + 1)
-                         from dy in Enumerable.Range(-Reach, 2 * Reach + 1)
-                         let corner = origin + new Int2(dx, dy)
-                         let area = new IntRect(corner.X, corner.Y, width, height)
-                         orderby Vector2.Distance(new Vector2(area.X + width / 2f, area.Y + height / 2f), near)
-                         select area;
-        foreach (var area in candidates)
+        return from dx in Enumerable.Range(-Reach, 2 * Reach + 1)
+               from dy in Enumerable.Range(-Reach, 2 * Reach + 1)
+               let corner = origin + new Int2(dx, dy)
+               let area = new IntRect(corner.X, corner.Y, width, height)
+               orderby Vector2.Distance(new Vector2(area.X + width / 2f, area.Y + height / 2f), near)
+               select area;
+    }
+
+    public static IntRect? TryFreeArea(Vector2 near, int width, int height, ICollection<Int2> avoid, int margin = 1)
+    {
+        foreach (var area in AreasNear(near, width, height))
         {
             if (Cells(new IntRect(area.X - margin, area.Y - margin, width + 2 * margin, height + 2 * margin)).All(cell => IsFree(cell) && !avoid.Contains(cell)))
             {
@@ -58,15 +63,7 @@ internal static class Sight
     /// <summary>Free ground for a room, with the cells before its door, in the middle of its bottom wall, free too.</summary>
     public static IntRect? TryRoomArea(Vector2 near, int width, int height, ICollection<Int2> avoid, bool clearing = false)
     {
-        const int Reach = 40;
-        var origin = Int2.Round(near);
-        var candidates = from dx in Enumerable.Range(-Reach, 2 * Reach + 1)
-                         from dy in Enumerable.Range(-Reach, 2 * Reach + 1)
-                         let corner = origin + new Int2(dx, dy)
-                         let area = new IntRect(corner.X, corner.Y, width, height)
-                         orderby Vector2.Distance(new Vector2(area.X + width / 2f, area.Y + height / 2f), near)
-                         select area;
-        foreach (var area in candidates)
+        foreach (var area in AreasNear(near, width, height))
         {
             if (Cells(area).Concat(Cells(Approach(area))).All(cell => (IsFree(cell) || clearing && IsClearable(cell)) && !avoid.Contains(cell)))
             {
