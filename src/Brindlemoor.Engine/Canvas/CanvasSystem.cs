@@ -49,7 +49,7 @@ internal sealed class CanvasSystem : EngineSystem, IScreenLayer
         }
     }
 
-    public bool Hit(Vector2 screen) => Pick(screen, all: null) != null;
+    public bool Hit(Vector2 screen) => Pick(screen) != null;
 
     public void OnPointer(in PointerInput input)
     {
@@ -57,20 +57,20 @@ internal sealed class CanvasSystem : EngineSystem, IScreenLayer
         {
             _pointers[input.Id] = pointer = new PointerTracker();
         }
-        pointer.Handle(input, Pick(input.Position, all: null));
+        pointer.Handle(input, Pick(input.Position));
         if (input is { Phase: PointerPhase.Cancel, IsTouch: true })
         {
             _pointers.Remove(input.Id);
         }
     }
 
-    /// <summary>The topmost box that catches the pointer at a point; given a list, adds every such box to it instead.</summary>
-    public Box? Pick(Vector2 screen, List<Box>? all)
+    /// <summary>The topmost box that catches the pointer at a point.</summary>
+    public Box? Pick(Vector2 screen)
     {
         var canvases = Current;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (Pick(canvases[i].Box, screen, all) is { } hit)
+            if (Pick(canvases[i].Box, screen) is { } hit)
             {
                 return hit;
             }
@@ -78,7 +78,7 @@ internal sealed class CanvasSystem : EngineSystem, IScreenLayer
         return null;
     }
 
-    private static Box? Pick(Box box, Vector2 screen, List<Box>? all)
+    private static Box? Pick(Box box, Vector2 screen)
     {
         if (box.Group is { BlocksPointer: false } || (box.Clip && !box.Contains(screen)))
         {
@@ -87,18 +87,13 @@ internal sealed class CanvasSystem : EngineSystem, IScreenLayer
         var children = box.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (Pick(children[i], screen, all) is { } hit)
+            if (Pick(children[i], screen) is { } hit)
             {
                 return hit;
             }
         }
         var catches = box.Picture is { CatchesPointer: true } || box.Label is { CatchesPointer: true }
             || box.Control != null || box.Scroller is { CanScroll: true };
-        if (!catches || !box.Contains(screen))
-        {
-            return null;
-        }
-        all?.Add(box);
-        return all == null ? box : null;
+        return catches && box.Contains(screen) ? box : null;
     }
 }

@@ -6,15 +6,7 @@ public static class Canvases
     private static CanvasSystem System => Runtime.Get<CanvasSystem>();
 
     /// <summary>The topmost box that catches the pointer at a point.</summary>
-    public static Box? Pick(Vector2 screen) => System.Pick(screen, all: null);
-
-    /// <summary>Every box that catches the pointer at a point, topmost first. All boxes lie on <see cref="Layers.UI"/>.</summary>
-    public static List<Box> PickAll(Vector2 screen)
-    {
-        List<Box> hits = [];
-        System.Pick(screen, hits);
-        return hits;
-    }
+    public static Box? Pick(Vector2 screen) => System.Pick(screen);
 
     /// <summary>The components of a type on boxes that are active and not faded away, in drawing order.</summary>
     public static List<T> Visible<T>()

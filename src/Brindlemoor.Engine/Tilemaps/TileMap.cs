@@ -24,8 +24,6 @@ public sealed partial class TileMap : Renderer
         }
     }
 
-    public Color GetTint(Int2 cell) => _cells.TryGetValue(cell, out var content) ? content.Tint : Color.White;
-
     /// <summary>Tints the tile in a cell until another is laid there.</summary>
     public void SetTint(Int2 cell, Color tint)
     {
