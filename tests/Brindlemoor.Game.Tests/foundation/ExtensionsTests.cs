@@ -70,6 +70,8 @@ public class ExtensionsTests
     {
         Assert.Equal(Vector2.UnitY, new Vector2(1, 1).ClosestCardinal());
         Assert.Equal(Vector2.UnitY, Vector2.Zero.ClosestCardinal());
+        Assert.Equal(Vector2.UnitY, new Vector2(0, -1e-16f).ClosestCardinal());
+        Assert.Equal(-Vector2.UnitY, new Vector2(0, -1e-14f).ClosestCardinal());
         Assert.Equal(-Vector2.UnitX, new Vector2(-1, -0.2f).ClosestCardinal());
     }
 }

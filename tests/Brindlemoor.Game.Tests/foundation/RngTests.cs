@@ -26,6 +26,7 @@ public class RngTests
     {
         Assert.Equal(new Rng(1).Next(), new Rng(0).Next());
         Assert.Equal(new Rng(3).Next(), new Rng(2).Next());
+        Assert.Equal((1UL, 3UL, 3UL), (new Rng(0).state, new Rng(2).state, new Rng(3).state));
 
         var rng = new Rng(7);
         Assert.Equal((5, 5), (rng.Range(5, 5), rng.Range(5, 2)));

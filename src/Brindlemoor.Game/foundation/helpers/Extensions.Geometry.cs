@@ -2,9 +2,16 @@ namespace Brindlemoor;
 
 public static partial class Extensions
 {
+    private const float NoAngleBelowSquaredLength = 1e-30f;
+
     /// <summary>The nearest axis direction. Ties go to the vertical, and no direction at all is up.</summary>
     public static Vector2 ClosestCardinal(this Vector2 direction)
     {
+        // Too short to have an angle, so every side is as near as up, which is asked first.
+        if (direction.LengthSquared() < NoAngleBelowSquaredLength)
+        {
+            return Int2.Up;
+        }
         if (MathF.Abs(direction.X) > MathF.Abs(direction.Y))
         {
             return direction.X > 0 ? Int2.Right : Int2.Left;

@@ -6,15 +6,17 @@ public class Rng(ulong seed)
     private const ulong OutputMultiplier = 0x2545F4914F6CDD1D;
     private const int FloatBits = 24;
 
-    // A state of zero would never leave zero.
-    private ulong _state = seed | 1;
+    /// <summary>Never zero, since a state of zero would never leave zero.</summary>
+    public ulong state { get; private set; } = seed | 1;
 
     public ulong Next()
     {
-        _state ^= _state >> 12;
-        _state ^= _state << 25;
-        _state ^= _state >> 27;
-        return unchecked(_state * OutputMultiplier);
+        var next = state;
+        next ^= next >> 12;
+        next ^= next << 25;
+        next ^= next >> 27;
+        state = next;
+        return unchecked(next * OutputMultiplier);
     }
 
     /// <summary>A number from 0 up to, but not including, 1.</summary>
