@@ -104,9 +104,12 @@ public partial class Character
         {
             StartAction(_nextAction, target, automatic);
         }
-        else
+        else if (_nextAction != null)
         {
-            // Much can change during a walk: another builder may have spent the wood, or another villager eaten the bread.
+            // Much can change during a walk: another builder may have spent the wood, or another villager eaten the
+            // bread. That is normal play and no error, and the villager waits for new work instead of its spoiled plan.
+            Log.Info($"[Character.StartAction] CanDoAction false for {FullName}, action={_nextAction}, target={target}, "
+                + $"is_moving={is_moving}, is_waiting={is_waiting}");
             NextAction = null;
         }
     }
