@@ -28,9 +28,11 @@ public sealed class SeasonManager : SceneSingleton<SeasonManager>
 
     public event Action<SeasonData>? OnSeasonChanged;
 
-    /// <summary>The season that it always is indoors.</summary>
-    public static SeasonData BestGrowthSeason { get; } =
-        SeasonDataDictionary.Values.MaxBy(season => Modifier.Apply(1, season.GrowthSpeedModifier))!;
+    private static SeasonData? _bestGrowthSeason;
+
+    /// <summary>The season that it always is indoors: the first with the strongest growth.</summary>
+    public static SeasonData BestGrowthSeason =>
+        _bestGrowthSeason ??= SeasonDataDictionary.Values.MaxBy(season => Modifier.Apply(1, season.GrowthSpeedModifier))!;
 
     public static Modifier BestGrowthSeasonModifier => BestGrowthSeason.GrowthSpeedModifier;
 
@@ -73,6 +75,12 @@ public sealed class SeasonManager : SceneSingleton<SeasonManager>
         var before = Time;
         var elapsed = TheGame.Get().TimeSpentPlayingRun - SeasonsStartedAtTimePlayed;
         Time = new SeasonTime(Maths.CeilToInt(DebugConfig.FastSeasons ? elapsed * DebugSeasonMultiplier : elapsed));
+        if (GetSeason(before.SeasonType) is null)
+        {
+            // Coming from no date at all, the season is news whatever the day.
+            OnSeasonChanged?.Invoke(Season);
+            return;
+        }
         if (before.Day == Time.Day)
         {
             return;

@@ -47,6 +47,10 @@ public sealed partial class TraderManager : SceneSingleton<TraderManager>, ISave
         foreach (var trader in Traders.Values.Where(trader => trader.NPC is null))
         {
             trader.InitNPC();
+            if (trader.NPC is null)
+            {
+                CrashLog.Error($"[TraderManager] NPC not created for Trader={trader.Type}");
+            }
         }
     }
 

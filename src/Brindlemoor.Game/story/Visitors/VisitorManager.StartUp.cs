@@ -3,6 +3,9 @@ namespace Brindlemoor;
 // Making the saved visitors whole again when the scene starts.
 public sealed partial class VisitorManager
 {
+    private bool _initialized;
+    private bool _subscribedRollover;
+
     /// <summary>Adds the visitors that a save does not know yet.</summary>
     public void LoadNewVisitors()
     {
@@ -43,7 +46,13 @@ public sealed partial class VisitorManager
         this.RunAfterFrames(OpenTheGates);
     }
 
-    protected override void OnDestroy() => TheGame.Existing?.onPlayDayRollover -= OnPlayDayRollover;
+    protected override void OnDestroy()
+    {
+        if (_subscribedRollover)
+        {
+            TheGame.Existing?.onPlayDayRollover -= OnPlayDayRollover;
+        }
+    }
 
     private static void Repair(Visitor visitor)
     {
@@ -55,6 +64,11 @@ public sealed partial class VisitorManager
 
     private void OpenTheGates()
     {
+        if (_initialized)
+        {
+            return;
+        }
+        _initialized = true;
         LoadNewVisitors();
         VisitorsList.ForEach(Repair);
         Owner.Add<GameTimer>().Construct(QueryVisitors, VisitorQueryInterval, repeating: true);
@@ -65,6 +79,7 @@ public sealed partial class VisitorManager
                 OnPlayDayRollover();
             }
             game.onPlayDayRollover += OnPlayDayRollover;
+            _subscribedRollover = true;
         }
         else
         {

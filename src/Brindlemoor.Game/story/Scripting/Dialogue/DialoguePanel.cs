@@ -22,9 +22,13 @@ public sealed class DialoguePanel : UIPanel
 
     private EventLine? current_line;
     private string current_text = "";
+
+    /// <summary>A click on OK may show the whole text at once; not while answers are offered.</summary>
+    private bool text_skipable;
     private bool should_hide;
     private float hide_timer;
     private Routine? text_anim;
+    private bool text_anim_completed = true;
 
     static DialoguePanel() => Statics.OnReset(() => instance = null);
 
@@ -32,7 +36,7 @@ public sealed class DialoguePanel : UIPanel
 
     public bool HasChoices() => current_line is { choices.Count: > 0 };
 
-    public bool IsTextAnimCompleted() => text_anim is not { IsRunning: true };
+    public bool IsTextAnimCompleted() => text_anim_completed;
 
     public void SetDialogue(EventLine? line, DialogueMessage message)
     {
@@ -44,11 +48,13 @@ public sealed class DialoguePanel : UIPanel
         portrait?.Color = Color.White;
         portrait?.Owner.Active = message.icon is not null;
         ok_button?.Owner.Active = !HasChoices();
+        text_skipable = !(HasChoices() && choices.Length > 0);
         ShowChoices();
 
         SkipTextAnim();
         if (type_fx && type_fx_speed > 1)
         {
+            text_anim_completed = false;
             text_anim = Run(TypeText());
         }
     }
@@ -57,6 +63,7 @@ public sealed class DialoguePanel : UIPanel
     {
         text_anim?.Stop();
         text.Text = current_text;
+        text_anim_completed = true;
     }
 
     public void OnClickOk()
@@ -69,7 +76,7 @@ public sealed class DialoguePanel : UIPanel
         {
             EventManager.Get()?.StopDialogue();
         }
-        else
+        else if (text_skipable)
         {
             SkipTextAnim();
         }
@@ -141,5 +148,6 @@ public sealed class DialoguePanel : UIPanel
             yield return Wait.Seconds(1 / type_fx_speed);
         }
         text.Text = current_text;
+        text_anim_completed = true;
     }
 }
