@@ -17,10 +17,6 @@ public sealed class GoodsBuyerQuestGenerator : QuestGenerator
     private const float laborChancePerMinute = 1 / 12f;
     private const float laborChancePerVillager = 0.3f;
     private const float maxLaborChancePerMinute = 1 / 3f;
-    private const float baseCost = 600;
-    private const int colonistModifierStartsAfterVillagerCount = 3;
-    private const float increasedWeightPerTier = 0.2f;
-    private const float moreFinishedItemWeight = 3;
 
     private static readonly SkillType[] laborSkills =
         [SkillType.Farming, SkillType.Building, SkillType.Gathering, SkillType.Cooking];
@@ -34,9 +30,13 @@ public sealed class GoodsBuyerQuestGenerator : QuestGenerator
         ],
         id => id.ToString());
 
+    private readonly float baseCost = 600;
     private readonly Modifier baseRewardModifier = new(2, ModifierType.MultiplyAdditive);
     private readonly Modifier sizePerQuestCompletedToday = new(0.5f, ModifierType.MultiplyAdditive);
     private readonly Modifier sizePerColonist = new(0.33f, ModifierType.MultiplyAdditive);
+    private readonly int colonistModifierStartsAfterVillagerCount = 3;
+    private readonly float increasedWeightPerTier = 0.2f;
+    private readonly float moreFinishedItemWeight = 3;
 
     public override string NpcDialogKey => "goods_buyer";
 
@@ -109,14 +109,14 @@ public sealed class GoodsBuyerQuestGenerator : QuestGenerator
 
     private static ItemData? ResolvePinnedItem(QuestEntry? entry) => Pinned(entry, "GoodsBuyerQuestGen.ResolvePinnedItem");
 
-    private static ItemData? GetItem(NPC npc, QuestEntry? entry)
+    private ItemData? GetItem(NPC npc, QuestEntry? entry)
     {
         var candidates = ItemData.ilist.FindAll(item =>
             allowedItems.Contains(item.id) && !npc.previouslyRequestedItems.Contains(item.id) && Village.CanMake(item));
         return PickWeighted(candidates, QuestRng.ForQuest(npc, entry, "item"));
     }
 
-    private static ItemData? PickWeighted(List<ItemData> candidates, Rng rng)
+    private ItemData? PickWeighted(List<ItemData> candidates, Rng rng)
     {
         var roll = rng.Range(0, candidates.Aggregate(0f, (sum, item) => sum + getItemWeight(item)));
         foreach (var item in candidates)
@@ -130,7 +130,7 @@ public sealed class GoodsBuyerQuestGenerator : QuestGenerator
         return candidates.LastOrDefault();
     }
 
-    private static float getItemWeight(ItemData item)
+    private float getItemWeight(ItemData item)
     {
         var finished = item.GetSkillType() is SkillType.Building or SkillType.Cooking;
         return (1 + increasedWeightPerTier * item.Tier) * (finished ? moreFinishedItemWeight : 1);
