@@ -26,7 +26,11 @@ public class ActionAttack : ActionBasic
         }
     }
 
-    public override void StopAction(Character character, Interactable? target) => character.HideTools();
+    public override void StopAction(Character character, Interactable? target)
+    {
+        character.StopAnimate();
+        character.HideTools();
+    }
 
     public override void UpdateAction(Character character, Interactable? target)
     {
