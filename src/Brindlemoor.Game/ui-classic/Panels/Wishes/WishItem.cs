@@ -119,6 +119,7 @@ public sealed partial class WishItem : Component, IDataUI<WishItemUIData>
             TheCamera.Get().MoveToTarget(furniture.Transform.Position);
         }
         TutorialManager.Instance.Complete(Tutorial.TrackWish);
+        SoundManager.Click();
         AnalyticsManager.LogEvent("track_wish", new EventParameter("wish_description", wish.Text));
     }
 }
