@@ -7,7 +7,6 @@ public sealed partial class ViewPreviewDriver
 {
     private const float RowWidth = 640;
     private const float CompactRowWidth = 653;
-    private const float CompactRowHeight = 174.63f;
     private const float LockSize = 200;
     private const float QuestRedrawMs = 400;
     private const float MoneyPulseMs = 1500;
@@ -83,10 +82,6 @@ public sealed partial class ViewPreviewDriver
         var section = new QuestSection();
         section.SetClass(QuestSection.RowClass, _questCompactRow);
         section.Style.Width = _questCompactRow ? CompactRowWidth : RowWidth;
-        if (_questCompactRow)
-        {
-            section.Style.Height = CompactRowHeight;
-        }
         Mount(section).UpdateData(SampleQuest());
         // The game draws a section again and again, which must not restart its typing.
         section.After(QuestRedrawMs, () => section.UpdateData(SampleQuest()));

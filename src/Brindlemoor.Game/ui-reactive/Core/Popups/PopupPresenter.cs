@@ -77,6 +77,6 @@ public sealed class PopupPresenter : SubscribingComponent
         var scaling = FormattableString.Invariant(
             $"reference={settings?.ReferenceResolution} match={settings?.Match} mode={settings?.ScaleMode}");
         var (root, card) = (_document.Root.Box.Size, view.Card.Box.Size);
-        UILog.Write($"[PopupPresenter] screen={Screen.Size} {scaling} root={root} card={card}");
+        UILog.Write($"[PopupPresenter] screen={Screen.Size} dpi={Screen.Dpi} {scaling} root={root} card={card}");
     }
 }
