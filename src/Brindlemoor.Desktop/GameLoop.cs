@@ -37,6 +37,7 @@ internal sealed class GameLoop(GameWindow window, Speakers? speakers, QuitSignal
     {
         var size = window.PixelSize;
         Screen.Resize(size.X, size.Y);
+        Screen.SetDpi(window.Dpi);
         Runtime.Step();
         window.SetTyping(Keys.IsTyping);
 

@@ -53,6 +53,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels for each unit that the system measures the mouse in.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(_window);
 
+    /// <summary>The display's scale for this window, as dots per inch of a desktop screen.</summary>
+    public float Dpi => Screen.StandardDpi * SDL_GetWindowDisplayScale(_window);
+
     public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;

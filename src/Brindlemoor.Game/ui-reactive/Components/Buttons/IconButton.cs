@@ -22,8 +22,12 @@ public sealed class IconButton : BaseButton<IconButtonData>
 
     public override void UpdateData(IconButtonData data)
     {
-        Button?.Enabled = data.Enabled;
-        Button?.SetClick(data.OnClick);
+        if (Button is null)
+        {
+            return;
+        }
+        Button.Enabled = data.Enabled;
+        Button.SetClick(data.OnClick);
         _icon?.Style.Image = data.Icon;
     }
 

@@ -22,10 +22,14 @@ public sealed class NotchedBar : ViewBase<NotchedBarData>
 
     public override void UpdateData(NotchedBarData data)
     {
+        if (_fill is null)
+        {
+            return;
+        }
         var segments = Math.Max(data.Notches, 1);
         BuildNotches(segments);
         var filled = data.Progress > 0 ? Math.Max((int)(MathF.Min(data.Progress, 1) * segments), 1) : 0;
-        _fill?.Style.Width = Share(filled, segments);
+        _fill.Style.Width = Share(filled, segments);
     }
 
     private static Length Share(int count, int segments) => Length.Percent(count * 100f / segments);

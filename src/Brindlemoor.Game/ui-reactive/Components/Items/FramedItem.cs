@@ -26,7 +26,11 @@ public sealed class FramedItem : ViewBase<FramedItemData>
 
     public override void UpdateData(FramedItemData data)
     {
-        _icon?.Style.Image = data.Icon;
+        if (_icon is null)
+        {
+            return;
+        }
+        _icon.Style.Image = data.Icon;
         if (TheData.IsPresent)
         {
             var tint = Tier.Get(data.Tier).FadedColor;

@@ -27,7 +27,11 @@ public sealed class InventoryItem : ViewBase<InventoryItemData>
 
     public override void UpdateData(InventoryItemData data)
     {
-        _item?.UpdateData(data.Item);
+        if (_item is null)
+        {
+            return;
+        }
+        _item.UpdateData(data.Item);
         _value?.Text = data.Quantity.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -31,7 +31,11 @@ public sealed class ColonistPetIcon : ViewBase<ColonistPetIconData>
 
     public override void UpdateData(ColonistPetIconData data)
     {
-        _body?.Style.Image = data.Colonist;
+        if (_body is null)
+        {
+            return;
+        }
+        _body.Style.Image = data.Colonist;
         _pet?.Shown = data.Pet is not null;
         _pet?.Style.Image = data.Pet;
         _pet?.Style.Left = data.PetOffset.X * PetOffsetScale + PetOffsetX + BodyCentreX - PetHalf;

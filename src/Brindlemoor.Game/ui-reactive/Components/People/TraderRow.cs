@@ -18,6 +18,7 @@ public readonly record struct TraderRowData(
 /// <summary>The portrait, name and money of a party to a trade.</summary>
 public sealed class TraderRow : ViewBase<TraderRowData>
 {
+    private const string SuffixedNameFormat = "{0}, {1}";
     private const string PulseClass = "trader-row--pulse";
     private const float PulseHoldMs = 200;
 
@@ -39,10 +40,14 @@ public sealed class TraderRow : ViewBase<TraderRowData>
 
     public override void UpdateData(TraderRowData data)
     {
-        Portrait?.SetClass("trader-row__portrait--colonist", data.IsColonistIcon);
-        Portrait?.SetClass("trader-row__portrait--glyph", !data.IsColonistIcon);
-        Portrait?.Style.Image = data.Portrait;
-        _name?.Text = data.Suffix is null ? data.Name : $"{data.Name}, {data.Suffix}";
+        if (Portrait is null)
+        {
+            return;
+        }
+        Portrait.SetClass("trader-row__portrait--colonist", data.IsColonistIcon);
+        Portrait.SetClass("trader-row__portrait--glyph", !data.IsColonistIcon);
+        Portrait.Style.Image = data.Portrait;
+        _name?.Text = data.Suffix is null ? data.Name : string.Format(SuffixedNameFormat, data.Name, data.Suffix);
         _money?.ShowIfAny(data.Wealth is { } wealth ? InventoryItemData.Of(GameData.Get().Currency, wealth) : null);
     }
 

@@ -8,6 +8,7 @@ public sealed class VillagerPortrait : Element
     private const float SmallestScale = 0.01f;
 
     private Sprite? _sprite;
+    private bool _relayoutPending;
 
     public VillagerPortrait()
     {
@@ -45,14 +46,21 @@ public sealed class VillagerPortrait : Element
         {
             return;
         }
-        // Without a size there is nothing to frame; getting one is a change of geometry, which leads back here.
+        // Without a size there is nothing to frame: try once more on the next tick, and then on the change of geometry
+        // that gives it one. The retry stays marked until a size is found, so a box that never gets one costs nothing.
         var box = ContentBox.Size;
         var hasSize = box.X > 0 && box.Y > 0;
         Style.Visibility = hasSize ? null : Visibility.Hidden;
         if (!hasSize)
         {
+            if (!_relayoutPending)
+            {
+                _relayoutPending = true;
+                NextTick(Relayout);
+            }
             return;
         }
+        _relayoutPending = false;
         if (FigureBounds.Of(_sprite) is not { } figure)
         {
             Style.ImageSize = ImageSize.Contain;

@@ -6,12 +6,18 @@ namespace Gromkin.UI;
 /// <summary>The part of a quest section that counts down to a villager's return, while it is in a document.</summary>
 internal sealed class QuestAwayView
 {
+    // Looked up once for the run, also when the sheet lacks it, so that a missing icon is reported once.
+    private static Sprite? _returnSprite;
+    private static bool _returnSpriteResolved;
+
     private readonly Element _block;
     private readonly VillagerPortrait _portrait;
     private readonly Element _returnIcon;
     private readonly Label _timer;
     private IDisposable? _countdown;
     private double _deadline;
+
+    static QuestAwayView() => Statics.OnReset(() => (_returnSprite, _returnSpriteResolved) = (null, false));
 
     public QuestAwayView(Element section)
     {
@@ -23,11 +29,23 @@ internal sealed class QuestAwayView
         _block.On<DetachedEvent>(_ => RestartCountdown());
     }
 
+    private static Sprite? ReturnSprite
+    {
+        get
+        {
+            if (!_returnSpriteResolved)
+            {
+                (_returnSprite, _returnSpriteResolved) = (InlineIconSprites.Get(InlineIconType.Return), true);
+            }
+            return _returnSprite;
+        }
+    }
+
     public void Show(in QuestSectionData data)
     {
         _block.Shown = true;
         _portrait.SetSprite(data.AwayVillagerSprite);
-        _returnIcon.Style.Image ??= InlineIconSprites.Get(InlineIconType.Return);
+        _returnIcon.Style.Image = ReturnSprite;
         _timer.Text = data.AwayTimerText;
         SetDeadline(data.AwayDeadlineRealTime);
     }

@@ -34,6 +34,7 @@ public sealed class QuestSection : ViewBase<QuestSectionData>
     /// <summary>A point of an element's box, in fractions from its top left, on the screen; null without a box.</summary>
     public static Vector2? ElementScreenPoint(Element? element, Vector2 normalized) =>
         element is { Document: { } document, WorldBounds: { Width: > 0, Height: > 0 } bounds }
+            && float.IsFinite(bounds.X) && float.IsFinite(bounds.Y)
             ? document.ToScreen(bounds.Min + normalized * bounds.Size)
             : null;
 

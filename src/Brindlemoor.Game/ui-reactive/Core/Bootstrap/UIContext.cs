@@ -52,8 +52,8 @@ public sealed class UIContext
     {
         if (Assets.Load<DocumentSettings>(DocumentInstaller.SettingsPath) is { } settings)
         {
-            settings.ScaleFactor = Theme.Scale;
-            UILog.Write($"[UIContext] screen={Screen.Width}x{Screen.Height} scale={settings.ScaleFactor:F4}");
+            var scale = settings.ScaleFactor = Theme.Scale;
+            UILog.Write($"[UIContext] screen={Screen.Width}x{Screen.Height} dpi={Screen.Dpi} scale={scale:F4}");
         }
     }
 

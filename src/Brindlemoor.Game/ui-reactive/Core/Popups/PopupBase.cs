@@ -60,8 +60,17 @@ public abstract class PopupBase : ClosableView
         // The click that closed the popup must not bubble on and answer it a second time.
         _latestClick?.StopPropagation();
         SetVisible(false);
-        Card.On<TransitionEndEvent>(_ => FinalizeClose());
-        After(CloseDeadlineMs, FinalizeClose);
+        Card.On<TransitionEndEvent>(OnCardTransitionEnd);
+        After(CloseDeadlineMs, FinishClose);
+    }
+
+    // Whichever of the card's first transition end and the deadline comes first finishes the close.
+    private void OnCardTransitionEnd(TransitionEndEvent end) => FinishClose();
+
+    private void FinishClose()
+    {
+        Card.Off<TransitionEndEvent>(OnCardTransitionEnd);
+        FinalizeClose();
     }
 
     private void ScreenPress(PointerDownEvent press)

@@ -73,8 +73,10 @@ public sealed class PopupPresenter : SubscribingComponent
 
     private void LogLayout(PopupBase view)
     {
-        var (reference, match) = (_document.Settings?.ReferenceResolution, _document.Settings?.Match);
+        var settings = _document.Settings;
+        var scaling = FormattableString.Invariant(
+            $"reference={settings?.ReferenceResolution} match={settings?.Match} mode={settings?.ScaleMode}");
         var (root, card) = (_document.Root.Box.Size, view.Card.Box.Size);
-        UILog.Write($"[PopupPresenter] screen={Screen.Size} reference={reference} match={match} root={root} card={card}");
+        UILog.Write($"[PopupPresenter] screen={Screen.Size} dpi={Screen.Dpi} {scaling} root={root} card={card}");
     }
 }

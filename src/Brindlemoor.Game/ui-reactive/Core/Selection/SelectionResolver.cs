@@ -3,24 +3,42 @@ namespace Gromkin.UI;
 /// <summary>Turns a click on the map into one selection. Clicking again moves to another kind on the same spot.</summary>
 public sealed class SelectionResolver : Component
 {
+    // Above every kind, so that the kind already selected sorts after all others.
+    private const int RankOfSelectedKind = 1 << 16;
+
     private readonly List<Hitbox> _hits = [];
     private readonly List<Selectable> _queuedSelectables = [];
+
+    // Reused by every resolve, which then allocates nothing.
+    private readonly List<Selectable> _tempSelectables = [];
     private UIContext? _ctx;
 
     public void Init(UIContext ctx) => _ctx = ctx;
 
     public void QueueSelection(Selectable selectable) => _queuedSelectables.Add(selectable);
 
-    /// <summary>The selectable with the lowest kind, where the kind that is already selected comes last.</summary>
-    internal static Selectable? Choose(IEnumerable<Selectable> queued, InfoPanelType? selectedType)
+    /// <summary>
+    /// The selectable with the lowest kind, where the kind that is already selected comes last. Works in the list, which
+    /// it leaves holding the candidates.
+    /// </summary>
+    internal static Selectable? Choose(List<Selectable> candidates, InfoPanelType? selectedType)
     {
-        var candidates = queued.Where(selectable => selectable.Exists()).ToList();
+        candidates.RemoveAll(static selectable => !selectable.Exists());
         if (candidates.Exists(IsPlot))
         {
             // What grows on a plot counts as a farm too, but the panel is the plot's.
-            candidates.RemoveAll(selectable => selectable.type == InfoPanelType.FARM && !IsPlot(selectable));
+            candidates.RemoveAll(static selectable => selectable.type == InfoPanelType.FARM && !IsPlot(selectable));
         }
-        return candidates.MinBy(selectable => (selectable.type == selectedType, selectable.type));
+        Selectable? chosen = null;
+        foreach (var candidate in candidates)
+        {
+            // Strictly lower only, so that of equal kinds the first queued wins.
+            if (chosen is null || Rank(candidate, selectedType) < Rank(chosen, selectedType))
+            {
+                chosen = candidate;
+            }
+        }
+        return chosen;
     }
 
     protected override void OnEnable() => Fingers.Tapped += HandleTap;
@@ -31,6 +49,9 @@ public sealed class SelectionResolver : Component
 
     private static bool IsPlot(Selectable selectable) => selectable.Get<Farm>().Exists();
 
+    private static int Rank(Selectable selectable, InfoPanelType? selectedType) =>
+        (selectable.type == selectedType ? RankOfSelectedKind : 0) + (int)selectable.type;
+
     private void HandleTap(Finger finger)
     {
         if (_ctx is null
@@ -40,29 +61,33 @@ public sealed class SelectionResolver : Component
         {
             return;
         }
-        foreach (var selectable in SelectablesAt(finger.WorldPosition).Distinct())
+        HashSet<Selectable>? kept = null;
+        Hitboxes.At(finger.WorldPosition, _hits);
+        foreach (var hit in _hits)
         {
-            // The selectable hosts the wait, so one that the same click does away with is never queued.
-            selectable.RunAfterFrames(() =>
+            if (hit.Get<BlocksClicks>().Exists())
             {
-                QueueSelection(selectable);
-                if (selectable.type == InfoPanelType.COLONIST)
-                {
-                    TutorialManager.Instance.Complete(Tutorial.SelectColonist);
-                }
-            });
+                break;
+            }
+            if (hit.GetInParent<Selectable>() is { } selectable
+                && Selectable.Active.Contains(selectable)
+                && !selectable.GetInChildren<Fruit>().Exists()
+                && (kept ??= []).Add(selectable))
+            {
+                QueueNextFrame(selectable);
+            }
         }
     }
 
-    private IEnumerable<Selectable> SelectablesAt(Vector2 point)
+    // The selectable hosts the wait, so one that the same click does away with is never queued.
+    private void QueueNextFrame(Selectable selectable) => selectable.RunAfterFrames(() =>
     {
-        Hitboxes.At(point, _hits);
-        return _hits
-            .TakeWhile(hit => !hit.Get<BlocksClicks>().Exists())
-            .Select(hit => hit.GetInParent<Selectable>())
-            .OfType<Selectable>()
-            .Where(selectable => Selectable.Active.Contains(selectable) && !selectable.GetInChildren<Fruit>().Exists());
-    }
+        QueueSelection(selectable);
+        if (selectable.type == InfoPanelType.COLONIST)
+        {
+            TutorialManager.Instance.Complete(Tutorial.SelectColonist);
+        }
+    });
 
     private void ResolveSelectionQueue()
     {
@@ -70,8 +95,10 @@ public sealed class SelectionResolver : Component
         {
             return;
         }
-        var chosen = Choose(_queuedSelectables, (_ctx.UIState.Interaction.Value as InteractionMode.Selecting)?.Type);
+        _tempSelectables.AddRange(_queuedSelectables);
         _queuedSelectables.Clear();
+        var chosen = Choose(_tempSelectables, (_ctx.UIState.Interaction.Value as InteractionMode.Selecting)?.Type);
+        _tempSelectables.Clear();
         if (chosen.Exists())
         {
             _ctx.UIStateManager.Select(chosen);

@@ -5,7 +5,9 @@ namespace Gromkin.UI;
 /// <summary>Flies pictures from one screen point to another, above everything else.</summary>
 public static class FlyingIconOverlay
 {
-    private const float IconSize = 170;
+    // The classic flying icon's size on its reference canvas, which the overlay keeps at every width.
+    private const float LegacyIconSize = 170;
+    private const float CanvasReferenceWidth = 1920;
     private const float DefaultFlightSeconds = 1;
     private const float EndScale = 0.4f;
 
@@ -59,7 +61,7 @@ public static class FlyingIconOverlay
             return false;
         }
         var start = document.FromScreen(startScreen);
-        var flyer = _layer.Add(CreateFlyer(icon, start, document.Root.Width * IconSize / Theme.ReferenceWidth));
+        var flyer = _layer.Add(CreateFlyer(icon, start, document.Root.Width * LegacyIconSize / CanvasReferenceWidth));
         Fly(flyer, document.FromScreen(endScreen) - start, flightSeconds);
         return true;
     }
