@@ -16,7 +16,11 @@ public sealed class UITGatherableInfo : ReactivePanelBase<GatherableInfoViewMode
 
     public override void UpdateData(ViewState data)
     {
-        _resourceItem?.UpdateData(new InventoryItemData(new FramedItemData(data.ItemIcon, data.ItemTier), data.Amount));
+        if (_resourceItem is null)
+        {
+            return;
+        }
+        _resourceItem.UpdateData(new InventoryItemData(new FramedItemData(data.ItemIcon, data.ItemTier), data.Amount));
         _level?.UpdateData(
             new IconLabelData(InlineIconSprites.ForSkill(SkillType.Gathering), Translator.Get("gatherable/level", data.Level.ToString(CultureInfo.InvariantCulture)), IconFirst: true));
     }
