@@ -47,4 +47,15 @@ public sealed class PetPopupTests : IDisposable
         // The pet is paid for when it gets its owner, not before.
         Assert.Equal(cost, _game.Stock["money"]);
     }
+
+    /// <summary>Choosing the owner holds the game still, as meeting the pet did, until the owner is celebrated.</summary>
+    [Fact]
+    public void TheGameWaitsWhileThePlayerChoosesTheOwner()
+    {
+        PetOwner(_game);
+        _game.RunFor(1);
+        Assert.Single(PetManager.Instance.AssignPetNotifications);
+        Assert.Empty(PetManager.Instance.NewPetNotifications);
+        Assert.True(TheGame.Get().IsPaused());
+    }
 }

@@ -9,11 +9,12 @@ public sealed class GatherableInfoViewModel : IRenderable<UITGatherableInfo.View
 
     public GatherableInfoViewModel(Func<GatherableSnapshot> sampler, UIStateManager uiStateManager)
     {
+        Action close = uiStateManager.BackToDefault;
         ViewState = Changes.Rebuild(sampler, Observable.EveryUpdate())
             .Where(sample => sample.Alive)
             .DistinctUntilChanged()
             .Select(sample => new UITGatherableInfo.ViewState(
-                sample.Title, uiStateManager.BackToDefault, sample.ItemIcon, sample.ItemTier, sample.Amount, sample.Level));
+                sample.Title, close, sample.ItemIcon, sample.ItemTier, sample.Amount, sample.Level));
 
         // A panel that is sliding out must not close the one that replaced it.
         var panel = uiStateManager.State.Panel;

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Gromkin.UI;
 
 /// <summary>The side panel of a tree or a rock: what it yields, how much is left, and its level.</summary>
@@ -16,9 +17,13 @@ public sealed class UITGatherableInfo : ReactivePanelBase<GatherableInfoViewMode
 
     public override void UpdateData(ViewState data)
     {
-        _resourceItem?.UpdateData(new InventoryItemData(new FramedItemData(data.ItemIcon, data.ItemTier), data.Amount));
-        _level?.UpdateData(
-            new IconLabelData(InlineIconSprites.ForSkill(SkillType.Gathering), Translator.Get("gatherable/level", data.Level.ToString(CultureInfo.InvariantCulture)), IconFirst: true));
+        if (_resourceItem is null)
+        {
+            return;
+        }
+        _resourceItem.UpdateData(new InventoryItemData(new FramedItemData(data.ItemIcon, data.ItemTier), data.Amount));
+        var level = Translator.Get("gatherable/level", data.Level.ToString(CultureInfo.InvariantCulture));
+        _level?.UpdateData(new IconLabelData(InlineIconSprites.ForSkill(SkillType.Gathering), level, IconFirst: true));
     }
 
     /// <summary>The resource.</summary>

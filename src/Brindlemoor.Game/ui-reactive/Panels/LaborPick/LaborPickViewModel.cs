@@ -8,6 +8,8 @@ public sealed class LaborPickViewModel : IRenderable<UITLaborPickPanel.ViewState
     private readonly NPC? _npc;
     private readonly UIStateManager? _ui;
     private readonly Brindlemoor.QuestManager? _quests;
+    private readonly Action? _close;
+    private readonly Action<int>? _pick;
     private List<Colonist> _roster = [];
     private UITLaborPickPanel.ViewState _lastState;
     private bool _picked;
@@ -18,6 +20,8 @@ public sealed class LaborPickViewModel : IRenderable<UITLaborPickPanel.ViewState
         _npc = intent?.Npc;
         _ui = ui;
         _quests = quests;
+        _close = Close;
+        _pick = OnPick;
         if (_npc is null)
         {
             CrashLog.Error("[LaborPickViewModel..ctor] illegal state: intent carries no NPC");
@@ -123,7 +127,7 @@ public sealed class LaborPickViewModel : IRenderable<UITLaborPickPanel.ViewState
         };
     }
 
-    private UITLaborPickPanel.ViewState EmptyState() => new("", Close, "", "", [], OnPick);
+    private UITLaborPickPanel.ViewState EmptyState() => new("", _close, "", "", [], _pick);
 
     /// <summary>Closes a frame later: the first state is built while the panel is still being mounted.</summary>
     private void ScheduleClose()

@@ -18,7 +18,7 @@ public sealed partial class TradeInfoViewModel
             .ToList();
         var tracked = FindTrackedOrGiveUp(trader, entries);
         var traderMoney = MoneyIn(trader.Inventory);
-        var tooDear = new LockOverlayData(true, Translator.Get("trader_needs_money"), false, RequestMoneyPulse);
+        var tooDear = new LockOverlayData(true, Translator.Get("trader_needs_money"), false, _requestMoneyPulse);
         return entries.ConvertAll(entry => CellFor(trader, entry, isPlayerBuying) with
         {
             Quantity = entry.quantity,

@@ -16,11 +16,11 @@ public sealed partial class TradeInfoViewModel
         var dialog = quest is null ? _noQuestDialog ??= SampleNoQuestDialog(trader) : quest.CurrentDialog;
         var emotion = quest?.PreCompleteEmotion ?? (_showPostCompleteFace ? NPCEmotion.Happy : NPCEmotion.Neutral);
         var portrait = trader.Data?.NPCInfo?.GetFaceSprite(emotion) ?? trader.Skin;
-        var section = QuestTerms.Of(quest, () => _uiStateManager.OpenLaborPick(_npc)) with
+        var section = QuestTerms.Of(quest, _openLaborPicker) with
         {
             Npc = new TraderRowData(portrait, IsColonistIcon: true, trader.Name, trader.Data?.Suffix, wealth),
             Dialog = dialog,
-            OnComplete = OnCompleteQuest,
+            OnComplete = _completeQuest,
             SectionIsCompleteButton = true,
         };
         if (quest?.Reward is AllBooksQuestRewardData books)

@@ -11,6 +11,12 @@ public sealed partial class TradeInfoViewModel : IRenderable<UITTradeInfo.ViewSt
     private readonly TraderManager _traderManager;
     private readonly UIStateManager _uiStateManager;
     private readonly Subject<Unit> _pulseMoney = new();
+
+    // Made once, so that every rebuild hands the view the same actions.
+    private readonly Action _close;
+    private readonly Action<Vector2?> _completeQuest;
+    private readonly Action _requestMoneyPulse;
+    private readonly Action _openLaborPicker;
     private string? _noQuestDialog;
     private bool _showPostCompleteFace;
 
@@ -24,6 +30,10 @@ public sealed partial class TradeInfoViewModel : IRenderable<UITTradeInfo.ViewSt
         {
             CrashLog.Error("[TradeInfoViewModel..ctor] illegal state: intent carries no Trader");
         }
+        _close = _uiStateManager.BackToDefault;
+        _completeQuest = OnCompleteQuest;
+        _requestMoneyPulse = RequestMoneyPulse;
+        _openLaborPicker = () => _uiStateManager.OpenLaborPick(_npc);
         traderManager.OnTradeInfoOpened(_trader);
         if (_npc?.quest is not null)
         {
@@ -72,7 +82,7 @@ public sealed partial class TradeInfoViewModel : IRenderable<UITTradeInfo.ViewSt
 
     private UITTradeInfo.ViewState BuildViewState()
     {
-        var bare = new UITTradeInfo.ViewState { Title = "", OnClose = _uiStateManager.BackToDefault, Cells = [], PetCostText = "" };
+        var bare = new UITTradeInfo.ViewState { Title = "", OnClose = _close, Cells = [], PetCostText = "" };
         if (_trader is not { Data: { } data } trader)
         {
             CrashLog.Error(

@@ -18,6 +18,8 @@ public sealed class UITAssignPetPopup : ReactiveDialogBase<AssignPetPopupViewMod
         }
     }
 
+    public override bool PausesGame => true;
+
     public override void UpdateData(ViewState data)
     {
         _grid?.SyncRowCount(_cells, data.Colonists.Length, MakeCell);
