@@ -14,7 +14,8 @@ public static class Hitboxes
     {
         hits.Clear();
         var reach = new Cuboid(new Vector3(centre, 0), new Vector3(2 * radius));
-        foreach (var shape in Runtime.Get<PhysicsSystem>().Near(reach))
+        // Most of what lies near is no hit: only the hits are put in order.
+        foreach (var shape in Runtime.Get<PhysicsSystem>().Near(reach, sorted: false))
         {
             var closest = shape.Indexed!.Value.ClosestPoint(reach.Center).XY();
             if (shape is Hitbox box && box.IsOn(layerMask) && Vector2.Distance(closest, centre) <= radius)
@@ -22,5 +23,6 @@ public static class Hitboxes
                 hits.Add(box);
             }
         }
+        ShapeIndex.SortBySerial(hits);
     }
 }

@@ -52,11 +52,11 @@ internal sealed partial class PhysicsSystem : EngineSystem
         }
     }
 
-    /// <summary>The shapes that may touch an area, in a list that the next call reuses.</summary>
-    public List<HitShape> Near(Cuboid area)
+    /// <summary>The shapes that may touch an area, in a list that the next call reuses; oldest first if sorted.</summary>
+    public List<HitShape> Near(Cuboid area, bool sorted = true)
     {
         UpdateIndex();
-        _index.Collect(area, _near);
+        _index.Collect(area, _near, sorted);
         return _near;
     }
 

@@ -5,7 +5,9 @@ namespace Brindlemoor.Engine;
 /// <summary>A spatial hash of shapes by the squares of the x-y plane that they touch.</summary>
 internal sealed class ShapeIndex
 {
-    private const float BucketSize = 4;
+    // Most queries are small circles, a name plate looking for a villager near it: smaller squares hand each of them
+    // fewer shapes to test.
+    private const float BucketSize = 2;
 
     private readonly Dictionary<(int X, int Y), List<HitShape>> _buckets = [];
     private long _collections;
@@ -29,8 +31,8 @@ internal sealed class ShapeIndex
         }
     }
 
-    /// <summary>Fills a list with every shape that may touch an area, each once, oldest first.</summary>
-    public void Collect(Cuboid area, List<HitShape> shapes)
+    /// <summary>Fills a list with every shape that may touch an area, each once, oldest first unless not sorted.</summary>
+    public void Collect(Cuboid area, List<HitShape> shapes, bool sorted = true)
     {
         shapes.Clear();
         // A shape in several of the squares is marked when first taken, so that it is taken once.
@@ -47,7 +49,20 @@ internal sealed class ShapeIndex
                 }
             }
         }
-        shapes.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
+        if (sorted)
+        {
+            SortBySerial(shapes);
+        }
+    }
+
+    /// <summary>Puts shapes oldest first, the order in which every query answers them.</summary>
+    public static void SortBySerial<T>(List<T> shapes)
+        where T : HitShape
+    {
+        if (shapes.Count > 1)
+        {
+            shapes.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
+        }
     }
 
     private static BucketRange Cover(Cuboid? bounds)

@@ -25,7 +25,26 @@ internal sealed class KeyedFile
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? _spare;
 
-    public static ReadOnlyMemory<byte> Encode(Action<Utf8JsonWriter> write) => Encoded(write, static bytes => bytes.ToArray());
+    // The arrays behind values that this copy stored itself, which nothing outside it holds: a value that changes is
+    // copied into its old array when it fits, rather than into a new one of a megabyte or two on every save.
+    private readonly Dictionary<string, byte[]> _owned = [];
+
+    /// <summary>Writes a value's JSON and stores it under a key; false when it was stored so already.</summary>
+    public bool Store(string key, Action<Utf8JsonWriter> write) => Encoded(write, bytes =>
+    {
+        if (Values.TryGetValue(key, out var stored) && stored.Span.SequenceEqual(bytes))
+        {
+            return false;
+        }
+        if (!_owned.TryGetValue(key, out var array) || array.Length < bytes.Length)
+        {
+            // Room to grow, as a village's save grows a little with most saves.
+            _owned[key] = array = new byte[bytes.Length + bytes.Length / 8];
+        }
+        bytes.CopyTo(array);
+        Values[key] = array.AsMemory(0, bytes.Length);
+        return true;
+    });
 
     /// <summary>Writes JSON into a reused buffer and hands the bytes, valid only during the call, to a reader.</summary>
     private static T Encoded<T>(Action<Utf8JsonWriter> write, Func<ReadOnlySpan<byte>, T> read)

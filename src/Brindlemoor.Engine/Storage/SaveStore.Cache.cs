@@ -22,7 +22,7 @@ public static partial class SaveStore
     /// <summary>Stores scene objects under a key, in the order given, and answers whether that worked.</summary>
     public static bool SaveScene(
         string key, IEnumerable<SavedObject> objects, ReferenceTable references, SaveStoreSettings file) =>
-        Put(key, KeyedFile.Encode(json => SceneWriter.Write(json, objects, references)), file);
+        Put(key, json => SceneWriter.Write(json, objects, references), file);
 
     /// <summary>Reads and checks the scene objects under a key, and changes nothing in the scene.</summary>
     /// <exception cref="InvalidDataException">The file is damaged or lacks the key.</exception>

@@ -52,7 +52,7 @@ public static partial class SaveStore
 
     /// <summary>Stores a value, and answers whether that worked.</summary>
     public static bool Save<T>(string key, T value, SaveStoreSettings file) =>
-        Put(key, KeyedFile.Encode(json => Codecs.For<T>().Write(json, value, null)), file);
+        Put(key, json => Codecs.For<T>().Write(json, value, null), file);
 
     public static bool DeleteKey(string key, SaveStoreSettings file) =>
         Open(file) is { } content && (!content.Values.Remove(key) || Commit(content, file));
@@ -100,19 +100,8 @@ public static partial class SaveStore
         return true;
     }
 
-    private static bool Put(string key, ReadOnlyMemory<byte> bytes, SaveStoreSettings file)
-    {
-        if (Open(file) is not { } content)
-        {
-            return false;
-        }
-        if (content.Values.TryGetValue(key, out var stored) && stored.Span.SequenceEqual(bytes.Span))
-        {
-            return true;
-        }
-        content.Values[key] = bytes;
-        return Commit(content, file);
-    }
+    private static bool Put(string key, Action<Utf8JsonWriter> write, SaveStoreSettings file) =>
+        Open(file) is { } content && (!content.Store(key, write) || Commit(content, file));
 
     /// <summary>The file's content, or null when that is unknown and the file must not be written.</summary>
     private static KeyedFile? Open(SaveStoreSettings file)

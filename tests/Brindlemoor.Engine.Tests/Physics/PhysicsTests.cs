@@ -26,6 +26,22 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void ACircleAnswersEachBoxOnceInTheOrderTheyCameWhereverTheyLie()
+    {
+        // Boxes on both sides of the index's squares, a long one across several, and one that moves in later.
+        Hitbox[] boxes = [Place<Hitbox>(3.9f, 0.1f), Place<Hitbox>(-0.2f, -0.1f), Place<Hitbox>(0.1f, 3.9f), Place<Hitbox>(50, 50)];
+        boxes[1].Size = new Vector2(12, 1);
+        var far = Place<Hitbox>(0.2f, 0.2f);
+        far.Transform.Position = new Vector3(40, 40, 0);
+        boxes[3].Transform.Position = new Vector3(2, 2, 0);
+        List<Hitbox> hits = [];
+
+        Hitboxes.InCircle(new Vector2(2, 2), 3, hits);
+
+        Assert.Equal(boxes, hits);
+    }
+
+    [Fact]
     public void ATriggerHearsEachEntryAndExitOnceEvenOfADestroyedVisitor()
     {
         var (trigger, visitor) = (Place<Hitbox>(0, 0), Place<Hitbox>(1, 0));

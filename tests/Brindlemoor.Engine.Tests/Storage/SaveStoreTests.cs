@@ -117,6 +117,24 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void AValueStoredOverAgainInTheCacheComesBackAsLastStored()
+    {
+        // Longer, shorter, then longer again than the first: the cache reuses what it can of the last value's room.
+        string[][] values = [["a", "bb", "ccc"], ["d"], ["e", "ff", "ggg", "hhhh"], []];
+        foreach (var value in values)
+        {
+            SaveStore.Save("key", "before", Cached);
+            SaveStore.Save("list", value, Cached);
+            SaveStore.Save("key", "after", Cached);
+
+            Assert.Equal(value, SaveStore.Load<string[]>("list", Cached));
+            SaveStore.StoreCachedFile(Cached);
+            Assert.Equal(value, SaveStore.Load<string[]>("list", Name));
+            Assert.Equal("after", SaveStore.Load<string>("key", Name));
+        }
+    }
+
+    [Fact]
     public void ANewerFileKeepsItsVersionAndItsKeys()
     {
         WriteKeys("""{ "later": { "x": 1 } }""", version: 15);

@@ -6,6 +6,9 @@ public class WishManager : SceneSingleton<WishManager>
     private const int SkillsWorthABook = 2;
 
     private static readonly List<Wish?> _activeWishes = [];
+    private static readonly List<MoodMod> _groupMods = [];
+    private static readonly List<MoodMod> _kept = [];
+    private static readonly List<(float Weight, int Order, MoodMod Mod)> _weighed = [];
 
     /// <summary>Every villager's current wish, or null.</summary>
     public static OrderedDictionary<Colonist, Wish?> Wishes =>
@@ -25,18 +28,22 @@ public class WishManager : SceneSingleton<WishManager>
         {
             active.Add(villager.Wish.Wish);
         }
-        return GetOrderedFilteredMods(colonist)
-            .SelectMany(
-                mod => MoodWishData.WishDatas.GetValueOrDefault(mod.Group) ?? [],
-                (mod, record) => record.TryGetWish(mod, active, colonist))
-            .FirstOrDefault(wish => wish is not null) ?? GetBookWish(colonist);
+        // The same search as ordering every modifier and asking each record in turn, in lists kept between searches.
+        foreach (var (_, _, mod) in OrderedFilteredMods(colonist))
+        {
+            foreach (var record in MoodWishData.WishDatas.GetValueOrDefault(mod.Group) ?? [])
+            {
+                if (record.TryGetWish(mod, active, colonist) is { } wish)
+                {
+                    return wish;
+                }
+            }
+        }
+        return GetBookWish(colonist);
     }
 
-    public static List<MoodMod> GetOrderedFilteredMods(Colonist colonist)
-    {
-        var grouped = colonist.mood.GroupedMods.Select(group => KeyValuePair.Create(group.Key, group.Value.ConvertAll(active => active.mod)));
-        return [.. WeighMods(FilterMods(colonist, grouped)).OrderBy(weighed => weighed.weight).Select(weighed => weighed.value)];
-    }
+    public static List<MoodMod> GetOrderedFilteredMods(Colonist colonist) =>
+        [.. OrderedFilteredMods(colonist).Select(weighed => weighed.Mod)];
 
     /// <summary>Drops what cannot get better. Furniture first wants a roof, then quality, then the rest.</summary>
     public static List<MoodMod> FilterMods(Colonist colonist, IEnumerable<KeyValuePair<MoodModGroup, List<MoodMod>>> groups)
@@ -44,17 +51,56 @@ public class WishManager : SceneSingleton<WishManager>
         var kept = new List<MoodMod>();
         foreach (var (group, all) in groups)
         {
-            var mods = all.FindAll(mod => !mod.IsMaxed());
-            var foremost = IsOutdoors(mods) ? ComfortModType.OUTDOORS : ComfortModType.QUALITY;
-            var pressing = mods.FindAll(mod => mod.ComfortModType == foremost);
-            kept.AddRange(colonist.mood.IsFurnitureGroup(group) && pressing.Count > 0 ? pressing : mods);
+            KeepMods(colonist, group, all, kept);
         }
         return kept;
     }
 
     public static List<Extensions.WeightedValue<MoodMod>> WeighMods(List<MoodMod> mods) =>
-        mods.ConvertAll(mod => new Extensions.WeightedValue<MoodMod>(
-            float.IsPositiveInfinity(mod.MaxValue) ? mod.Value : mod.Value - mod.MaxValue, mod));
+        mods.ConvertAll(mod => new Extensions.WeightedValue<MoodMod>(WeightOf(mod), mod));
+
+    private static float WeightOf(MoodMod mod) => float.IsPositiveInfinity(mod.MaxValue) ? mod.Value : mod.Value - mod.MaxValue;
+
+    /// <summary>The kept modifiers, lightest weight first and in their groups' order within a weight.</summary>
+    private static List<(float Weight, int Order, MoodMod Mod)> OrderedFilteredMods(Colonist colonist)
+    {
+        _kept.Clear();
+        foreach (var (group, actives) in colonist.mood.GroupedMods)
+        {
+            _groupMods.Clear();
+            foreach (var active in actives)
+            {
+                _groupMods.Add(active.mod);
+            }
+            KeepMods(colonist, group, _groupMods, _kept);
+        }
+        _weighed.Clear();
+        foreach (var mod in _kept)
+        {
+            _weighed.Add((WeightOf(mod), _weighed.Count, mod));
+        }
+        _weighed.Sort(static (a, b) => a.Weight.CompareTo(b.Weight) is var order and not 0 ? order : a.Order.CompareTo(b.Order));
+        return _weighed;
+    }
+
+    private static void KeepMods(Colonist colonist, MoodModGroup group, List<MoodMod> all, List<MoodMod> kept)
+    {
+        var outdoors = all.Exists(static mod => !mod.IsMaxed() && mod.ComfortModType == ComfortModType.OUTDOORS);
+        var foremost = outdoors ? ComfortModType.OUTDOORS : ComfortModType.QUALITY;
+        var pressing = false;
+        foreach (var mod in all)
+        {
+            pressing |= !mod.IsMaxed() && mod.ComfortModType == foremost;
+        }
+        var onlyPressing = colonist.mood.IsFurnitureGroup(group) && pressing;
+        foreach (var mod in all)
+        {
+            if (!mod.IsMaxed() && (!onlyPressing || mod.ComfortModType == foremost))
+            {
+                kept.Add(mod);
+            }
+        }
+    }
 
     public static bool IsOutdoors(List<MoodMod> mods) =>
         mods.Exists(mod => mod.ComfortModType == ComfortModType.OUTDOORS && !mod.IsMaxed());

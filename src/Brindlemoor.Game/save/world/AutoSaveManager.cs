@@ -11,6 +11,8 @@ public sealed partial class AutoSaveManager : Component
     public LoadEvent loadEvent = LoadEvent.OnCreate;
 
     private readonly OrderedSet<AutoSave> autoSaves = [];
+    private readonly List<MarkerOrder> _ordering = [];
+    private readonly List<SavedObject> _objects = [];
 
     /// <summary>While set, the file holds something that this scene must not overwrite; the notice says what.</summary>
     private string? _refusalNotice;
@@ -102,16 +104,32 @@ public sealed partial class AutoSaveManager : Component
 
     private List<SavedObject> OrderedObjects()
     {
-        var objects = new List<SavedObject>(autoSaves.Count);
-        var markers = autoSaves
-            .Where(marker => marker.Exists() && marker.Enabled)
-            .OrderByDescending(marker => marker.priority)
-            .ThenBy(marker => DepthOf(marker.Transform));
-        foreach (var marker in markers)
+        // Higher priority first, then shallower first, and otherwise in the order the markers came. The lists are
+        // kept from save to save: a village has thousands of markers.
+        _ordering.Clear();
+        foreach (var marker in autoSaves)
         {
-            marker.AddObjectsTo(objects);
+            if (marker.Exists() && marker.Enabled)
+            {
+                _ordering.Add(new(marker, marker.priority, DepthOf(marker.Transform), _ordering.Count));
+            }
         }
-        return objects;
+        _ordering.Sort(MarkerOrder.Compare);
+        _objects.Clear();
+        foreach (var entry in _ordering)
+        {
+            entry.Marker.AddObjectsTo(_objects);
+        }
+        _ordering.Clear();
+        return _objects;
+    }
+
+    private readonly record struct MarkerOrder(AutoSave Marker, int Priority, int Depth, int Index)
+    {
+        public static int Compare(MarkerOrder a, MarkerOrder b) =>
+            a.Priority != b.Priority ? b.Priority.CompareTo(a.Priority)
+            : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth)
+            : a.Index.CompareTo(b.Index);
     }
 
     private bool TryWrite(List<SavedObject> objects)

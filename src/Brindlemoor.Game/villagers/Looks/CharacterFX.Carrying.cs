@@ -11,6 +11,7 @@ public partial class CharacterFX
     public Template CarrySpriteTemplate = null!;
 
     private readonly List<SpriteRenderer> CarrySpriteRenderers = [];
+    private readonly List<(Sprite? Icon, int Weight)> _carried = [];
     private Inventory? inventory;
 
     /// <summary>Piles up the icons of the carried goods, the heaviest stack lowest.</summary>
@@ -21,20 +22,35 @@ public partial class CharacterFX
             return;
         }
         float capacity = inventory.GetCargoMax();
-        var icons = inventory.Data.items
-            .Select(stack => (Item: ItemData.Get(stack.Key), Quantity: stack.Value))
-            .Select(stack => (Icon: stack.Item?.icon, Weight: stack.Quantity * (stack.Item?.cargo_size ?? 1)))
-            .OrderByDescending(stack => stack.Weight)
-            .SelectMany(stack => Enumerable.Repeat(stack.Icon, (int)(stack.Weight / capacity / DuplicateCarryItemPecent) + 1))
-            .ToList();
-
-        while (CarrySpriteRenderers.Count < icons.Count)
+        // The heaviest stack first, stacks of one weight in the order carried. Worked out in a kept list, as the
+        // load changes with every step of a villager's work.
+        _carried.Clear();
+        foreach (var (key, quantity) in inventory.Data.items)
         {
-            AddCarrySprite(CarrySpriteRenderers.Count);
+            var item = ItemData.Get(key);
+            var stack = (Icon: item?.icon, Weight: quantity * (item?.cargo_size ?? 1));
+            var at = _carried.Count;
+            while (at > 0 && _carried[at - 1].Weight < stack.Weight)
+            {
+                at--;
+            }
+            _carried.Insert(at, stack);
         }
-        for (var i = 0; i < CarrySpriteRenderers.Count; i++)
+        var shown = 0;
+        foreach (var (icon, weight) in _carried)
         {
-            CarrySpriteRenderers[i].Sprite = i < icons.Count ? icons[i] : null;
+            for (var copies = (int)(weight / capacity / DuplicateCarryItemPecent) + 1; copies > 0; copies--)
+            {
+                if (shown == CarrySpriteRenderers.Count)
+                {
+                    AddCarrySprite(shown);
+                }
+                CarrySpriteRenderers[shown++].Sprite = icon;
+            }
+        }
+        for (var i = shown; i < CarrySpriteRenderers.Count; i++)
+        {
+            CarrySpriteRenderers[i].Sprite = null;
         }
     }
 

@@ -15,16 +15,21 @@ public sealed class ComfortModItem : Component, IDataUI<ComfortModItemData>
 
     private ComfortModType _type;
 
+    // The row is filled on every frame; its two texts are written again only when what they show has changed.
+    private CachedText<(float Mood, bool Highlighted, float Scale, Color Faded)> _value;
+    private CachedText<(string Name, bool DisplayMax, float Max, bool Highlighted, float Scale, Color Faded)> _cause;
+
     public void UpdateData(ComfortModItemData data)
     {
         var mod = data.ComfortMod;
         _type = mod.Type;
-        var mood = MoodManager.FormatMood(Math.Min(mod.Value, mod.Max), showSign: true);
-        var value = $"{mood}{InlineIcon.MOOD.Space} {InlineIcon.MOOD.Icon}";
-        var description = mod.DisplayMax
-            ? $"{mod.DisplayName}     ({Translator.Get("max_x_mood", MoodManager.FormatMood(mod.Max, showSign: true))})"
-            : mod.DisplayName;
-        PanelParts.ShowMoodLine(MoodValue, value, MoodDescription, description, data.Highlighted, highlightMultiplier);
+        var faded = UIManager.Instance.FadedTextColor;
+        MoodValue.Text = _value.For(
+            (Math.Min(mod.Value, mod.Max), data.Highlighted, highlightMultiplier, faded),
+            static shown => PanelParts.MoodValueLine(ValueText(shown.Mood), shown.Highlighted, shown.Scale));
+        MoodDescription.Text = _cause.For(
+            (mod.DisplayName, mod.DisplayMax, mod.Max, data.Highlighted, highlightMultiplier, faded),
+            static shown => PanelParts.MoodCauseLine(CauseText(shown), shown.Highlighted, shown.Scale));
 
         TrackButton.SetPipVisibility(TrackManager.Target.ShouldShowPip(data.Furniture, _type), false);
         TrackButton.Owner.Active =
@@ -32,6 +37,14 @@ public sealed class ComfortModItem : Component, IDataUI<ComfortModItemData>
     }
 
     protected override void OnCreate() => TrackButton.SetListener(Track);
+
+    private static string ValueText(float mood) =>
+        $"{MoodManager.FormatMood(mood, showSign: true)}{InlineIcon.MOOD.Space} {InlineIcon.MOOD.Icon}";
+
+    private static string CauseText((string Name, bool DisplayMax, float Max, bool, float, Color) shown) =>
+        shown.DisplayMax
+            ? $"{shown.Name}     ({Translator.Get("max_x_mood", MoodManager.FormatMood(shown.Max, showSign: true))})"
+            : shown.Name;
 
     private void Track()
     {

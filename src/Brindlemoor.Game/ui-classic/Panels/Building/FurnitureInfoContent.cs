@@ -19,6 +19,12 @@ public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
     private Furniture? _data;
     private long _filledInFrame;
 
+    // The block is filled on every frame; its lines are written again only when what they show has changed.
+    private CachedText<float> _total;
+    private CachedText<bool> _moodLabel;
+    private CachedText<float> _description;
+    private CachedText<(float Max, string Format)> _max;
+
     public static bool DoesComfortItemHavePip(SceneObject row) =>
         row.Get<ComfortModItem>()?.TrackButton is { IsLive: true, IsPipVisible: true } button && button.IsVisible();
 
@@ -66,11 +72,13 @@ public sealed class FurnitureInfoContent : UIPanel, IDataUI<Furniture?>
     private void ShowTotal(List<ComfortMod> mods)
     {
         var total = FurnitureManager.GetTotalMoodValue(mods);
-        var max = FurnitureManager.GetMaxDisplayMood(mods).ToSignedString();
-        TotalMoodValue.Text = MoodManager.FormatMood(total, showSign: true);
-        TotalMoodDecription.Text = InlineIcon.MOOD.Full;
-        ComfortDecription.Text = PanelParts.AsHeading(Translator.Get(FurnitureManager.GetMoodDescriptionKey(total)));
-        MaxMoodValue.Text = $"({Translator.Get(MaxMoodDescriptionText, max)})";
+        var max = FurnitureManager.GetMaxDisplayMood(mods);
+        TotalMoodValue.Text = _total.For(total, static total => MoodManager.FormatMood(total, showSign: true));
+        TotalMoodDecription.Text = _moodLabel.For(true, static _ => InlineIcon.MOOD.Full);
+        ComfortDecription.Text = _description.For(
+            total, static total => PanelParts.AsHeading(Translator.Get(FurnitureManager.GetMoodDescriptionKey(total))));
+        MaxMoodValue.Text = _max.For(
+            (max, MaxMoodDescriptionText), static max => $"({Translator.Get(max.Format, max.Max.ToSignedString())})");
     }
 
     private void ShowRows(Furniture furniture, List<ComfortMod> mods)

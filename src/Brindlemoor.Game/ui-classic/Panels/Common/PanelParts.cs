@@ -32,10 +32,19 @@ internal static class PanelParts
     public static void ShowMoodLine(
         Label valueText, string value, Label causeText, string cause, bool highlight, float scale)
     {
-        var color = highlight ? HighlightColor : UIManager.Instance.FadedTextColor;
-        valueText.Text = value.Recolor(color).Resize(scale);
-        causeText.Text = cause.Recolor(color).Resize(highlight ? scale : 1);
+        valueText.Text = MoodValueLine(value, highlight, scale);
+        causeText.Text = MoodCauseLine(cause, highlight, scale);
     }
+
+    /// <summary>The effect half of a mood line, as <see cref="ShowMoodLine"/> writes it.</summary>
+    public static string MoodValueLine(string value, bool highlight, float scale) =>
+        value.Recolor(MoodLineColor(highlight)).Resize(scale);
+
+    /// <summary>The cause half of a mood line, as <see cref="ShowMoodLine"/> writes it.</summary>
+    public static string MoodCauseLine(string cause, bool highlight, float scale) =>
+        cause.Recolor(MoodLineColor(highlight)).Resize(highlight ? scale : 1);
+
+    private static Color MoodLineColor(bool highlight) => highlight ? HighlightColor : UIManager.Instance.FadedTextColor;
 
     /// <summary>Fills a fixed set of rows from the front and switches off those left over.</summary>
     public static void FillSlots<TRow, TData>(List<TRow> slots, IReadOnlyList<TData> records)

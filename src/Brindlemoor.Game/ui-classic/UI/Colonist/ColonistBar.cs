@@ -13,8 +13,13 @@ public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
     public Template ColonistButtonTemplate = null!;
     public Template LockedColonistButtonTemplate = null!;
 
+    // A loaded village registers its villagers one by one: the bar is built once, at the end of the frame, and not
+    // once for each of them.
+    private bool _stale;
+
     public void UpdateData(IReadOnlyCollection<Colonist> data)
     {
+        _stale = false;
         ButtonGroup.Owner.DestroyAllChildren();
         var showPip = TutorialManager.Instance.IsActive(Tutorial.ColonistButton);
         foreach (var colonist in data)
@@ -49,7 +54,15 @@ public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
         ColonistManager.Existing?.OnRegisterColonist -= OnVillagersChanged;
     }
 
-    private void OnVillagersChanged(Colonist colonist) => Rebuild();
+    protected override void OnLateUpdate()
+    {
+        if (_stale)
+        {
+            Rebuild();
+        }
+    }
+
+    private void OnVillagersChanged(Colonist colonist) => _stale = true;
 
     private void Rebuild() => UpdateData(ColonistManager.Instance.RegisteredColonists);
 }
