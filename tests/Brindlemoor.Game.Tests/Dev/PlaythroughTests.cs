@@ -21,4 +21,47 @@ public sealed class PlaythroughTests
         Assert.Contains("first book bought", steps);
         Assert.InRange(script.Played, 60, 25 * 60);
     }
+
+    /// <summary>A village that holds every passion layout reports the spent draws; the run lets that line by, only that.</summary>
+    [Fact]
+    public void OnlyThePassionDrawsReportIsLetBy()
+    {
+        using var game = TestGame.WithStockpile();
+        int[][] layouts = [[2, 0, 0, 0], [1, 1, 0, 0], [1, 0, 1, 0], [1, 0, 0, 1]];
+        while (game.Villagers.Count < layouts.Length)
+        {
+            game.AddVillager(RaceType.Human);
+        }
+        foreach (var (villager, layout) in game.Villagers.Zip(layouts))
+        {
+            foreach (var (type, tier) in Skill.SkillTypes.Zip(layout))
+            {
+                villager.Skills.Get(type)!.passionTier = tier;
+            }
+        }
+        var judged = new List<(string, bool)>();
+        void Judge(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                judged.Add((entry.Text, Playthrough.IsExpectedError(entry.Text)));
+            }
+        }
+        Log.Written += Judge;
+        try
+        {
+            Passion.ApplyRandomPassions([.. Skill.SkillTypes.Select(type => new Skill { type = type })], [SkillType.Farming]);
+            Extensions.Instance.LimitedWhile(() => { }, () => true, 3);
+            Log.Error("A real fault");
+        }
+        finally
+        {
+            Log.Written -= Judge;
+            game.TakeErrors();
+        }
+
+        Assert.Equal(
+            [("LimitedWhile exceeded max iterations", true), ("LimitedWhile exceeded max iterations", false), ("A real fault", false)],
+            judged);
+    }
 }

@@ -17,4 +17,7 @@ public sealed record GameOptions
 
     /// <summary>Runs after each launch has started the engine and before its first frame, to put doubles in place.</summary>
     public Action? Started { get; init; }
+
+    /// <summary>Tells an error line that the game is meant to write, at the moment it is written, from a fault.</summary>
+    public Func<string, bool>? Expected { get; init; }
 }

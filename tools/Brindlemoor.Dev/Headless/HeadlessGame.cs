@@ -127,7 +127,7 @@ public partial class HeadlessGame : IDisposable
 
     private void Record(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error)
+        if (entry.Level == LogLevel.Error && _options.Expected?.Invoke(entry.Text) != true)
         {
             _errors.Add(entry.Text);
         }

@@ -73,7 +73,7 @@ public sealed partial class Playthrough
         MarkRoom(hall);
         _workRooms.Add(hall);
         Mark("workshop room marked");
-        Furnish(building, hall);
+        TryFurnish(building, hall);
         return true;
     }
 

@@ -268,7 +268,8 @@ public sealed partial class Playthrough
             // While ground for a room of its own is being cleared, a bed shares a room rather than wait.
             return most != int.MaxValue && _rooms.ToList().Any(room => TryFurnish(building, room));
         }
-        Furnish(building, added);
+        // A new room's walls may not stand yet, nor its ground be clear: then it is furnished on a later pass.
+        TryFurnish(building, added);
         return true;
     }
 

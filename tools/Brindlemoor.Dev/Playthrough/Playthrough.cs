@@ -58,6 +58,16 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         }
     }
 
+    /// <summary>
+    /// Whether an error line, as it is written, is one that the game writes by design: a new villager's passions are
+    /// drawn against every layout in the village, and once a village holds them all the spent draws are reported.
+    /// The same line from anywhere else, and every other line, is a fault.
+    /// </summary>
+    public static bool IsExpectedError(string line) =>
+        line == "LimitedWhile exceeded max iterations"
+        && new System.Diagnostics.StackTrace().GetFrames().Any(frame =>
+            frame.GetMethod() is { Name: nameof(Passion.ApplyRandomPassions), DeclaringType: var type } && type == typeof(Passion));
+
     /// <summary>Runs until a condition holds, failing when it takes longer than a stuck run may.</summary>
     private void Await(Func<bool> condition, string what, double seconds = MostSecondsWithoutProgress)
     {

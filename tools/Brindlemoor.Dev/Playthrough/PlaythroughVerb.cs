@@ -37,7 +37,7 @@ internal static class PlaythroughVerb
             // A folder with a village in it would be played on from there, and the tutorial would not start.
             return [$"'{keep.FullName}' is not empty: keep the run in a new folder."];
         }
-        var script = new Playthrough(new() { Seed = seed, DataFolder = keep?.FullName }, land, first, Console.Out) { SeededWorld = seed != 1 };
+        var script = new Playthrough(new() { Seed = seed, DataFolder = keep?.FullName, Expected = Playthrough.IsExpectedError }, land, first, Console.Out) { SeededWorld = seed != 1 };
         return until == "victory" ? script.PlayToVictory() : script.Play();
     }
 }
