@@ -1,0 +1,18 @@
+namespace Brindlemoor.Desktop.Tests;
+
+/// <summary>A test of the real program on the virtual display, with a data folder that goes when the test does.</summary>
+public abstract class WindowTest(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    /// <summary>Where the real game puts its build button, in a window of the display's size.</summary>
+    protected static readonly (int X, int Y) BuildButton = (38, 560);
+
+    protected VirtualDisplay Display { get; } = display;
+
+    protected string Data { get; } = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(Data, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
