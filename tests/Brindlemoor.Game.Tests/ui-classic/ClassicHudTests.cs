@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Brindlemoor.Engine.Canvas;
+using static Brindlemoor.Dev.HeadlessGame;
 
 namespace Brindlemoor.Tests;
 
@@ -18,9 +19,9 @@ public sealed partial class ClassicHudTests
         DoubleClick(game, Canvases.Reach(kitchen.Get<Box>()!)!.Value);
 
         Assert.Equal(UIState.BUILDING, UIManager.Instance.State);
-        Assert.Equal(1, Ghosts());
+        Assert.Equal(1, Ghosts);
         game.Player.Cancel();
-        Assert.Equal(0, Ghosts());
+        Assert.Equal(0, Ghosts);
     }
 
     [Fact]
@@ -38,7 +39,7 @@ public sealed partial class ClassicHudTests
         var moved = Construction.BuildingList.Single(building => building.data.id == "flower_pot");
         Assert.NotSame(pot, moved);
         Assert.Same(pot.data.Styles[2], moved.Style);
-        Assert.Equal(0, Ghosts());
+        Assert.Equal(0, Ghosts);
         Assert.Equal(UIState.DEFAULT, UIManager.Instance.State);
     }
 
@@ -47,11 +48,11 @@ public sealed partial class ClassicHudTests
     {
         using var game = TestGame.WithStockpile();
         game.Stock["wood"] = 60;
-        BuildingLedgerTests.Ghost(game, "trade_post", (3, 3));
+        game.Ghost("trade_post", (3, 3));
         ConfirmWithShift(game);
 
         Assert.Single(Construction.BuildingList, building => building.data.id == "trade_post");
-        Assert.Equal(0, Ghosts());
+        Assert.Equal(0, Ghosts);
         Assert.Equal(UIState.DEFAULT, UIManager.Instance.State);
     }
 
@@ -240,7 +241,6 @@ public sealed partial class ClassicHudTests
         return false;
     }
 
-    private static int Ghosts() => Construction.BuildingList.Count(building => building.Exists() && building.IsBuildMode());
 
     [GeneratedRegex("<size=")]
     private static partial Regex Opened();

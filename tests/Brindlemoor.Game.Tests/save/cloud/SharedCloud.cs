@@ -63,5 +63,14 @@ public sealed class SharedCloud(MemoryCloud? memory = null) : IDisposable
                 RunCloudWorkInline();
             },
         });
+
+        /// <summary>Launches the game here, lets the cloud settle, plays, and quits as the player would.</summary>
+        public void Play(Action<TestGame> play)
+        {
+            using var game = Launch();
+            game.RunFor(1);
+            play(game);
+            Runtime.Quit();
+        }
     }
 }

@@ -47,10 +47,10 @@ public sealed class SharedFolderTests : IDisposable
     [Fact]
     public void AFolderThatHasLostItsMarkerIsADriveThatIsNotThereAndNotAnEmptyCloud()
     {
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         File.Delete(Marker);
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             Assert.False(GameServiceAuth.IsAuthenticated);
             Assert.Equal("InternalError", GameServiceAuth.LastSilentSignInStatus);
@@ -72,14 +72,14 @@ public sealed class SharedFolderTests : IDisposable
     [Fact]
     public void AnotherPlayersFolderForgetsAllThatWasRecordedOfThisOnesCloud()
     {
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.Settle();
             CloudSaveManager.QueuePendingDelete(2);
         });
         File.WriteAllText(Marker, Guid.NewGuid().ToString());
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             Assert.True(GameServiceAuth.IsAuthenticated);
             Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
@@ -96,7 +96,7 @@ public sealed class SharedFolderTests : IDisposable
     public void ADamagedSnapshotIsUnreadableNeverMissingAndBlocksTheUpload(string damage)
     {
         var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         var sound = File.ReadAllBytes(path);
         byte[] damaged = damage switch
         {
@@ -108,7 +108,7 @@ public sealed class SharedFolderTests : IDisposable
         };
         File.WriteAllBytes(path, damaged);
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             CloudSaveMetadata? seen = null;
             CloudSaveManager.Instance!.GetSnapshotMetadata(CloudSaveManager.WorldSnapshotName(1), metadata => seen = metadata);
@@ -125,7 +125,7 @@ public sealed class SharedFolderTests : IDisposable
     public void ADeleteThatDidNotReachTheFolderIsOwedUntilItDoes()
     {
         var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         using (var game = _cloud.A.Launch())
         {
             // The drive goes away while the game is running.
@@ -139,7 +139,7 @@ public sealed class SharedFolderTests : IDisposable
         Assert.True(File.Exists(path));
 
         File.Move(Marker + ".away", Marker);
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.RunFor(2);
             Assert.Empty(CloudSyncState.GetPendingDeletes());
@@ -151,10 +151,10 @@ public sealed class SharedFolderTests : IDisposable
     public void TheSyncButtonSetsADamagedSnapshotAsideAndSendsTheVillageInItsPlace()
     {
         var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             var outcome = (SyncOutcome?)null;
             CloudSaveManager.Instance!.SyncNow(result => outcome = result);
@@ -165,14 +165,5 @@ public sealed class SharedFolderTests : IDisposable
         Assert.True(SnapshotFile.Read(path) is { Bundle.Length: > 0 });
         // The damaged copy is kept beside it, under a name that is no snapshot's.
         Assert.Contains(Directory.EnumerateFiles(_cloud.Folder), file => file != path && new FileInfo(file).Length == 40);
-    }
-
-    private static void Play(SharedCloud.Device device, Action<TestGame> play)
-    {
-        using var game = device.Launch();
-        game.RunFor(1);
-        play(game);
-        Runtime.Quit();
-        game.TakeErrors();
     }
 }
