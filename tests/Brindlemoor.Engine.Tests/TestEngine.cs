@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brindlemoor.Engine.Tests;
 
 /// <summary>A run of the engine on a manual clock, which fails its test on any error that the test did not take.</summary>
@@ -10,9 +12,15 @@ public sealed class TestEngine : IDisposable
 
     /// <summary>Starts with the given content files; a lone text is "scenes/test.yaml".</summary>
     public TestEngine(string yaml = "", params (string Path, string Text)[] files)
+        : this(typeof(TestEngine).Assembly, [.. files, ("scenes/test.yaml", yaml)])
     {
-        var content = Path.Combine(_root.FullName, "content");
-        foreach (var (path, text) in files.Append(("scenes/test.yaml", yaml)))
+    }
+
+    /// <summary>Starts with the given content files, whose tags name the types of an assembly.</summary>
+    public TestEngine(Assembly types, params (string Path, string Text)[] files)
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_root.FullName, "content")).FullName;
+        foreach (var (path, text) in files)
         {
             var file = Path.Combine(content, path);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -20,7 +28,7 @@ public sealed class TestEngine : IDisposable
         }
         Runtime.Start(new Host
         {
-            Content = AssetCatalog.Read(content, typeof(TestEngine).Assembly),
+            Content = AssetCatalog.Read(content, types),
             Clock = Time,
             DataFolder = _root.CreateSubdirectory("data").FullName,
         });
