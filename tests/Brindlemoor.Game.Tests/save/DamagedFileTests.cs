@@ -47,7 +47,8 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
             Runtime.Quit();
 
             Assert.Contains(Directory.GetFiles(folder, file + "*"), kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
-            game.TakeErrors();
+            // What went wrong is that file's damage, and nothing else.
+            Assert.All(game.TakeErrors(), error => Assert.StartsWith($"{file} is damaged and was set aside as {file}.damaged: ", error));
         }
         finally
         {
