@@ -37,6 +37,12 @@ public sealed class TestEngine : IDisposable
 
     public ManualClock Time { get; } = new();
 
+    /// <summary>What the running host has sent for analysis, as a host that is given no service of its own records it.</summary>
+    public static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
+
+    /// <summary>The links that the running host was asked to open, as a host that is given no service of its own keeps them.</summary>
+    public static RecordedLinks Links => (RecordedLinks)Host.Current.Links;
+
     public static SceneObject Spawn(string template) => Assets.Named<Template>(template)!.Instantiate();
 
     public void Step(int frames = 1)

@@ -16,7 +16,8 @@ public sealed partial class ClassicHudTests
             .Find(button => button.displayData.buttonData is BuildButtonData { constructionData.id: "kitchen" })!;
 
         // The bar fades for a moment after the first click, and still takes the second.
-        DoubleClick(game, Canvases.Reach(kitchen.Get<Box>()!)!.Value);
+        game.DoubleClickAt(Canvases.Reach(kitchen.Get<Box>()!)!.Value);
+        game.RunFor(0.3);
 
         Assert.Equal(UIState.BUILDING, UIManager.Instance.State);
         Assert.Equal(1, Ghosts);
@@ -71,8 +72,8 @@ public sealed partial class ClassicHudTests
 
         var first = Canvases.Visible<RacePickerItem>()[0];
         var race = RaceData.RaceDatas.Values.First(data => Translator.Get(data.RaceName) == first.Title.Text).type;
-        DoubleClick(game, Canvases.Reach(first.Get<Box>()!)!.Value);
-        game.RunFor(0.5);
+        game.DoubleClickAt(Canvases.Reach(first.Get<Box>()!)!.Value);
+        game.RunFor(0.8);
 
         Assert.Equal([race], picks);
         Assert.Empty(Scene.FindAll<RacePicker>());
@@ -214,19 +215,6 @@ public sealed partial class ClassicHudTests
         game.Player.Confirm();
         InputQueue.KeyUp(Key.LeftShift);
         game.Step();
-    }
-
-    private static void DoubleClick(TestGame game, Vector2 at)
-    {
-        InputQueue.MouseMove(at);
-        for (var click = 0; click < 2; click++)
-        {
-            InputQueue.MouseDown(at);
-            game.Step();
-            InputQueue.MouseUp(at);
-            game.Step();
-        }
-        game.RunFor(0.3);
     }
 
     private static bool IsWithin(Box box, Component panel)
