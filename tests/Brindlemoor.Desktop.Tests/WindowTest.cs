@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Tests;
+
 namespace Brindlemoor.Desktop.Tests;
 
 /// <summary>A test of the real program on the virtual display, with a data folder that goes when the test does.</summary>
@@ -6,13 +8,15 @@ public abstract class WindowTest(VirtualDisplay display) : IClassFixture<Virtual
     /// <summary>Where the real game puts its build button, in a window of the display's size.</summary>
     protected static readonly (int X, int Y) BuildButton = (38, 560);
 
+    private readonly TempFolder _data = new("brindlemoor-data-");
+
     protected VirtualDisplay Display { get; } = display;
 
-    protected string Data { get; } = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
+    protected string Data => _data.Path;
 
     public void Dispose()
     {
-        Directory.Delete(Data, recursive: true);
+        _data.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -7,7 +7,7 @@ public sealed class TestEngine : IDisposable
 {
     public const double FrameSeconds = 1 / 60.0;
 
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("brindlemoor-");
+    private readonly TempFolder _root = new();
     private readonly List<string> _errors = [];
 
     /// <summary>Starts with the given content files; a lone text is "scenes/test.yaml".</summary>
@@ -19,7 +19,7 @@ public sealed class TestEngine : IDisposable
     /// <summary>Starts with the given content files, whose tags name the types of an assembly.</summary>
     public TestEngine(Assembly types, params (string Path, string Text)[] files)
     {
-        var content = Directory.CreateDirectory(Path.Combine(_root.FullName, "content")).FullName;
+        var content = Directory.CreateDirectory(Path.Combine(_root.Path, "content")).FullName;
         foreach (var (path, text) in files)
         {
             var file = Path.Combine(content, path);
@@ -30,7 +30,7 @@ public sealed class TestEngine : IDisposable
         {
             Content = AssetCatalog.Read(content, types),
             Clock = Time,
-            DataFolder = _root.CreateSubdirectory("data").FullName,
+            DataFolder = Directory.CreateDirectory(Path.Combine(_root.Path, "data")).FullName,
         });
         Log.Written += Record;
     }
@@ -68,7 +68,7 @@ public sealed class TestEngine : IDisposable
     {
         Log.Written -= Record;
         Runtime.Stop();
-        _root.Delete(recursive: true);
+        _root.Dispose();
         Assert.True(_errors.Count == 0, string.Join('\n', _errors));
     }
 

@@ -15,7 +15,8 @@ public sealed class SharedFolderTests : IDisposable
     [MemberData(nameof(Unusable))]
     public void NoFolderIsMadeOrMarkedToSignIn(string folder)
     {
-        var data = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
+        using var dataFolder = new TempFolder("brindlemoor-data-");
+        var data = dataFolder.Path;
         var named = folder switch
         {
             "none" => null,
@@ -23,25 +24,18 @@ public sealed class SharedFolderTests : IDisposable
             "the data folder" => data,
             _ => Directory.CreateDirectory(Path.Combine(data, "cloud")).FullName,
         };
-        try
+        using var game = new TestGame(new GameOptions
         {
-            using var game = new TestGame(new GameOptions
-            {
-                DataFolder = data,
-                Configure = host => host.CloudFolder = named,
-                Started = SharedCloud.RunCloudWorkInline,
-            });
-            game.RunFor(1);
+            DataFolder = data,
+            Configure = host => host.CloudFolder = named,
+            Started = SharedCloud.RunCloudWorkInline,
+        });
+        game.RunFor(1);
 
-            Assert.False(GameServiceAuth.IsAuthenticated);
-            Assert.Equal(named is null ? "Canceled" : "InternalError", GameServiceAuth.LastSilentSignInStatus);
-            Assert.Empty(Directory.EnumerateFiles(data, SharedFolder.MarkerFile, SearchOption.AllDirectories));
-            Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.False(GameServiceAuth.IsAuthenticated);
+        Assert.Equal(named is null ? "Canceled" : "InternalError", GameServiceAuth.LastSilentSignInStatus);
+        Assert.Empty(Directory.EnumerateFiles(data, SharedFolder.MarkerFile, SearchOption.AllDirectories));
+        Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
     }
 
     [Fact]
