@@ -106,7 +106,7 @@ public sealed class OpeningTests(VirtualDisplay display) : WindowTest(display)
     private RunningGame Launch()
     {
         var game = RunningGame.OnTheVillage(Display, Data);
-        game.WaitUntil("the build button", () => IsBuildButton(Display.PixelAt(BuildButton.X, BuildButton.Y)));
+        game.WaitUntil("the build button", ShowsTheBuildButton);
         game.AssertLoadedCleanly();
         return game;
     }

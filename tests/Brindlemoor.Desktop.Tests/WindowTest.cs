@@ -14,6 +14,9 @@ public abstract class WindowTest(VirtualDisplay display) : IClassFixture<Virtual
 
     protected string Data => _data.Path;
 
+    /// <summary>The real game's build button is on the screen.</summary>
+    protected bool ShowsTheBuildButton() => Colours.IsBuildButton(Display.PixelAt(BuildButton.X, BuildButton.Y));
+
     public void Dispose()
     {
         _data.Dispose();

@@ -34,7 +34,7 @@ public sealed class WindowTests(VirtualDisplay display) : WindowTest(display)
     public void TheRealGameOpensItsBuildBarOnAClickAndSavesWhenToldToQuit()
     {
         using var game = new RunningGame(Display, Data, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
-        game.WaitUntil("the build button", () => IsBuildButton(Display.PixelAt(BuildButton.X, BuildButton.Y)));
+        game.WaitUntil("the build button", ShowsTheBuildButton);
         game.WaitUntil("grass beside it", () => BesideTheButton().Count(IsGrass) > BarWidth / 2);
 
         Display.Send($"mousemove {BuildButton.X} {BuildButton.Y} click 1");
