@@ -7,6 +7,7 @@ public partial class HeadlessGame
     public static Int2 StockpileCell => new(-4, -4);
 
     public VillageStock Stock { get; } = new();
+
     /// <summary>The coins in the village stock.</summary>
     public static int Money => InventoryManager.Instance.Global.CountItem(GameData.Get().Currency);
 
