@@ -3,19 +3,14 @@ using Xunit.Abstractions;
 
 namespace Brindlemoor.Desktop.Tests;
 
-public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHelper output)
-    : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHelper output) : WindowTest(display)
 {
     private const string WorldFile = "SaveFile.sav";
-    private const string Loaded = "[AutoSaveManager] slot 1 -> 'SaveFile.sav'";
 
-    private readonly string _data = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
     private DateTime _signalled;
 
-    private string World => Path.Combine(_data, WorldFile);
+    private string World => Path.Combine(Data, WorldFile);
     private string Draft => World + ".tmp";
-
-    public void Dispose() => Directory.Delete(_data, recursive: true);
 
     [Fact]
     public void AGameKilledWhileSavingComesBackWithThePreviousVillageOrTheNewOne()
@@ -58,7 +53,7 @@ public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHe
                 SaveStore.CheckContent(after);
                 renewed++;
             }
-            foreach (var file in Directory.GetFiles(_data, "*.sav"))
+            foreach (var file in Directory.GetFiles(Data, "*.sav"))
             {
                 SaveStore.CheckContent(File.ReadAllBytes(file));
             }
@@ -68,25 +63,13 @@ public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHe
         using (Launch())
         {
         }
-        Assert.Empty(Directory.GetFiles(_data, "*.damaged*"));
+        Assert.Empty(Directory.GetFiles(Data, "*.damaged*"));
         Assert.True(renewed > 0 && cutShort > 0, $"{renewed} saves completed and {cutShort} were cut short.");
     }
 
     /// <summary>The length of the draft that the save being watched writes; -1 while there is none.</summary>
     private long DraftLength() =>
         new FileInfo(Draft) is { Exists: true } draft && draft.LastWriteTimeUtc >= _signalled ? draft.Length : -1;
-
-    private static string ContentFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Brindlemoor.slnx")))
-            {
-                return Path.Combine(folder.FullName, "content");
-            }
-        }
-        throw new DirectoryNotFoundException("The game's content is not above the tests.");
-    }
 
     private static bool Await(Func<bool> condition, TimeSpan patience)
     {
@@ -104,20 +87,9 @@ public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHe
     /// <summary>Starts the game on the data folder, and waits until it has put the village on the screen.</summary>
     private RunningGame Launch()
     {
-        var log = Path.Combine(_data, "logs", "game.log");
-        var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
-        var game = new RunningGame(display, _data, ["--size", VirtualDisplay.Size, "--content-dir", ContentFolder()]);
-        game.WaitUntil("the village", () => File.Exists(log) && Tail(log, logged).Contains(Loaded));
+        var game = RunningGame.OnTheVillage(Display, Data);
         Thread.Sleep(300);
-        Assert.DoesNotContain("damaged", Tail(log, logged));
-        Assert.DoesNotContain("could not load", Tail(log, logged));
+        game.AssertLoadedCleanly();
         return game;
-    }
-
-    private static string Tail(string path, long from)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        stream.Position = Math.Min(from, stream.Length);
-        return new StreamReader(stream).ReadToEnd();
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using static Brindlemoor.Desktop.Tests.Colours;
 
 namespace Brindlemoor.Desktop.Tests;
 
@@ -6,16 +7,9 @@ namespace Brindlemoor.Desktop.Tests;
 /// The first minutes of a new village, played in the real window through the mouse alone, on the real content:
 /// up to the first stored wood, then quit and back again.
 /// </summary>
-public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class OpeningTests(VirtualDisplay display) : WindowTest(display)
 {
-    private const string Loaded = "[AutoSaveManager] slot 1 -> 'SaveFile.sav'";
-
-    private readonly string _data = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
-
-    public void Dispose() => Directory.Delete(_data, recursive: true);
-
     // Where the controls sit in a window of the display's size.
-    private static readonly (int X, int Y) BuildButton = (38, 560);
     private static readonly (int X, int Y) FirstTool = (114, 545), FourthTool = (328, 545);
     private static readonly (int X, int Y) Confirm = (463, 561), ConfirmFace = (490, 550);
     private static readonly (int X, int Y) Human = (238, 262), ContinuePrompt = (400, 416);
@@ -26,7 +20,7 @@ public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<Virtual
     {
         using (var game = Launch())
         {
-            game.WaitUntil("the map", () => IsGrassOrStone(display.PixelAt(400, 300)));
+            game.WaitUntil("the map", () => IsGrassOrStone(Display.PixelAt(400, 300)));
             Drag((400, 300), (300, 260));
 
             Click(BuildButton);
@@ -47,7 +41,7 @@ public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<Virtual
             });
             Click(Confirm);
 
-            game.WaitUntil("the race picker", () => display.Row(300, 190, 420).Count(IsParchment) > 300);
+            game.WaitUntil("the race picker", () => Display.Row(300, 190, 420).Count(IsParchment) > 300);
             Click(Human);
             game.WaitForLog("Mount NewVillager");
             Thread.Sleep(500);
@@ -60,10 +54,10 @@ public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<Virtual
                 {
                     Click(BuildButton);
                 }
-                return IsBuildBarOpen() && IsLeafy(display.PixelAt(FirstTool.X, FirstTool.Y - 15));
+                return IsBuildBarOpen() && IsLeafy(Display.PixelAt(FirstTool.X, FirstTool.Y - 15));
             });
             Click(FirstTool);
-            game.WaitUntil("the chop tool", () => IsBuildBarOpen() && IsGrey(display.PixelAt(FirstTool.X, FirstTool.Y - 15)));
+            game.WaitUntil("the chop tool", () => IsBuildBarOpen() && IsGrey(Display.PixelAt(FirstTool.X, FirstTool.Y - 15)));
             Click(FirstTool);
             Thread.Sleep(500);
             // Two corners round most of the screen take in trees on any map.
@@ -72,7 +66,7 @@ public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<Virtual
             game.WaitUntil("trees marked", IsConfirmable);
             Click(Confirm);
 
-            game.WaitUntil("wood in the stockpile", () => IsParchment(display.PixelAt(StoredToast.X, StoredToast.Y)));
+            game.WaitUntil("wood in the stockpile", () => IsParchment(Display.PixelAt(StoredToast.X, StoredToast.Y)));
             game.Signal("TERM");
             Assert.Equal(0, game.WaitForExit().ExitCode);
         }
@@ -81,9 +75,9 @@ public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<Virtual
         using (var game = Launch())
         {
             game.WaitUntil("the build bar", () => IsBuildBarOpen() || Click(BuildButton) && false);
-            game.WaitUntil("the stockpile's button beside the build bar", () => IsParchment(display.PixelAt(StockButton.X, StockButton.Y)));
+            game.WaitUntil("the stockpile's button beside the build bar", () => IsParchment(Display.PixelAt(StockButton.X, StockButton.Y)));
             Thread.Sleep(1000);
-            Assert.False(display.Row(300, 190, 420).Count(IsParchment) > 300, "The race picker came again.");
+            Assert.False(Display.Row(300, 190, 420).Count(IsParchment) > 300, "The race picker came again.");
             game.Signal("TERM");
             Assert.Equal(0, game.WaitForExit().ExitCode);
         }
@@ -93,7 +87,7 @@ public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<Virtual
     /// <summary>The world file holds a villager, wood in store and the step of the first stored wood done.</summary>
     private void AssertVillageSaved()
     {
-        var world = JsonNode.Parse(File.ReadAllText(Path.Combine(_data, "SaveFile.sav")))!["keys"]!["world"]!["objects"]!;
+        var world = JsonNode.Parse(File.ReadAllText(Path.Combine(Data, "SaveFile.sav")))!["keys"]!["world"]!["objects"]!;
         var components = world.AsArray().SelectMany(item => item!["components"]!.AsArray()).ToList();
         Assert.Contains(components, component => (string?)component!["$type"] == "Colonist");
 
@@ -111,53 +105,32 @@ public sealed class OpeningTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private RunningGame Launch()
     {
-        var log = Path.Combine(_data, "logs", "game.log");
-        var before = File.Exists(log) ? File.ReadAllText(log).Length : 0;
-        var game = new RunningGame(display, _data, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
-        game.WaitUntil("the village", () => File.Exists(log) && File.ReadAllText(log)[before..].Contains(Loaded));
-        game.WaitUntil("the build button", () => IsBuildButton(display.PixelAt(BuildButton.X, BuildButton.Y)));
-        var since = File.ReadAllText(log)[before..];
-        Assert.DoesNotContain("damaged", since);
-        Assert.DoesNotContain("could not load", since);
+        var game = RunningGame.OnTheVillage(Display, Data);
+        game.WaitUntil("the build button", ShowsTheBuildButton);
+        game.AssertLoadedCleanly();
         return game;
     }
 
     private bool Click((int X, int Y) at)
     {
-        display.Send($"mousemove {at.X} {at.Y} click 1");
+        Display.Send($"mousemove {at.X} {at.Y} click 1");
         Thread.Sleep(400);
         return true;
     }
 
     /// <summary>The bar of build tools is open: its buttons stand in a row of parchment along the bottom.</summary>
-    private bool IsBuildBarOpen() => display.Row(575, 80, 220).Count(IsParchment) > 110;
+    private bool IsBuildBarOpen() => Display.Row(575, 80, 220).Count(IsParchment) > 110;
 
     private void Drag((int X, int Y) from, (int X, int Y) to)
     {
-        display.Send($"mousemove {from.X} {from.Y} mousedown 1 sleep 0.1 mousemove {(from.X + to.X) / 2} {(from.Y + to.Y) / 2} "
+        Display.Send($"mousemove {from.X} {from.Y} mousedown 1 sleep 0.1 mousemove {(from.X + to.X) / 2} {(from.Y + to.Y) / 2} "
             + $"sleep 0.1 mousemove {to.X} {to.Y} sleep 0.1 mouseup 1");
         Thread.Sleep(400);
     }
 
     private bool IsConfirmable()
     {
-        var colour = display.PixelAt(ConfirmFace.X, ConfirmFace.Y);
+        var colour = Display.PixelAt(ConfirmFace.X, ConfirmFace.Y);
         return Red(colour) > 220 && Blue(colour) < 110;
     }
-
-    private static bool IsBuildButton(int colour) => Red(colour) > Green(colour) && Green(colour) > Blue(colour) + 40;
-
-    private static bool IsLeafy(int colour) => Green(colour) > Red(colour) + 40 && Green(colour) > Blue(colour) + 40;
-
-    private static bool IsGrassOrStone(int colour) => IsLeafy(colour) || Math.Abs(Red(colour) - Blue(colour)) < 20;
-
-    private static bool IsGrey(int colour) => Math.Abs(Red(colour) - Blue(colour)) < 20 && !IsParchment(colour);
-
-    private static bool IsParchment(int colour) => Math.Min(Red(colour), Math.Min(Green(colour), Blue(colour))) > 200;
-
-    private static int Red(int colour) => (colour >> 16) & 0xff;
-
-    private static int Green(int colour) => (colour >> 8) & 0xff;
-
-    private static int Blue(int colour) => colour & 0xff;
 }

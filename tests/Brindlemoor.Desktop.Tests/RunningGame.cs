@@ -5,9 +5,13 @@ namespace Brindlemoor.Desktop.Tests;
 /// <summary>The real executable in a process of its own.</summary>
 public sealed class RunningGame : IDisposable
 {
+    /// <summary>What the game logs once it has put the village of its data folder on the screen.</summary>
+    public const string VillageLoaded = "[AutoSaveManager] slot 1 -> 'SaveFile.sav'";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly string _logPath;
+    private readonly long _logStart;
     private readonly Process _process;
     private readonly Task<string> _errorOutput;
 
@@ -30,11 +34,33 @@ public sealed class RunningGame : IDisposable
             start.Environment[name] = value;
         }
         _logPath = Path.Combine(dataFolder, "logs", "game.log");
+        _logStart = File.Exists(_logPath) ? new FileInfo(_logPath).Length : 0;
         _process = Process.Start(start)!;
         _errorOutput = _process.StandardError.ReadToEndAsync();
     }
 
-    private string Logged => File.Exists(_logPath) ? File.ReadAllText(_logPath) : "";
+    /// <summary>The real game on the repository's content, once it has put the village on the screen.</summary>
+    public static RunningGame OnTheVillage(VirtualDisplay display, string dataFolder)
+    {
+        var game = new RunningGame(display, dataFolder, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
+        game.WaitForLog(VillageLoaded);
+        return game;
+    }
+
+    /// <summary>What this run has logged; the log of an earlier run on the same data folder stands before it.</summary>
+    private string Logged
+    {
+        get
+        {
+            if (!File.Exists(_logPath))
+            {
+                return "";
+            }
+            using var stream = new FileStream(_logPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            stream.Position = Math.Min(_logStart, stream.Length);
+            return new StreamReader(stream).ReadToEnd();
+        }
+    }
 
     public void WaitForLog(string text) => WaitUntil(text, () => Logged.Contains(text));
 
@@ -50,6 +76,14 @@ public sealed class RunningGame : IDisposable
             }
             Thread.Sleep(20);
         }
+    }
+
+    /// <summary>Asserts that the village loaded without a damaged or unreadable file.</summary>
+    public void AssertLoadedCleanly()
+    {
+        var logged = Logged;
+        Assert.DoesNotContain("damaged", logged);
+        Assert.DoesNotContain("could not load", logged);
     }
 
     public void Signal(string name) => _process.Signal(name);

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Brindlemoor.Engine.Tests;
 
 namespace Brindlemoor.Desktop.Tests;
 
@@ -8,12 +9,12 @@ public sealed class VirtualDisplay : IDisposable
 {
     public const string Size = "800x600";
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brindlemoor-display-");
+    private readonly TempFolder _folder = new("brindlemoor-display-");
     private readonly Process _server;
 
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Size}x24", "-fbdir", _folder.FullName];
+        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Size}x24", "-fbdir", _folder.Path];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Name = ":" + _server.StandardOutput.ReadLine();
     }
@@ -36,7 +37,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         const int HeaderSizeField = 0, BytesPerLineField = 12, ColourCountField = 19, BytesPerColour = 12;
 
-        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+        var dump = File.ReadAllBytes(Path.Combine(_folder.Path, "Xvfb_screen0"));
         var pixels = Field(HeaderSizeField) + (Field(ColourCountField) * BytesPerColour);
         var start = pixels + (y * Field(BytesPerLineField)) + (x * sizeof(int));
         return [.. Enumerable.Range(0, count).Select(i => BitConverter.ToInt32(dump, start + i * sizeof(int)) & 0xffffff)];
@@ -49,6 +50,6 @@ public sealed class VirtualDisplay : IDisposable
         _server.Signal("TERM");
         _server.WaitForExit();
         _server.Dispose();
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 }

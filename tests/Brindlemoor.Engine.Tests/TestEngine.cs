@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brindlemoor.Engine.Tests;
 
 /// <summary>A run of the engine on a manual clock, which fails its test on any error that the test did not take.</summary>
@@ -5,14 +7,20 @@ public sealed class TestEngine : IDisposable
 {
     public const double FrameSeconds = 1 / 60.0;
 
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("brindlemoor-");
+    private readonly TempFolder _root = new();
     private readonly List<string> _errors = [];
 
     /// <summary>Starts with the given content files; a lone text is "scenes/test.yaml".</summary>
     public TestEngine(string yaml = "", params (string Path, string Text)[] files)
+        : this(typeof(TestEngine).Assembly, [.. files, ("scenes/test.yaml", yaml)])
     {
-        var content = Path.Combine(_root.FullName, "content");
-        foreach (var (path, text) in files.Append(("scenes/test.yaml", yaml)))
+    }
+
+    /// <summary>Starts with the given content files, whose tags name the types of an assembly.</summary>
+    public TestEngine(Assembly types, params (string Path, string Text)[] files)
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_root.Path, "content")).FullName;
+        foreach (var (path, text) in files)
         {
             var file = Path.Combine(content, path);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -20,14 +28,20 @@ public sealed class TestEngine : IDisposable
         }
         Runtime.Start(new Host
         {
-            Content = AssetCatalog.Read(content, typeof(TestEngine).Assembly),
+            Content = AssetCatalog.Read(content, types),
             Clock = Time,
-            DataFolder = _root.CreateSubdirectory("data").FullName,
+            DataFolder = Directory.CreateDirectory(Path.Combine(_root.Path, "data")).FullName,
         });
         Log.Written += Record;
     }
 
     public ManualClock Time { get; } = new();
+
+    /// <summary>What the running host has sent for analysis, as a host that is given no service of its own records it.</summary>
+    public static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
+
+    /// <summary>The links that the running host was asked to open, as a host that is given no service of its own keeps them.</summary>
+    public static RecordedLinks Links => (RecordedLinks)Host.Current.Links;
 
     public static SceneObject Spawn(string template) => Assets.Named<Template>(template)!.Instantiate();
 
@@ -54,7 +68,7 @@ public sealed class TestEngine : IDisposable
     {
         Log.Written -= Record;
         Runtime.Stop();
-        _root.Delete(recursive: true);
+        _root.Dispose();
         Assert.True(_errors.Count == 0, string.Join('\n', _errors));
     }
 

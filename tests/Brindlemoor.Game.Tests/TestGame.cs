@@ -11,6 +11,17 @@ public sealed class TestGame(GameOptions? options = null) : HeadlessGame(options
         return game;
     }
 
+    /// <summary>Whether a villager is sleeping, or on its way to sleep, in the bed.</summary>
+    public static bool IsBoundFor(Colonist villager, Component bed) =>
+        villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner;
+
+    /// <summary>Tires a villager out and runs until it makes for the bed to sleep.</summary>
+    public void SendToBed(Colonist villager, Component bed, float energy = 10)
+    {
+        villager.attributes.SetAttribute(AttributeType.Energy, energy);
+        RunUntil(() => IsBoundFor(villager, bed));
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -16,39 +16,39 @@ public abstract class PlantedFaults : IDisposable
     protected const string Races = "GameResources/GameData/races.yaml";
     protected const string Quests = "GameResources/GameData/QuestScript.json";
 
-    private readonly string _copy = Directory.CreateTempSubdirectory("brindlemoor-content-").FullName;
+    private readonly TempFolder _copy = new("brindlemoor-content-");
 
-    protected PlantedFaults() => Copy(new DirectoryInfo(Repository.ContentFolder), _copy);
+    protected PlantedFaults() => Copy(new DirectoryInfo(Repository.ContentFolder), _copy.Path);
 
     public void Dispose()
     {
-        Directory.Delete(_copy, recursive: true);
+        _copy.Dispose();
         GC.SuppressFinalize(this);
     }
 
     protected void ExpectAt(string file, string find, string replace, string marker, string problem)
     {
-        var path = Path.Combine(_copy, file);
+        var path = Path.Combine(_copy.Path, file);
         var text = File.ReadAllText(path);
         Assert.True(Occurrences(text, find) == 1, $"'{find}' must occur once in {file}");
         text = text.Replace(find, replace, StringComparison.Ordinal);
         File.WriteAllText(path, text);
 
         var (markedFile, markedText) = marker.Split("::") is [var other, var rest] ? (other, rest) : (file, marker);
-        var content = markedFile == file ? text : File.ReadAllText(Path.Combine(_copy, markedFile));
+        var content = markedFile == file ? text : File.ReadAllText(Path.Combine(_copy.Path, markedFile));
         var place = $"{markedFile}:{1 + content.AsSpan(0, FirstLineHolding(content, markedText) + markedText.Length).Count('\n')}: ";
 
-        var problems = ContentCheck.Run(_copy, play: false);
+        var problems = ContentCheck.Run(_copy.Path, play: false);
         Assert.True(
             problems.Exists(found => found.StartsWith(place, StringComparison.Ordinal) && found.Contains(problem, StringComparison.Ordinal)),
             $"Expected at {place}'{problem}', but found:\n{string.Join('\n', problems)}");
     }
 
-    protected List<string> CheckTheCopy() => ContentCheck.Run(_copy, play: false);
+    protected List<string> CheckTheCopy() => ContentCheck.Run(_copy.Path, play: false);
 
     protected void Write(string file, string text)
     {
-        var path = Path.Combine(_copy, file);
+        var path = Path.Combine(_copy.Path, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }

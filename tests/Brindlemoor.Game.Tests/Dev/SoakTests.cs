@@ -32,6 +32,6 @@ public sealed class SoakTests
         Assert.Null(watch.AfterFrame());
         CrashLog.Error("a fault");
         Assert.Equal("reported: a fault", watch.AfterFrame());
-        game.TakeErrors();
+        Assert.Equal(["a fault"], game.TakeErrors());
     }
 }

@@ -1,3 +1,5 @@
+using static Brindlemoor.Dev.HeadlessGame;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>Whatever a building goes through, the village's goods add up: none are made and none are lost.</summary>
@@ -27,7 +29,7 @@ public class BuildingLedgerTests
         using var game = Village();
         var kitchen = stage switch
         {
-            "ghost" => Ghost(game, "kitchen", Site),
+            "ghost" => game.Ghost("kitchen", Site),
             "unpaid site" => game.Plan("kitchen", Site),
             "paid site" => Paid(game.Plan("kitchen", Site)),
             "half built" => HalfBuilt(Paid(game.Plan("kitchen", Site))),
@@ -124,7 +126,7 @@ public class BuildingLedgerTests
     {
         using var game = Village();
 
-        Ghost(game, "kitchen", Site);
+        game.Ghost("kitchen", Site);
         UIManager.Instance.OnClickBuildConfirm();
         UIManager.Instance.OnClickBuildCancel();
         var kitchen = Assert.Single(KitchensOnTheMap());
@@ -174,23 +176,6 @@ public class BuildingLedgerTests
 
         kitchen.PayBuildCost();
         Assert.Equal(Wood - 40, game.Stock["wood"]);
-    }
-
-    /// <summary>The goods of a kind wherever they are: the stock, the villagers' hands, the workshops, the ground.</summary>
-    internal static int Held(string id)
-    {
-        return Inventory.GetAll().Sum(inventory => inventory.Data.GetQuantity(id))
-            + Item.item_list.Where(drop => drop.data?.id == id).Sum(drop => drop.quantity);
-    }
-
-    internal static Construction Ghost(TestGame game, string id, Int2 at)
-    {
-        var data = ConstructionData.Get(id)!;
-        var size = data.object_template!.Get<GameTile>()!.TileDimensions;
-        game.LookAt((Vector2)at + (Vector2)(size - Int2.One) / 2);
-        var ghost = Construction.CreateBuildMode(data);
-        game.Step(2);
-        return ghost;
     }
 
     private static TestGame Village()

@@ -1,3 +1,5 @@
+using static Brindlemoor.Dev.HeadlessGame;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>What placing a building leaves behind: the site, a floor under a door, and at most one ghost.</summary>
@@ -14,12 +16,12 @@ public class PlacementTests
         game.Plan("kitchen", (2, 2));
         game.PlanRoom(new IntRect(-8, 2, 4, 4));
         game.Step(3);
-        Assert.Equal(0, Ghosts());
+        Assert.Equal(0, Ghosts);
 
-        BuildingLedgerTests.Ghost(game, "wood_door", (6, -2));
+        game.Ghost("wood_door", (6, -2));
         UIManager.Instance.OnClickBuildConfirm();
         game.Step(3);
-        Assert.Equal(1, Ghosts());
+        Assert.Equal(1, Ghosts);
         InputQueue.KeyUp(Key.LeftShift);
     }
 
@@ -29,7 +31,7 @@ public class PlacementTests
         using var game = TestGame.WithStockpile();
         var floors = World.Instance.GetLayer(TileLayerType.FLOOR);
 
-        BuildingLedgerTests.Ghost(game, "wood_door", (6, -2));
+        game.Ghost("wood_door", (6, -2));
         UIManager.Instance.OnClickBuildConfirm();
         UIManager.Instance.OnClickBuildCancel();
         game.Plan("wood_door", (6, 2));
@@ -61,7 +63,7 @@ public class PlacementTests
     public void AGhostIsDrawnOverTheVillageAndGoesBackToItsOwnLayerWhenPlaced(string id, string ownLayer)
     {
         using var game = TestGame.WithStockpile();
-        var ghost = BuildingLedgerTests.Ghost(game, id, (2, 2));
+        var ghost = game.Ghost(id, (2, 2));
         Assert.Equal(SortingLayer.AboveWorld, Layer(ghost));
 
         UIManager.Instance.OnClickBuildConfirm();
@@ -76,6 +78,4 @@ public class PlacementTests
         var model = building.Require<Buildable>().Owner.GetInChildren<ConstructionModel>()!;
         return model.GetInParent<SortingGroup>()?.SortingLayer ?? model.Require<SpriteRenderer>().SortingLayer;
     }
-
-    private static int Ghosts() => Construction.BuildingList.Count(building => building.Exists() && building.IsBuildMode());
 }

@@ -1,3 +1,5 @@
+using static Brindlemoor.Dev.HeadlessGame;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>A workshop turns ingredients from the stock into products, and never makes one from nothing.</summary>
@@ -100,6 +102,4 @@ public class WorkshopTests
         Assert.False(kitchen.Exists());
         Assert.Equal((2, 2), (game.Stock["foodBread"], Held("foodBread")));
     }
-
-    private static int Held(string id) => BuildingLedgerTests.Held(id);
 }

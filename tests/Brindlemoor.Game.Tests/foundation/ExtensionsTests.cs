@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Brindlemoor.Tests;
 
 public class ExtensionsTests
@@ -38,9 +40,53 @@ public class ExtensionsTests
     {
         Assert.Equal("<color=#FF7F00FF>a</color>", "a".Recolor(new Color(1, 0.5f, 0, 1)));
         Assert.Equal("<size=60%>a</size>", "a".Resize(0.6f));
+        Assert.Equal("<size=80%>a</size>", "a".Resize(0.8f));
+        Assert.Equal("<s>a</s>", "a".StrikeThrough());
+        Assert.Equal("a\n\nb\n\n", new[] { "a", "b" }.ConcatWithNewLines(1));
+        Assert.Equal(
+            $"{typeof(OrderedDictionary<string, int>)}\nKey: a, Value: 1\nKey: b, Value: 2\n",
+            new OrderedDictionary<string, int> { ["a"] = 1, ["b"] = 2 }.ToStringLong());
+        Assert.Equal($"{typeof(List<string>)}\nx\n \n ", new List<string> { "x", null! }.ToStringLong());
+        Assert.Equal(unchecked(((23 * 31) + 'a') * 31 + 'b'), "ab".GetStableHashCode());
+    }
+
+    [Fact]
+    public void NumbersWrittenAndRead()
+    {
         Assert.Equal(["-3", "0", "+5"], new[] { -3, 0, 5 }.Select(number => number.ToSignedString()));
+        Assert.Equal(["-2.5", "0", "+0.5"], new[] { -2.5f, 0, 0.5f }.Select(number => number.ToSignedString()));
         Assert.Equal(["0", "21st", "112th"], new[] { 0, 21, 112 }.Select(number => number.ToOrdinal()));
+        Assert.Equal(
+            ["-4", "1st", "2nd", "3rd", "4th", "11th", "12th", "13th", "22nd", "101st", "111th"],
+            new[] { -4, 1, 2, 3, 4, 11, 12, 13, 22, 101, 111 }.Select(number => number.ToOrdinal()));
         Assert.Equal(-1, "many".ToInt(errVal: -1));
+        Assert.Equal((12, -1, 0), ("12".ToInt(-1), "1.5".ToInt(-1), ((string?)null).ToInt()));
+        Assert.Equal((9_000_000_000L, -1L), ("9000000000".ToLong(-1), "x".ToLong(-1)));
+    }
+
+    [Theory]
+    [InlineData(1970, 1, 1, 0, 0, 1, 900, 1)]
+    [InlineData(1969, 12, 31, 23, 59, 58, 100, -1)]
+    [InlineData(2026, 12, 28, 0, 0, 0, 0, 1_798_416_000)]
+    public void ATimestampCountsWholeSecondsTowardZero(int year, int month, int day, int hour, int minute, int second, int ms, long stamp)
+    {
+        var time = new DateTime(year, month, day, hour, minute, second, ms, DateTimeKind.Local);
+
+        Assert.Equal(stamp, time.UnixTimestamp());
+    }
+
+    [Fact]
+    public void APictureWithoutASpriteHidesAndKeepsItsOldOne()
+    {
+        using var engine = new TestEngine();
+        var picture = new SceneObject("Picture").Add<Picture>();
+        var sprite = new Sprite();
+
+        picture.SetOrDisable(sprite);
+        Assert.True(picture.Enabled);
+        picture.SetOrDisable(null);
+
+        Assert.Equal((false, sprite), (picture.Enabled, picture.Sprite));
     }
 
     [Fact]

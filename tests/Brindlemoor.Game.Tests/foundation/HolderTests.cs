@@ -154,7 +154,7 @@ public class HolderTests
     [Fact]
     public void EveryAssetOfAKindIsListedOnceForTheRun()
     {
-        using var records = new RecordFolder(
+        using var records = RecordFolder.Start(
             ("Life/moods.yaml", "Happy: !MoodModData {}\nSad: !MoodModData {}"),
             ("Life/pets.yaml", "Cat: !PetData {}"));
 

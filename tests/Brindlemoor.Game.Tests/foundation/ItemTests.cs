@@ -59,7 +59,7 @@ public class ItemTests
     [Fact]
     public void TheRegistryReportsUnpriceableRecordsWhenItLoads()
     {
-        using var records = new RecordFolder(("GameResources/items.yaml", """
+        using var records = RecordFolder.Start(("GameResources/items.yaml", """
             weed: !CropData { id: weed, yield: 0 }
             hen: !ItemData { id: hen, craft_items: [[egg, 1]] }
             egg: !ItemData { id: egg, craft_items: [[hen, 1]] }
@@ -75,6 +75,7 @@ public class ItemTests
         Assert.Equal(
             ["The crop 'weed' needs a Yield of at least 1.", "The item 'hen' is among its own ingredients.", "The item 'egg' is among its own ingredients."],
             errors);
+        Assert.Equal(errors, records.TakeErrors());
         Assert.Equal(4, ItemData.ilist.Count);
     }
 
@@ -121,7 +122,7 @@ public class ItemTests
     [Fact]
     public void CargoIsWeighedByTheRecordOfEachId()
     {
-        using var records = new RecordFolder(("GameResources/items.yaml", """
+        using var records = RecordFolder.Start(("GameResources/items.yaml", """
             Chop: !GroupData { id: chop, skillType: Gathering }
             stone: !ItemData { id: stone, tier: 3, groups: [Chop] }
             meat: !ItemUseData { id: meat, attributeRecovery: { Hunger: 20 } }

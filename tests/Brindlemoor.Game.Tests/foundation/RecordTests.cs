@@ -14,7 +14,7 @@ public class RecordTests
     [Fact]
     public void ALookupFindsTheFirstInCatalogueOrderOfTheKindAsked()
     {
-        using var records = new RecordFolder(("GameResources/items.yaml", Items));
+        using var records = RecordFolder.Start(("GameResources/items.yaml", Items));
         ItemData.Load(TheData.load_folder);
         ItemData.Load(TheData.load_folder);
 
@@ -33,7 +33,7 @@ public class RecordTests
               children:
                 Data: { components: { TheData: { SaveSystemDisabled: {{(off ? "true" : "false")}}, data: Config } } }
             """;
-        using var records = new RecordFolder(
+        using var records = RecordFolder.Start(
             ("GameResources/items.yaml", "wood: !ItemData { id: wood }"),
             ("GameResources/config.yaml", "Config: !GameData { startingMoney: 7 }"),
             ("scenes/off.yaml", Scene(off: true)),
@@ -62,7 +62,7 @@ public class RecordTests
     [Fact]
     public void AGroupListsItsItemsInCatalogueOrderAndNoGroupListsAll()
     {
-        using var records = new RecordFolder(("GameResources/items.yaml", """
+        using var records = RecordFolder.Start(("GameResources/items.yaml", """
             Food: !GroupData { id: food }
             pie: !ItemData { id: pie, sort_order: 2, groups: [Food] }
             plank: !ItemData { id: plank, sort_order: 1 }
@@ -84,7 +84,7 @@ public class RecordTests
     [Fact]
     public void ConstructionsAnswerBeforeAnyLoadFromTheWholeTree()
     {
-        using var records = new RecordFolder(("Elsewhere/shed.yaml", "shed: !ConstructionData { id: shed }"));
+        using var records = RecordFolder.Start(("Elsewhere/shed.yaml", "shed: !ConstructionData { id: shed }"));
 
         Assert.Equal(["shed"], ConstructionData.GetAll().Select(record => record.id));
         Assert.Empty(ItemData.GetAll());

@@ -115,6 +115,37 @@ public class ToolTests
     }
 
     [Fact]
+    public void ADestroyingObjectTellsItsSubscribersOnce()
+    {
+        using var engine = new TestEngine();
+        var calls = new List<string>();
+        var tree = new SceneObject("Tree").Add<DestroyDelegator>();
+        tree.OnDestroyDelegate += () => calls.Add("first");
+        tree.OnDestroyDelegate += () => calls.Add("second");
+
+        tree.Owner.Destroy();
+        tree.Owner.Destroy();
+        engine.Step();
+
+        Assert.Equal(["first", "second"], calls);
+    }
+
+    [Fact]
+    public void AnObjectRemovesItselfItsSecondsAfterItIsEnabled()
+    {
+        using var engine = new TestEngine();
+        var smoke = new SceneObject("Smoke") { Active = false };
+        smoke.Add<DestroyAfterSeconds>().Seconds = 1;
+        engine.RunFor(2);
+        smoke.Active = true;
+
+        engine.RunFor(0.9);
+        Assert.True(smoke.Exists());
+        engine.RunFor(0.2);
+        Assert.False(smoke.Exists());
+    }
+
+    [Fact]
     public void SmallToolsWithoutUseInPlay()
     {
         Assert.Equal(new Vector3(1, 2, 3), new NavMeshToolPath { to = new(1, 2, 3) }.GetDestination());

@@ -60,7 +60,7 @@ public class VillagerRecordTests
     [Fact]
     public void AnAmenityThatRecoversOverTimeNeedsNoItems()
     {
-        using var records = new RecordFolder(("GameResources/actions.yaml", """
+        using var records = RecordFolder.Start(("GameResources/actions.yaml", """
             RecoverAction: !ActionRecover { id: recover }
             EatAction: !ActionUse { id: eat, item_attribute: Hunger }
             """));

@@ -92,9 +92,7 @@ public class ComfortTests
         var villager = game.Villagers[0];
         game.BuildRoom(new IntRect(0, 0, 7, 6));
         var bed = game.Build("bed", (2, 2));
-        villager.attributes.SetAttribute(AttributeType.Energy, 10);
-
-        game.RunUntil(() => villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner);
+        game.SendToBed(villager, bed);
         game.Step(2);
 
         var beds = villager.mood.GroupedMods[MoodModGroup.BED].ConvertAll(active => active.mod);

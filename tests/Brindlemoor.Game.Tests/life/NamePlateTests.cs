@@ -14,8 +14,7 @@ public class NamePlateTests
         game.Step(2);
         Assert.True(plate.Text.Enabled);
 
-        villager.attributes.SetAttribute(AttributeType.Energy, 5);
-        game.RunUntil(() => villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner);
+        game.SendToBed(villager, bed, energy: 5);
         game.RunFor(1);
         Assert.False(plate.Text.Enabled);
 

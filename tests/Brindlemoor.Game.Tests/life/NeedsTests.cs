@@ -34,9 +34,7 @@ public class NeedsTests
         using var game = TestGame.WithStockpile();
         var villager = game.Villagers[0];
         var bed = game.Build("bed", (3, 3));
-        villager.attributes.SetAttribute(AttributeType.Energy, 10);
-
-        game.RunUntil(() => villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner);
+        game.SendToBed(villager, bed);
         var asleep = villager.attributes.GetAttributeValue(AttributeType.Energy);
         game.RunUntil(() => villager.attributes.GetAttributeValue(AttributeType.Energy) > asleep + 20, seconds: 600);
     }

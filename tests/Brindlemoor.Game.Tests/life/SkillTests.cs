@@ -71,7 +71,7 @@ public class SkillTests
                 villager.Skills.Get(type)!.passionTier = tier;
             }
         }
-        game.TakeErrors();
+        Assert.Empty(game.TakeErrors());
 
         List<Skill> skills = [.. Skill.SkillTypes.Select(type => new Skill { type = type })];
         Passion.ApplyRandomPassions(skills, [SkillType.Farming]);

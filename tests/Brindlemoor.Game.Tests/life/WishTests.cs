@@ -15,8 +15,7 @@ public class WishTests
         Assert.Equal($"\"{Translator.Get("wish/bed")}\"", wish.Text);
 
         var bed = game.Build("bed", (3, 3));
-        villager.attributes.SetAttribute(AttributeType.Energy, 10);
-        game.RunUntil(() => villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner);
+        game.SendToBed(villager, bed);
         game.Step(2);
 
         Assert.DoesNotContain(villager.mood.ActiveMods, active => active.mod.DisplayName == "mood/no_bed");

@@ -1,3 +1,5 @@
+using static Brindlemoor.Engine.Tests.TestEngine;
+
 namespace Brindlemoor.Tests;
 
 public sealed class PlayerRecordTests : IDisposable
@@ -7,8 +9,6 @@ public sealed class PlayerRecordTests : IDisposable
     public PlayerRecordTests() => Analytics.Events.Clear();
 
     public void Dispose() => _game.Dispose();
-
-    private static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
 
     private static TutorialManager Tutorials => TutorialManager.Instance;
 

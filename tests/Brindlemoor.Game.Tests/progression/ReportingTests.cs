@@ -1,3 +1,5 @@
+using static Brindlemoor.Engine.Tests.TestEngine;
+
 namespace Brindlemoor.Tests;
 
 public sealed class ReportingTests : IDisposable
@@ -16,8 +18,6 @@ public sealed class ReportingTests : IDisposable
     }
 
     private static RecordedCrashReports Reports => (RecordedCrashReports)Host.Current.CrashReports;
-
-    private static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
 
     [Fact]
     public void AnErrorIsLoggedAndRecordedAsCriticalEveryTime()

@@ -1,4 +1,5 @@
 using Gromkin.UI;
+using static Brindlemoor.Engine.Tests.TestEngine;
 
 namespace Brindlemoor.Tests;
 
@@ -9,10 +10,6 @@ public sealed class ReviewTests : IDisposable
     private readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
-
-    private static RecordedLinks Links => (RecordedLinks)Host.Current.Links;
-
-    private static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
 
     [Fact]
     public void WithoutAReviewAddressNoPromptIsShown()

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using static Brindlemoor.Engine.Tests.TestEngine;
 
 namespace Brindlemoor.Tests;
 
@@ -59,8 +60,6 @@ public sealed class TutorialTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private static TutorialManager Tutorials => TutorialManager.Instance;
-
-    private static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
 
     private static List<string> Completions => Analytics.Events
         .Where(sent => sent.Name == EventKeys.CompleteTutorial)

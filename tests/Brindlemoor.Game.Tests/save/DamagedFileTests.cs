@@ -24,83 +24,66 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
     [MemberData(nameof(Cases))]
     public void ADamagedFileNeitherStopsTheGameNorIsWrittenOver(string file, string damage)
     {
-        var folder = saved.Copy();
+        using var copy = saved.Copy();
+        var folder = copy.Path;
         var damaged = Damage(file, damage);
         File.WriteAllBytes(Path.Combine(folder, file), damaged);
-        try
+        using var game = new TestGame(new GameOptions { DataFolder = folder });
+        if (file == SavedVillageFolder.World)
         {
-            using var game = new TestGame(new GameOptions { DataFolder = folder });
-            if (file == SavedVillageFolder.World)
-            {
-                // The player is told, and plays a new village.
-                game.RunUntil(() => Told("save/village_damaged"), seconds: 5);
-                Assert.Null(World.Instance.Structures.GetTile(LivedInVillage.Kitchen)?.Get<Factory>());
-                Assert.All(InventoryManager.StartingStock(), start => Assert.True(game.Stock[start.item.id] >= start.quantity));
-                // So that the cloud offers its copy.
-                Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
-            }
-            else
-            {
-                saved.Village.AssertWhole();
-            }
-            Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
-            Runtime.Quit();
+            // The player is told, and plays a new village.
+            game.RunUntil(() => Told("save/village_damaged"), seconds: 5);
+            Assert.Null(World.Instance.Structures.GetTile(LivedInVillage.Kitchen)?.Get<Factory>());
+            Assert.All(InventoryManager.StartingStock(), start => Assert.True(game.Stock[start.item.id] >= start.quantity));
+            // So that the cloud offers its copy.
+            Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
+        }
+        else
+        {
+            saved.Village.AssertWhole();
+        }
+        Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
+        Runtime.Quit();
 
-            Assert.Contains(Directory.GetFiles(folder, file + "*"), kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
-            game.TakeErrors();
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Contains(Directory.GetFiles(folder, file + "*"), kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
+        // What went wrong is that file's damage, and nothing else.
+        Assert.All(game.TakeErrors(), error => Assert.StartsWith($"{file} is damaged and was set aside as {file}.damaged: ", error));
     }
 
     [Fact]
     public void AWorldFromANewerVersionIsPlayedButNeverSavedOver()
     {
-        var folder = saved.Copy();
+        using var copy = saved.Copy();
+        var folder = copy.Path;
         var newer = Damage(SavedVillageFolder.World, "newer");
         File.WriteAllBytes(Path.Combine(folder, SavedVillageFolder.World), newer);
-        try
-        {
-            using var game = new TestGame(new GameOptions { DataFolder = folder });
-            saved.Village.AssertWhole();
-            game.RunUntil(() => Told("save/village_newer"), seconds: 5);
-            SaveManager.SaveUserValue(SaveKeys.SAVE_VERSION, SaveStore.Version + 1);
+        using var game = new TestGame(new GameOptions { DataFolder = folder });
+        saved.Village.AssertWhole();
+        game.RunUntil(() => Told("save/village_newer"), seconds: 5);
+        SaveManager.SaveUserValue(SaveKeys.SAVE_VERSION, SaveStore.Version + 1);
 
-            Assert.Equal(SaveOutcome.Declined, AutoSaveManager.Current!.Save());
-            game.Restart();
+        Assert.Equal(SaveOutcome.Declined, AutoSaveManager.Current!.Save());
+        game.Restart();
 
-            Assert.Equal(newer, File.ReadAllBytes(Path.Combine(folder, SavedVillageFolder.World)));
-            Assert.Equal(SaveStore.Version + 1, SaveManager.LoadUserValue<int>(SaveKeys.SAVE_VERSION));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(newer, File.ReadAllBytes(Path.Combine(folder, SavedVillageFolder.World)));
+        Assert.Equal(SaveStore.Version + 1, SaveManager.LoadUserValue<int>(SaveKeys.SAVE_VERSION));
     }
 
     [Fact]
     public void AWorldThatCannotBeReadIsNeverSavedOver()
     {
-        var folder = saved.Copy();
+        using var copy = saved.Copy();
+        var folder = copy.Path;
         var world = Path.Combine(folder, SavedVillageFolder.World);
-        try
+        using (File.Open(world, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
-            using (File.Open(world, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-            {
-                using var game = new TestGame(new GameOptions { DataFolder = folder });
-                game.RunUntil(() => Told("save/village_unreadable"), seconds: 5);
-                Assert.Equal(SaveOutcome.Declined, AutoSaveManager.Current!.Save());
-                Runtime.Quit();
-                Assert.NotEmpty(game.TakeErrors());
-            }
-            Assert.Equal(saved.Bytes(SavedVillageFolder.World), File.ReadAllBytes(world));
+            using var game = new TestGame(new GameOptions { DataFolder = folder });
+            game.RunUntil(() => Told("save/village_unreadable"), seconds: 5);
+            Assert.Equal(SaveOutcome.Declined, AutoSaveManager.Current!.Save());
+            Runtime.Quit();
+            Assert.NotEmpty(game.TakeErrors());
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(saved.Bytes(SavedVillageFolder.World), File.ReadAllBytes(world));
     }
 
     private static bool Told(string key) =>

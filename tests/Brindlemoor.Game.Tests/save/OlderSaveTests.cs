@@ -17,42 +17,37 @@ public sealed class OlderSaveTests
     [Fact]
     public void AVillageOfVersion14LoadsWholeAndSavesAgain()
     {
-        var folder = Unpack("14");
-        try
-        {
-            using var game = new TestGame(new GameOptions { DataFolder = folder });
-            Version14.AssertWhole();
-            Assert.True(SaveData.Get().IsTechCompleted(SavedVillageFolder.Research));
+        using var unpacked = Unpack("14");
+        var folder = unpacked.Path;
+        using var game = new TestGame(new GameOptions { DataFolder = folder });
+        Version14.AssertWhole();
+        Assert.True(SaveData.Get().IsTechCompleted(SavedVillageFolder.Research));
 
-            Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
-            game.Restart();
-            Version14.AssertWhole();
-            Assert.Empty(Directory.GetFiles(folder, "*.damaged*"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
+        game.Restart();
+        Version14.AssertWhole();
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged*"));
     }
 
     /// <summary>Copies a kept save into a new data folder. Large files are kept compressed.</summary>
-    private static string Unpack(string version)
+    private static TempFolder Unpack(string version)
     {
-        var folder = Directory.CreateTempSubdirectory("brindlemoor-older-").FullName;
+        var unpacked = new TempFolder("brindlemoor-older-");
+        var folder = unpacked.Path;
         foreach (var kept in Directory.GetFiles(Path.Combine(Repository.Root, "tests", "Brindlemoor.Game.Tests", "save", "Fixtures", version)))
         {
             var name = Path.GetFileName(kept);
             if (name.EndsWith(".gz", StringComparison.Ordinal))
             {
                 using var packed = new GZipStream(File.OpenRead(kept), CompressionMode.Decompress);
-                using var unpacked = File.Create(Path.Combine(folder, name[..^3]));
-                packed.CopyTo(unpacked);
+                using var file = File.Create(Path.Combine(folder, name[..^3]));
+                packed.CopyTo(file);
             }
             else
             {
                 File.Copy(kept, Path.Combine(folder, name));
             }
         }
-        return folder;
+        return unpacked;
     }
 }

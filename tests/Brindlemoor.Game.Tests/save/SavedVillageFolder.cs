@@ -14,11 +14,11 @@ public sealed class SavedVillageFolder : IDisposable
     /// <summary>When the world was last sent to the cloud, as the cloud-state file has it.</summary>
     public const long UploadTicks = 638_000_000_000_000_000;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("brindlemoor-saved-").FullName;
+    private readonly TempFolder _folder = new("brindlemoor-saved-");
 
     public SavedVillageFolder()
     {
-        using var game = TestGame.WithStockpile(new GameOptions { DataFolder = _folder });
+        using var game = TestGame.WithStockpile(new GameOptions { DataFolder = _folder.Path });
         Village = LivedInVillage.Build(game);
         SaveData.Get().CompleteTech(Research, 2);
         CloudSyncState.SetSlotUploadTicks(1, UploadTicks);
@@ -28,18 +28,18 @@ public sealed class SavedVillageFolder : IDisposable
 
     public LivedInVillage Village { get; }
 
-    public byte[] Bytes(string file) => File.ReadAllBytes(Path.Combine(_folder, file));
+    public byte[] Bytes(string file) => File.ReadAllBytes(Path.Combine(_folder.Path, file));
 
     /// <summary>A new folder that holds the same files.</summary>
-    public string Copy()
+    public TempFolder Copy()
     {
-        var copy = Directory.CreateTempSubdirectory("brindlemoor-copy-").FullName;
+        var copy = new TempFolder("brindlemoor-copy-");
         foreach (var file in new[] { World, User, CloudState, Record })
         {
-            File.Copy(Path.Combine(_folder, file), Path.Combine(copy, file));
+            File.Copy(Path.Combine(_folder.Path, file), Path.Combine(copy.Path, file));
         }
         return copy;
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 }

@@ -1,3 +1,5 @@
+using static Brindlemoor.Dev.HeadlessGame;
+
 namespace Brindlemoor.Tests;
 
 public class LaborTripTests
@@ -6,8 +8,6 @@ public class LaborTripTests
     private const int Pay = 8301;
 
     private static NPC Buyer => TraderManager.Instance.Traders[TraderType.GOODS_BUYER].NPC!;
-
-    private static int Money => InventoryManager.Instance.Global.CountItem(GameData.Get().Currency);
 
     private static LaborQuestCostData Trip(NPC npc)
     {

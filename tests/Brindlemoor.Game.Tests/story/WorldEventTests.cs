@@ -1,3 +1,5 @@
+using static Brindlemoor.Dev.HeadlessGame;
+
 namespace Brindlemoor.Tests;
 
 public class WorldEventTests
@@ -5,8 +7,6 @@ public class WorldEventTests
     private const ulong DiceState = 20_231_124;
 
     private static EventData Row(EventType type) => EventData.DataList.Single(row => row.eventType == type);
-
-    private static int Money => InventoryManager.Instance.Global.CountItem(GameData.Get().Currency);
 
     private static int GiftsOpened => TutorialManager.Instance.PlayerStatistics.FlyingGiftsOpened;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Brindlemoor.Engine.Canvas;
+using static Brindlemoor.Dev.HeadlessGame;
 
 namespace Brindlemoor.Tests;
 
@@ -15,12 +16,13 @@ public sealed partial class ClassicHudTests
             .Find(button => button.displayData.buttonData is BuildButtonData { constructionData.id: "kitchen" })!;
 
         // The bar fades for a moment after the first click, and still takes the second.
-        DoubleClick(game, Canvases.Reach(kitchen.Get<Box>()!)!.Value);
+        game.DoubleClickAt(Canvases.Reach(kitchen.Get<Box>()!)!.Value);
+        game.RunFor(0.3);
 
         Assert.Equal(UIState.BUILDING, UIManager.Instance.State);
-        Assert.Equal(1, Ghosts());
+        Assert.Equal(1, Ghosts);
         game.Player.Cancel();
-        Assert.Equal(0, Ghosts());
+        Assert.Equal(0, Ghosts);
     }
 
     [Fact]
@@ -38,7 +40,7 @@ public sealed partial class ClassicHudTests
         var moved = Construction.BuildingList.Single(building => building.data.id == "flower_pot");
         Assert.NotSame(pot, moved);
         Assert.Same(pot.data.Styles[2], moved.Style);
-        Assert.Equal(0, Ghosts());
+        Assert.Equal(0, Ghosts);
         Assert.Equal(UIState.DEFAULT, UIManager.Instance.State);
     }
 
@@ -47,11 +49,11 @@ public sealed partial class ClassicHudTests
     {
         using var game = TestGame.WithStockpile();
         game.Stock["wood"] = 60;
-        BuildingLedgerTests.Ghost(game, "trade_post", (3, 3));
+        game.Ghost("trade_post", (3, 3));
         ConfirmWithShift(game);
 
         Assert.Single(Construction.BuildingList, building => building.data.id == "trade_post");
-        Assert.Equal(0, Ghosts());
+        Assert.Equal(0, Ghosts);
         Assert.Equal(UIState.DEFAULT, UIManager.Instance.State);
     }
 
@@ -70,8 +72,8 @@ public sealed partial class ClassicHudTests
 
         var first = Canvases.Visible<RacePickerItem>()[0];
         var race = RaceData.RaceDatas.Values.First(data => Translator.Get(data.RaceName) == first.Title.Text).type;
-        DoubleClick(game, Canvases.Reach(first.Get<Box>()!)!.Value);
-        game.RunFor(0.5);
+        game.DoubleClickAt(Canvases.Reach(first.Get<Box>()!)!.Value);
+        game.RunFor(0.8);
 
         Assert.Equal([race], picks);
         Assert.Empty(Scene.FindAll<RacePicker>());
@@ -215,19 +217,6 @@ public sealed partial class ClassicHudTests
         game.Step();
     }
 
-    private static void DoubleClick(TestGame game, Vector2 at)
-    {
-        InputQueue.MouseMove(at);
-        for (var click = 0; click < 2; click++)
-        {
-            InputQueue.MouseDown(at);
-            game.Step();
-            InputQueue.MouseUp(at);
-            game.Step();
-        }
-        game.RunFor(0.3);
-    }
-
     private static bool IsWithin(Box box, Component panel)
     {
         for (var parent = box.Transform; parent != null; parent = parent.Parent)
@@ -240,7 +229,6 @@ public sealed partial class ClassicHudTests
         return false;
     }
 
-    private static int Ghosts() => Construction.BuildingList.Count(building => building.Exists() && building.IsBuildMode());
 
     [GeneratedRegex("<size=")]
     private static partial Regex Opened();

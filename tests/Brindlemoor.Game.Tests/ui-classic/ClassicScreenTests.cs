@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Brindlemoor.Dev;
 using Brindlemoor.Engine.Canvas;
+using static Brindlemoor.Engine.Tests.TestEngine;
 
 namespace Brindlemoor.Tests;
 
@@ -9,8 +10,6 @@ public sealed class ClassicScreenTests : IDisposable
     private readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
-
-    private static RecordedAnalytics Analytics => (RecordedAnalytics)Host.Current.Analytics;
 
     [Fact]
     public void ARankedJobClimbsARankAtEachClickThenStopsAndTheChangeIsToldOnceTheJobsClose()

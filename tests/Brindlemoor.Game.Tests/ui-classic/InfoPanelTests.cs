@@ -160,7 +160,7 @@ public sealed class InfoPanelTests : IDisposable
         _game.Player.Click("SettingsButton");
         _game.Player.Click(Translator.Get("settings/community"), Translator.Get("settings/social"), Translator.Get("settings/support"));
 
-        var opened = ((RecordedLinks)Host.Current.Links).Opened;
+        var opened = TestEngine.Links.Opened;
         Assert.Equal(["https://example.org/join", "https://example.org/news"], opened[..2]);
         Assert.StartsWith("mailto:help@example.org?subject=Contacting%20Brindlemoor%20Support&body=%0A", opened[2]);
         Assert.EndsWith($"{SaveManager.GetPlayerID()}%20%28{Host.Current.AppVersion}%29", opened[2]);

@@ -28,9 +28,11 @@ public sealed class GatherablePanelTests : IDisposable
         Assert.Empty(OnScreen.Elements.OfType<UITGatherableInfo>());
     }
 
-    /// <summary>A tree that falls while its panel slides out must not close the panel that took its place.</summary>
-    [Fact]
-    public void ATreeThatFallsAfterItsPanelWasReplacedLeavesTheNewPanelOpen()
+    /// <summary>A tree that falls or goes while its panel slides out must not close the panel that took its place.</summary>
+    [Theory]
+    [InlineData("felled")]
+    [InlineData("destroyed")]
+    public void ATreeThatGoesAfterItsPanelWasReplacedLeavesTheNewPanelOpen(string end)
     {
         var tree = OpenNearestTree();
         var trade = Dev.Player.Locate("Trade")!.Value;
@@ -42,11 +44,19 @@ public sealed class GatherablePanelTests : IDisposable
         _game.Step();
         Assert.IsType<PanelIntent.TradeSummary>(Wanted);
         Assert.NotEmpty(OnScreen.Elements.OfType<UITGatherableInfo>());
-        tree.Kill();
+        if (end == "felled")
+        {
+            tree.Kill();
+        }
+        else
+        {
+            tree.Owner.Destroy();
+        }
         _game.RunFor(1);
 
         Assert.IsType<PanelIntent.TradeSummary>(Wanted);
         Assert.NotEmpty(OnScreen.Elements.OfType<UITTradeSummaryInfo>());
+        Assert.Empty(OnScreen.Elements.OfType<UITGatherableInfo>());
     }
 
     private Steadfold.Gatherable OpenNearestTree()

@@ -33,12 +33,7 @@ public abstract class ReactiveStage : IDisposable
 
     private static IEnumerable<(string, string)> ReadContent()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!Directory.Exists(Path.Combine(root.FullName, "content", "Styles")))
-        {
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        }
-        var content = Path.Combine(root.FullName, "content");
+        var content = Repository.ContentFolder;
         return Folders
             .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(content, folder), "*", SearchOption.AllDirectories))
             .Select(file => (Path.GetRelativePath(content, file), File.ReadAllText(file)));

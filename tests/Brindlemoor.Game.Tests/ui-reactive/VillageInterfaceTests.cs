@@ -13,8 +13,6 @@ public sealed class VillageInterfaceTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static Gromkin.UI.UIState State => UIRoot.Context!.UIState;
-
     /// <summary>The goods buyer is pictured as a figure and pays from its own purse, which shows.</summary>
     [Fact]
     public void TheGoodsBuyersRowShowsTheMoneyItPaysWith()
@@ -27,28 +25,6 @@ public sealed class VillageInterfaceTests : IDisposable
         var money = row.Require<Gromkin.UI.InventoryItem>("money");
         Assert.True(money.IsVisible);
         Assert.Equal($"{buyer.Inventory.GetCurrency()!.quantity}", money.Require<Brindlemoor.Engine.Elements.Label>("value").Text);
-    }
-
-    /// <summary>A tree felled while its panel slides away must not close the panel that took its place.</summary>
-    [Fact]
-    public void AResourceUsedUpAfterItsPanelWasReplacedLeavesTheNewPanelOpen()
-    {
-        Gatherable(_game);
-        var tree = Assert.IsType<PanelIntent.Gatherable>(State.Panel.Value).Target;
-
-        var trade = Canvases.Reach(Canvases.FindControl("TradeButton")!.Box)!.Value;
-        InputQueue.MouseDown(trade);
-        _game.Step();
-        InputQueue.MouseUp(trade);
-        _game.Step();
-        Assert.Same(PanelIntent.TradeSummary.Instance, State.Panel.Value);
-        Assert.Contains(OnScreen.Elements, element => element is UITGatherableInfo);
-
-        tree.Owner.Destroy();
-        _game.RunFor(1);
-
-        Assert.Same(PanelIntent.TradeSummary.Instance, State.Panel.Value);
-        Assert.DoesNotContain(OnScreen.Elements, element => element is UITGatherableInfo);
     }
 
     /// <summary>

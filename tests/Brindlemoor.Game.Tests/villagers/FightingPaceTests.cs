@@ -19,6 +19,7 @@ public sealed class FightingPaceTests : IDisposable
 
         TheGame.Get().Pause();
         _game.RunFor(2);
+        Assert.True(Guard.Attack!.IsAttacking(), "The strike ended during the pause.");
         TheGame.Get().Unpause();
 
         _game.RunUntil(() => !Guard.Attack!.IsAttacking(), seconds: 3);

@@ -54,8 +54,7 @@ public class VillageLifeTests
             Mark("reaped", now.Wheat > _last.Wheat);
             Mark("baked", now.Bread > _last.Bread);
             Mark("ate bread", now.Hunger > _last.Hunger && now.Bread < _last.Bread);
-            Mark("slept in bed", game.Villagers.Any(villager =>
-                villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner));
+            Mark("slept in bed", game.Villagers.Any(villager => TestGame.IsBoundFor(villager, bed)));
             foreach (var villager in game.Villagers.Where(villager => ActionIdle.IsTrapped(villager.character)))
             {
                 Trapped.Add($"{villager.GetName()} at {game.Time.Seconds:0} s in {villager.Transform.Position}");

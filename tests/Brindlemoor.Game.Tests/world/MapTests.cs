@@ -78,7 +78,7 @@ public class MapTests
         using var game = TestGame.WithStockpile();
         game.Stock["wood"] = 100;
         var floor = game.Build("wood_floor", (6, -2));
-        var ghost = BuildingLedgerTests.Ghost(game, "wood_wall", (6, -2));
+        var ghost = game.Ghost("wood_wall", (6, -2));
         var buildable = ghost.Require<Buildable>();
         Assert.True(buildable.CheckIfCanBuild());
 

@@ -48,6 +48,26 @@ public class RootTests
         Assert.Equal("Main", Scene.Current.Name);
     }
 
+    [Theory]
+    [InlineData(0, 1, 6)]
+    [InlineData(0.75, 2, 0)]
+    [InlineData(5.5, 6, 18)]
+    public void TheGameClockGivesTheDayAndTheHour(double days, int day, float hour)
+    {
+        using var game = TestGame.WithStockpile();
+        var root = TheGame.Get();
+        var newDays = 0;
+        root.onNewDay += () => newDays++;
+
+        root.TimeSpentPlayingRun = (float)(days * GameData.Get().SecondsPerGameDay);
+        game.Step(2);
+
+        var record = SaveData.player_data!;
+        Assert.Equal(day, record.day);
+        Assert.InRange(record.day_time, hour, hour + 0.05f);
+        Assert.Equal(day > 1 ? 1 : 0, newDays);
+    }
+
     [Fact]
     public void TheClocksKeepCountingAfterWeeksOfPlay()
     {

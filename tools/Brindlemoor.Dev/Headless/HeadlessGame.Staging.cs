@@ -7,6 +7,15 @@ public partial class HeadlessGame
     public static Int2 StockpileCell => new(-4, -4);
 
     public VillageStock Stock { get; } = new();
+
+    /// <summary>The coins in the village stock.</summary>
+    public static int Money => InventoryManager.Instance.Global.CountItem(GameData.Get().Currency);
+
+    /// <summary>The goods of a kind wherever they are: the stock, the villagers' hands, the workshops, the ground.</summary>
+    public static int Held(string id) =>
+        Inventory.GetAll().Sum(inventory => inventory.Data.GetQuantity(id))
+        + Item.item_list.Where(drop => drop.data?.id == id).Sum(drop => drop.quantity);
+
     public IReadOnlyList<Colonist> Villagers => ColonistManager.Instance.RegisteredColonists;
 
     /// <summary>Clears the middle of the map, skips the tutorial, and sets down a stockpile and a villager.</summary>

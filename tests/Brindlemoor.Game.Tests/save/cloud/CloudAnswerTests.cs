@@ -90,7 +90,6 @@ public sealed class CloudAnswerTests : IDisposable
             game.RunFor(3);
             Assert.Equal([1], CloudSyncState.GetPendingDeletes());
             Assert.False(Player.Sees("#accept-btn"));
-            game.TakeErrors();
         }
         OtherComputerSaved();
 

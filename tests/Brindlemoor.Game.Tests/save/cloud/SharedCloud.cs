@@ -4,9 +4,10 @@ namespace Brindlemoor.Tests;
 /// <param name="memory">A cloud to use in place of the folder's snapshots; the folder then only signs the player in.</param>
 public sealed class SharedCloud(MemoryCloud? memory = null) : IDisposable
 {
-    private readonly List<string> _folders = [];
+    private readonly TempFolder _folder = new("brindlemoor-cloud-");
+    private readonly List<TempFolder> _dataFolders = [];
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("brindlemoor-cloud-").FullName;
+    public string Folder => _folder.Path;
 
     public Device A => field ??= new Device(this, "A", 1);
 
@@ -24,9 +25,9 @@ public sealed class SharedCloud(MemoryCloud? memory = null) : IDisposable
 
     public void Dispose()
     {
-        foreach (var folder in _folders.Append(Folder))
+        foreach (var folder in _dataFolders.Append(_folder))
         {
-            Directory.Delete(folder, recursive: true);
+            folder.Dispose();
         }
     }
 
@@ -39,8 +40,9 @@ public sealed class SharedCloud(MemoryCloud? memory = null) : IDisposable
         internal Device(SharedCloud cloud, string name, int seed)
         {
             (_cloud, Name, _seed) = (cloud, name, seed);
-            DataFolder = Directory.CreateTempSubdirectory($"brindlemoor-{name}-").FullName;
-            cloud._folders.Add(DataFolder);
+            var folder = new TempFolder($"brindlemoor-{name}-");
+            cloud._dataFolders.Add(folder);
+            DataFolder = folder.Path;
         }
 
         public string Name { get; }
@@ -63,5 +65,14 @@ public sealed class SharedCloud(MemoryCloud? memory = null) : IDisposable
                 RunCloudWorkInline();
             },
         });
+
+        /// <summary>Launches the game here, lets the cloud settle, plays, and quits as the player would.</summary>
+        public void Play(Action<TestGame> play)
+        {
+            using var game = Launch();
+            game.RunFor(1);
+            play(game);
+            Runtime.Quit();
+        }
     }
 }

@@ -19,7 +19,7 @@ public sealed class SharedFolderRoadTests : IDisposable
     public void AVillageMovesToASecondComputerAndEveryQuestionIsAskedBeforeACopyIsLost()
     {
         // A quit sends the village, though the auto-save had not come round yet.
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.Settle();
             game.Stock["wood"] = 123;
@@ -28,7 +28,7 @@ public sealed class SharedFolderRoadTests : IDisposable
         Assert.True(File.Exists(_cloud.SnapshotPath(CloudSaveManager.UserSnapshotName)));
 
         // A fresh install gets it back by itself, and says so.
-        Play(_cloud.B, game =>
+        _cloud.B.Play(game =>
         {
             game.RunUntil(() => Holds(game, 123), 10);
             game.RunUntil(() => Shows(Translator.Get("cloud/village_restored")), 5);
@@ -37,7 +37,7 @@ public sealed class SharedFolderRoadTests : IDisposable
         });
 
         // The newer user file wins at once; the village that differs is a question, asked on the screen.
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.RunUntil(() => Player.Sees(KeepCloud), 10);
             Assert.False(SoundManager.Instance.SoundEnabled);
@@ -49,7 +49,7 @@ public sealed class SharedFolderRoadTests : IDisposable
 
         // Keeping this computer's copy sends it, and the question is not asked again here.
         var sent = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
-        Play(_cloud.B, game =>
+        _cloud.B.Play(game =>
         {
             game.RunUntil(() => Player.Sees(KeepLocal), 10);
             game.Player.Click(KeepLocal);
@@ -61,7 +61,7 @@ public sealed class SharedFolderRoadTests : IDisposable
             game.Stock["wood"] = 250;
         });
         Assert.NotEqual(sent, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
-        Play(_cloud.B, game =>
+        _cloud.B.Play(game =>
         {
             game.RunFor(3);
             Assert.False(Player.Sees(KeepLocal));
@@ -71,7 +71,7 @@ public sealed class SharedFolderRoadTests : IDisposable
         // A computer that lost its village is offered the cloud's; declining it keeps the cloud's copy as it is.
         File.Delete(_cloud.A.WorldFile);
         var kept = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.RunUntil(() => Player.Sees(Decline), 10);
             game.Player.Click(Decline);
@@ -85,7 +85,7 @@ public sealed class SharedFolderRoadTests : IDisposable
         Assert.Equal(kept, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
 
         File.Delete(_cloud.A.WorldFile);
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.RunUntil(() => Player.Sees(Accept), 10);
             game.Player.Click(Accept);
@@ -95,7 +95,7 @@ public sealed class SharedFolderRoadTests : IDisposable
             SaveManager.Instance.DeleteSlot(1);
             game.RunUntil(() => !File.Exists(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))), 5);
         });
-        Play(_cloud.B, game =>
+        _cloud.B.Play(game =>
         {
             game.RunFor(3);
             Assert.Equal(250, game.Stock["wood"]);
@@ -108,13 +108,4 @@ public sealed class SharedFolderRoadTests : IDisposable
 
     private static bool Shows(string text) =>
         OnScreen.Elements.OfType<Brindlemoor.Engine.Elements.Label>().Any(label => label.Text == text);
-
-    /// <summary>Launches the game on a computer, lets the cloud settle, plays, and quits as the player would.</summary>
-    private static void Play(SharedCloud.Device device, Action<TestGame> play)
-    {
-        using var game = device.Launch();
-        game.RunFor(1);
-        play(game);
-        Runtime.Quit();
-    }
 }

@@ -15,7 +15,8 @@ public sealed class SharedFolderTests : IDisposable
     [MemberData(nameof(Unusable))]
     public void NoFolderIsMadeOrMarkedToSignIn(string folder)
     {
-        var data = Directory.CreateTempSubdirectory("brindlemoor-data-").FullName;
+        using var dataFolder = new TempFolder("brindlemoor-data-");
+        var data = dataFolder.Path;
         var named = folder switch
         {
             "none" => null,
@@ -23,34 +24,27 @@ public sealed class SharedFolderTests : IDisposable
             "the data folder" => data,
             _ => Directory.CreateDirectory(Path.Combine(data, "cloud")).FullName,
         };
-        try
+        using var game = new TestGame(new GameOptions
         {
-            using var game = new TestGame(new GameOptions
-            {
-                DataFolder = data,
-                Configure = host => host.CloudFolder = named,
-                Started = SharedCloud.RunCloudWorkInline,
-            });
-            game.RunFor(1);
+            DataFolder = data,
+            Configure = host => host.CloudFolder = named,
+            Started = SharedCloud.RunCloudWorkInline,
+        });
+        game.RunFor(1);
 
-            Assert.False(GameServiceAuth.IsAuthenticated);
-            Assert.Equal(named is null ? "Canceled" : "InternalError", GameServiceAuth.LastSilentSignInStatus);
-            Assert.Empty(Directory.EnumerateFiles(data, SharedFolder.MarkerFile, SearchOption.AllDirectories));
-            Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.False(GameServiceAuth.IsAuthenticated);
+        Assert.Equal(named is null ? "Canceled" : "InternalError", GameServiceAuth.LastSilentSignInStatus);
+        Assert.Empty(Directory.EnumerateFiles(data, SharedFolder.MarkerFile, SearchOption.AllDirectories));
+        Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
     }
 
     [Fact]
     public void AFolderThatHasLostItsMarkerIsADriveThatIsNotThereAndNotAnEmptyCloud()
     {
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         File.Delete(Marker);
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             Assert.False(GameServiceAuth.IsAuthenticated);
             Assert.Equal("InternalError", GameServiceAuth.LastSilentSignInStatus);
@@ -72,14 +66,14 @@ public sealed class SharedFolderTests : IDisposable
     [Fact]
     public void AnotherPlayersFolderForgetsAllThatWasRecordedOfThisOnesCloud()
     {
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.Settle();
             CloudSaveManager.QueuePendingDelete(2);
         });
         File.WriteAllText(Marker, Guid.NewGuid().ToString());
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             Assert.True(GameServiceAuth.IsAuthenticated);
             Assert.Equal(0, CloudSyncState.GetSlotUploadTicks(1));
@@ -96,7 +90,7 @@ public sealed class SharedFolderTests : IDisposable
     public void ADamagedSnapshotIsUnreadableNeverMissingAndBlocksTheUpload(string damage)
     {
         var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         var sound = File.ReadAllBytes(path);
         byte[] damaged = damage switch
         {
@@ -108,7 +102,7 @@ public sealed class SharedFolderTests : IDisposable
         };
         File.WriteAllBytes(path, damaged);
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             CloudSaveMetadata? seen = null;
             CloudSaveManager.Instance!.GetSnapshotMetadata(CloudSaveManager.WorldSnapshotName(1), metadata => seen = metadata);
@@ -125,7 +119,7 @@ public sealed class SharedFolderTests : IDisposable
     public void ADeleteThatDidNotReachTheFolderIsOwedUntilItDoes()
     {
         var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         using (var game = _cloud.A.Launch())
         {
             // The drive goes away while the game is running.
@@ -139,7 +133,7 @@ public sealed class SharedFolderTests : IDisposable
         Assert.True(File.Exists(path));
 
         File.Move(Marker + ".away", Marker);
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             game.RunFor(2);
             Assert.Empty(CloudSyncState.GetPendingDeletes());
@@ -151,10 +145,10 @@ public sealed class SharedFolderTests : IDisposable
     public void TheSyncButtonSetsADamagedSnapshotAsideAndSendsTheVillageInItsPlace()
     {
         var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
-        Play(_cloud.A, game => game.Settle());
+        _cloud.A.Play(game => game.Settle());
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
 
-        Play(_cloud.A, game =>
+        _cloud.A.Play(game =>
         {
             var outcome = (SyncOutcome?)null;
             CloudSaveManager.Instance!.SyncNow(result => outcome = result);
@@ -165,14 +159,5 @@ public sealed class SharedFolderTests : IDisposable
         Assert.True(SnapshotFile.Read(path) is { Bundle.Length: > 0 });
         // The damaged copy is kept beside it, under a name that is no snapshot's.
         Assert.Contains(Directory.EnumerateFiles(_cloud.Folder), file => file != path && new FileInfo(file).Length == 40);
-    }
-
-    private static void Play(SharedCloud.Device device, Action<TestGame> play)
-    {
-        using var game = device.Launch();
-        game.RunFor(1);
-        play(game);
-        Runtime.Quit();
-        game.TakeErrors();
     }
 }
