@@ -15,6 +15,7 @@ public class NamePlateSpacing : Component
 
     private static readonly List<NamePlateSpacing> Shown = [];
     private static readonly List<Rect> Laid = [];
+    private static readonly Comparison<NamePlateSpacing> TopFirst = CompareTopFirst;
     private static long _arrangedFrame = -1;
     private static int _lastSerial;
 
@@ -56,7 +57,7 @@ public class NamePlateSpacing : Component
 
     private float HomeY => Transform.Position.Y - (Transform.LocalPosition.Y - _home.Y);
 
-    private static int TopFirst(NamePlateSpacing a, NamePlateSpacing b)
+    private static int CompareTopFirst(NamePlateSpacing a, NamePlateSpacing b)
     {
         var (aY, bY) = (a.HomeY, b.HomeY);
         return aY != bY ? bY.CompareTo(aY)
@@ -75,12 +76,24 @@ public class NamePlateSpacing : Component
         var home = _text.Bounds;
         home = home with { Y = home.Y - (Transform.LocalPosition.Y - _home.Y) };
         var place = home;
-        for (var drops = 0; drops < MostDrops && Laid.Exists(laid => laid.Inflate(Gap).Overlaps(place)); drops++)
+        for (var drops = 0; drops < MostDrops && CoversALaidPlate(place); drops++)
         {
             place = place with { Y = place.Y - home.Height - Gap };
         }
         Laid.Add(place);
         Place(place.Y - home.Y);
+    }
+
+    private static bool CoversALaidPlate(Rect place)
+    {
+        foreach (var laid in Laid)
+        {
+            if (laid.Inflate(Gap).Overlaps(place))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Place(float drop)
