@@ -3,15 +3,19 @@ namespace Brindlemoor.Tests;
 /// <summary>Villagers who stand close together keep their names readable, and a villager alone keeps the name at its feet.</summary>
 public class NamePlateSpacingTests
 {
-    [Fact]
-    public void NamesOfACrowdDoNotCoverOneAnotherAndGoBackUnderTheirOwnersWhenItBreaksUp()
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.6, 0)]
+    [InlineData(0, 0.4)]
+    [InlineData(0.3, -0.3)]
+    public void NamesOfACrowdDoNotCoverOneAnotherAndGoBackUnderTheirOwnersWhenItBreaksUp(float stepX, float stepY)
     {
         using var game = TestGame.WithStockpile();
         List<Colonist> crowd = [game.AddVillager(RaceType.Elf), game.AddVillager(RaceType.Goblin), game.AddVillager()];
-        StandApart();
+        StandAt(game, crowd, index => new Vector3(4 + 6 * index, 4, 0));
         var home = crowd[0].Fx.NamePlate!.Transform.LocalPosition;
 
-        StandAt(crowd, _ => new Vector3(4, 4, 0));
+        StandAt(game, crowd, index => new Vector3(4 + stepX * index, 4 + stepY * index, 0));
         var plates = crowd.Select(villager => villager.Fx.NamePlate!.Bounds).ToList();
         for (var i = 0; i < plates.Count; i++)
         {
@@ -21,18 +25,29 @@ public class NamePlateSpacingTests
             }
         }
 
-        StandApart();
+        StandAt(game, crowd, index => new Vector3(4 + 6 * index, 4, 0));
         Assert.All(crowd, villager => Assert.Equal(home, villager.Fx.NamePlate!.Transform.LocalPosition));
+    }
 
-        void StandApart() => StandAt(crowd, index => new Vector3(4 + 6 * index, 4, 0));
+    [Fact]
+    public void TwoNeighboursSideBySideKeepTheirNamesOnOneLine()
+    {
+        using var game = TestGame.WithStockpile();
+        List<Colonist> pair = [game.AddVillager(RaceType.Elf), game.AddVillager(RaceType.Goblin)];
 
-        void StandAt(List<Colonist> villagers, Func<int, Vector3> place)
+        StandAt(game, pair, index => new Vector3(4 + 0.9f * index, 4, 0));
+
+        var (left, right) = (pair[0].Fx.NamePlate!.Bounds, pair[1].Fx.NamePlate!.Bounds);
+        Assert.False(left.Overlaps(right));
+        Assert.Equal(left.Y, right.Y, 3);
+    }
+
+    private static void StandAt(TestGame game, List<Colonist> villagers, Func<int, Vector3> place)
+    {
+        for (var index = 0; index < villagers.Count; index++)
         {
-            for (var index = 0; index < villagers.Count; index++)
-            {
-                villagers[index].Transform.Position = place(index);
-            }
-            game.Step();
+            villagers[index].Transform.Position = place(index);
         }
+        game.Step();
     }
 }

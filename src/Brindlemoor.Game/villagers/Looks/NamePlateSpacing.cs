@@ -2,8 +2,9 @@ namespace Brindlemoor;
 
 /// <summary>
 /// Keeps the names of villagers who stand close together readable. Once a frame, after everyone has moved, the plates
-/// are laid out from the top of the map down, and a plate that would cover one already laid drops a line lower, further
-/// under its owner's feet. The plate sits on its owner's object, unrotated and unscaled.
+/// are laid out from the top of the map down. A plate that would cover one already laid first steps aside, when half its
+/// width will do, and else drops a line lower, further under its owner's feet. The plate sits on its owner's object,
+/// unrotated and unscaled.
 /// </summary>
 public class NamePlateSpacing : Component
 {
@@ -22,6 +23,12 @@ public class NamePlateSpacing : Component
     private WorldText _text = null!;
     private Vector3 _home;
     private int _serial;
+
+    static NamePlateSpacing() => Statics.OnReset(() =>
+    {
+        Shown.Clear();
+        _arrangedFrame = -1;
+    });
 
     /// <summary>Lays out every plate now; the game does it once a frame.</summary>
     internal static void Arrange()
@@ -70,35 +77,44 @@ public class NamePlateSpacing : Component
     {
         if (!_text.Enabled || string.IsNullOrEmpty(_text.Text))
         {
-            Place(0);
+            Place();
             return;
         }
+        var shift = Transform.LocalPosition - _home;
         var home = _text.Bounds;
-        home = home with { Y = home.Y - (Transform.LocalPosition.Y - _home.Y) };
+        home = home with { X = home.X - shift.X, Y = home.Y - shift.Y };
         var place = home;
-        for (var drops = 0; drops < MostDrops && CoversALaidPlate(place); drops++)
+        for (var drops = 0; drops < MostDrops && FirstCovered(place) is { } covered; drops++)
         {
+            var aside = place with { X = covered.Center.X <= place.Center.X ? covered.MaxX : covered.X - place.Width };
+            if (MathF.Abs(aside.X - place.X) <= place.Width / 2 && FirstCovered(aside) is null)
+            {
+                place = aside;
+                break;
+            }
             place = place with { Y = place.Y - home.Height - Gap };
         }
         Laid.Add(place);
-        Place(place.Y - home.Y);
+        Place(place.Min - home.Min);
     }
 
-    private static bool CoversALaidPlate(Rect place)
+    /// <summary>The first plate laid so far that the given place would cover, grown by the gap kept around it.</summary>
+    private static Rect? FirstCovered(Rect place)
     {
         foreach (var laid in Laid)
         {
-            if (laid.Inflate(Gap).Overlaps(place))
+            var kept = laid.Inflate(Gap);
+            if (kept.Overlaps(place))
             {
-                return true;
+                return kept;
             }
         }
-        return false;
+        return null;
     }
 
-    private void Place(float drop)
+    private void Place(Vector2 offset = default)
     {
-        var position = _home with { Y = _home.Y + drop };
+        var position = _home + offset.WithZ();
         if (Transform.LocalPosition != position)
         {
             Transform.LocalPosition = position;
