@@ -1,7 +1,8 @@
 namespace Brindlemoor;
 
-/// <summary>A wish for a book about a skill.</summary>
-public class BookWish(SkillType skill) : Wish(null, Translator.Get(BaseText, Skill.SkillDatas[skill].possessiveNoun))
+/// <summary>A wish for a book about a skill. It has no authored side, so it quotes its line itself, as every wish shows.</summary>
+public class BookWish(SkillType skill)
+    : Wish(null, $"\"{Translator.Get(BaseText, Skill.SkillDatas[skill].possessiveNoun)}\"")
 {
     public const string BaseText = "wish/book";
 

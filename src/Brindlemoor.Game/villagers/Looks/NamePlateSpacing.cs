@@ -1,0 +1,123 @@
+namespace Brindlemoor;
+
+/// <summary>
+/// Keeps the names of villagers who stand close together readable. Once a frame, after everyone has moved, the plates
+/// are laid out from the top of the map down. A plate that would cover one already laid first steps aside, when half its
+/// width will do, and else drops a line lower, further under its owner's feet. The plate sits on its owner's object,
+/// unrotated and unscaled.
+/// </summary>
+public class NamePlateSpacing : Component
+{
+    /// <summary>The most lines that a plate drops, so that in a crowd no name trails far from its owner.</summary>
+    private const int MostDrops = 3;
+
+    /// <summary>The least room between two plates, in cells, so that two names side by side do not read as one.</summary>
+    private const float Gap = 0.1f;
+
+    private static readonly List<NamePlateSpacing> Shown = [];
+    private static readonly List<Rect> Laid = [];
+    private static readonly Comparison<NamePlateSpacing> TopFirst = CompareTopFirst;
+    private static long _arrangedFrame = -1;
+    private static int _lastSerial;
+
+    private WorldText _text = null!;
+    private Vector3 _home;
+    private int _serial;
+
+    static NamePlateSpacing() => Statics.OnReset(() =>
+    {
+        Shown.Clear();
+        _arrangedFrame = -1;
+    });
+
+    /// <summary>Lays out every plate now; the game does it once a frame.</summary>
+    internal static void Arrange()
+    {
+        Shown.RemoveAll(static plate => !plate.Exists() || !plate._text.Exists());
+        Shown.Sort(TopFirst);
+        foreach (var plate in Shown)
+        {
+            plate.Settle();
+        }
+        Laid.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        _text = Require<WorldText>();
+        _home = Transform.LocalPosition;
+        _serial = ++_lastSerial;
+    }
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable() => Shown.Remove(this);
+
+    protected override void OnLateUpdate()
+    {
+        if (_arrangedFrame != Clock.Frame)
+        {
+            _arrangedFrame = Clock.Frame;
+            Arrange();
+        }
+    }
+
+    private float HomeY => Transform.Position.Y - (Transform.LocalPosition.Y - _home.Y);
+
+    private static int CompareTopFirst(NamePlateSpacing a, NamePlateSpacing b)
+    {
+        var (aY, bY) = (a.HomeY, b.HomeY);
+        return aY != bY ? bY.CompareTo(aY)
+            : a.Transform.Position.X != b.Transform.Position.X
+                ? a.Transform.Position.X.CompareTo(b.Transform.Position.X)
+            : a._serial.CompareTo(b._serial);
+    }
+
+    private void Settle()
+    {
+        if (!_text.Enabled || string.IsNullOrEmpty(_text.Text))
+        {
+            Place();
+            return;
+        }
+        var shift = Transform.LocalPosition - _home;
+        var home = _text.Bounds;
+        home = home with { X = home.X - shift.X, Y = home.Y - shift.Y };
+        var place = home;
+        for (var drops = 0; drops < MostDrops && FirstCovered(place) is { } covered; drops++)
+        {
+            var aside = place with { X = covered.Center.X <= place.Center.X ? covered.MaxX : covered.X - place.Width };
+            if (MathF.Abs(aside.X - place.X) <= place.Width / 2 && FirstCovered(aside) is null)
+            {
+                place = aside;
+                break;
+            }
+            place = place with { Y = place.Y - home.Height - Gap };
+        }
+        Laid.Add(place);
+        Place(place.Min - home.Min);
+    }
+
+    /// <summary>The first plate laid so far that the given place would cover, grown by the gap kept around it.</summary>
+    private static Rect? FirstCovered(Rect place)
+    {
+        foreach (var laid in Laid)
+        {
+            var kept = laid.Inflate(Gap);
+            if (kept.Overlaps(place))
+            {
+                return kept;
+            }
+        }
+        return null;
+    }
+
+    private void Place(Vector2 offset = default)
+    {
+        var position = _home + offset.WithZ();
+        if (Transform.LocalPosition != position)
+        {
+            Transform.LocalPosition = position;
+        }
+    }
+}

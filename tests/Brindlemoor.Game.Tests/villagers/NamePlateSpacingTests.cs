@@ -1,0 +1,53 @@
+namespace Brindlemoor.Tests;
+
+/// <summary>Villagers who stand close together keep their names readable, and a villager alone keeps the name at its feet.</summary>
+public class NamePlateSpacingTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.6, 0)]
+    [InlineData(0, 0.4)]
+    [InlineData(0.3, -0.3)]
+    public void NamesOfACrowdDoNotCoverOneAnotherAndGoBackUnderTheirOwnersWhenItBreaksUp(float stepX, float stepY)
+    {
+        using var game = TestGame.WithStockpile();
+        List<Colonist> crowd = [game.AddVillager(RaceType.Elf), game.AddVillager(RaceType.Goblin), game.AddVillager()];
+        StandAt(game, crowd, index => new Vector3(4 + 6 * index, 4, 0));
+        var home = crowd[0].Fx.NamePlate!.Transform.LocalPosition;
+
+        StandAt(game, crowd, index => new Vector3(4 + stepX * index, 4 + stepY * index, 0));
+        var plates = crowd.Select(villager => villager.Fx.NamePlate!.Bounds).ToList();
+        for (var i = 0; i < plates.Count; i++)
+        {
+            for (var j = i + 1; j < plates.Count; j++)
+            {
+                Assert.False(plates[i].Overlaps(plates[j]), $"{crowd[i]}'s name covers {crowd[j]}'s");
+            }
+        }
+
+        StandAt(game, crowd, index => new Vector3(4 + 6 * index, 4, 0));
+        Assert.All(crowd, villager => Assert.Equal(home, villager.Fx.NamePlate!.Transform.LocalPosition));
+    }
+
+    [Fact]
+    public void TwoNeighboursSideBySideKeepTheirNamesOnOneLine()
+    {
+        using var game = TestGame.WithStockpile();
+        List<Colonist> pair = [game.AddVillager(RaceType.Elf), game.AddVillager(RaceType.Goblin)];
+
+        StandAt(game, pair, index => new Vector3(4 + 0.9f * index, 4, 0));
+
+        var (left, right) = (pair[0].Fx.NamePlate!.Bounds, pair[1].Fx.NamePlate!.Bounds);
+        Assert.False(left.Overlaps(right));
+        Assert.Equal(left.Y, right.Y, 3);
+    }
+
+    private static void StandAt(TestGame game, List<Colonist> villagers, Func<int, Vector3> place)
+    {
+        for (var index = 0; index < villagers.Count; index++)
+        {
+            villagers[index].Transform.Position = place(index);
+        }
+        game.Step();
+    }
+}
