@@ -7,7 +7,10 @@ public partial class Construction : CSObject, ISave
     public ConstructionData data = null!;
     public SaveConstructionData SaveData = new();
 
-    /// <summary>The chosen look.</summary>
+    /// <summary>
+    /// The look: the one the player picked among the record's styles (the first until then) or, for a building with
+    /// quality upgrades, that of its quality. Saved, because a picked style cannot be worked out again.
+    /// </summary>
     public Sprite? Style;
 
     private GameTile _gameTile = null!;

@@ -73,7 +73,8 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         }
     }
 
-    // The same as the character's own full name, from its parts.
+    // Built from the parts that the cache compares, as the looks build the full name, so that an unchanged name makes
+    // no new text on each frame.
     private static string FullName((string Title, string Name) name) =>
         name.Title is { Length: > 0 } ? $"{name.Title} {name.Name}" : name.Name;
 
