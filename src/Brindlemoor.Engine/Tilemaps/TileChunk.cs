@@ -17,10 +17,22 @@ internal sealed class TileChunk(Int2 index)
 
     private readonly List<TileStamp> _stamps = [];
 
-    /// <summary>The parts of the picture that are not empty, in cells with y down. Most layers are mostly empty.</summary>
+    /// <summary>The cells that the stamps reach, a bit for each cell of a row, from the south.</summary>
+    private readonly uint[] _reached = new uint[Side];
+
+    /// <summary>The cells that a map drawn later covers, and that this one need not draw.</summary>
+    private readonly uint[] _hidden = new uint[Side];
+
+    /// <summary>The cells that the picture covers with no see-through pixel, down to what filtering reads beside them.</summary>
+    private readonly uint[] _opaque = new uint[Side];
+
+    /// <summary>The parts of the picture to draw, in cells with y down. Most layers are mostly empty.</summary>
     private readonly List<SKRect> _runs = [];
     private SKImage? _picture;
     private SKMatrix _toPicture;
+    private bool _isOpaqueKnown;
+
+    public Int2 Index => index;
 
     public Rect Area { get; } = new(index.X * Side - 0.5f, index.Y * Side - 0.5f, Side, Side);
 
@@ -59,8 +71,32 @@ internal sealed class TileChunk(Int2 index)
         {
             _stamps.Clear();
             _stamps.AddRange(stamps);
+            FindReached();
             FindRuns();
             DropPicture();
+        }
+    }
+
+    /// <summary>Leaves out the cells that another map will cover before anything shows.</summary>
+    public void Hide(ReadOnlySpan<uint> hidden)
+    {
+        if (!hidden.SequenceEqual(_hidden))
+        {
+            hidden.CopyTo(_hidden);
+            FindRuns();
+        }
+    }
+
+    /// <summary>Adds the cells through which nothing under the picture can show, as it is drawn now.</summary>
+    public void AddOpaqueTo(Span<uint> cells)
+    {
+        if (!_isOpaqueKnown)
+        {
+            FindOpaque();
+        }
+        for (var y = 0; y < Side; y++)
+        {
+            cells[y] |= _opaque[y];
         }
     }
 
@@ -68,12 +104,12 @@ internal sealed class TileChunk(Int2 index)
     {
         DropPicture();
         Resolution = resolution;
-        if (_runs.Count == 0)
+        if (_reached.AsSpan().IndexOfAnyExcept(0u) < 0)
         {
             return;
         }
         var scale = SKMatrix.CreateScale(resolution, resolution);
-        var pixels = SKRectI.Inflate(SKRectI.Round(scale.MapRect(_runs.Aggregate(SKRect.Union))), Gutter, Gutter);
+        var pixels = SKRectI.Inflate(SKRectI.Round(scale.MapRect(ReachedArea())), Gutter, Gutter);
         _toPicture = scale.PostConcat(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top));
 
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
@@ -94,6 +130,10 @@ internal sealed class TileChunk(Int2 index)
     /// <summary>Draws without anti-aliasing, so that each pixel on a border belongs to exactly one run.</summary>
     public void Draw(SKCanvas canvas)
     {
+        if (_picture is null)
+        {
+            return;
+        }
         foreach (var run in _runs)
         {
             canvas.DrawImage(_picture, _toPicture.MapRect(run), run, s_sampling);
@@ -105,11 +145,14 @@ internal sealed class TileChunk(Int2 index)
         _picture?.Dispose();
         _picture = null;
         Resolution = 0;
+        _isOpaqueKnown = false;
+        Array.Clear(_opaque);
     }
 
-    private void FindRuns()
+    private void FindReached()
     {
-        Span<uint> rows = stackalloc uint[Side];
+        var rows = _reached.AsSpan();
+        rows.Clear();
         foreach (var stamp in _stamps)
         {
             var (first, last) = (stamp.Target.Min - Area.Min - s_fringe, stamp.Target.Max - Area.Min + s_fringe);
@@ -120,6 +163,28 @@ internal sealed class TileChunk(Int2 index)
                     rows[y] |= 1u << x;
                 }
             }
+        }
+    }
+
+    /// <summary>The rectangle around every reached cell, in cells with y down.</summary>
+    private SKRect ReachedArea()
+    {
+        var (first, last) = (_reached.AsSpan().IndexOfAnyExcept(0u), _reached.AsSpan().LastIndexOfAnyExcept(0u));
+        var any = 0u;
+        foreach (var row in _reached)
+        {
+            any |= row;
+        }
+        var (left, right) = (BitOperations.TrailingZeroCount(any), 32 - BitOperations.LeadingZeroCount(any));
+        return SKRect.Create(Area.X + left, -(Area.Y + last + 1), right - left, last + 1 - first);
+    }
+
+    private void FindRuns()
+    {
+        Span<uint> rows = stackalloc uint[Side];
+        for (var y = 0; y < Side; y++)
+        {
+            rows[y] = _reached[y] & ~_hidden[y];
         }
 
         _runs.Clear();
@@ -134,6 +199,55 @@ internal sealed class TileChunk(Int2 index)
                 _runs.Add(SKRect.Create(Area.X + x, -(Area.Y + y + height), width, height));
             }
         }
+    }
+
+    /// <summary>
+    /// Finds the cells whose pixels, and the row of pixels around them that filtering reads too, are all solid.
+    /// </summary>
+    private void FindOpaque()
+    {
+        _isOpaqueKnown = true;
+        if (_picture?.PeekPixels() is not { } pixmap)
+        {
+            return;
+        }
+        using (pixmap)
+        {
+            var pixels = pixmap.GetPixelSpan<uint>();
+            var stride = pixmap.RowBytes / sizeof(uint);
+            for (var y = 0; y < Side; y++)
+            {
+                for (var cells = _reached[y]; cells != 0; cells &= cells - 1)
+                {
+                    var x = BitOperations.TrailingZeroCount(cells);
+                    var cell = SKRect.Create(Area.X + x, -(Area.Y + y + 1), 1, 1);
+                    if (IsSolid(pixels, stride, pixmap.Width, pixmap.Height, SKRectI.Inflate(SKRectI.Round(_toPicture.MapRect(cell)), 1, 1)))
+                    {
+                        _opaque[y] |= 1u << x;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether every pixel of a block has full alpha, which is the top byte in either byte order.</summary>
+    private static bool IsSolid(ReadOnlySpan<uint> pixels, int stride, int width, int height, SKRectI block)
+    {
+        if (block.Left < 0 || block.Top < 0 || block.Right > width || block.Bottom > height)
+        {
+            return false;
+        }
+        for (var y = block.Top; y < block.Bottom; y++)
+        {
+            foreach (var pixel in pixels.Slice(y * stride + block.Left, block.Width))
+            {
+                if (pixel < 0xFF000000)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     private SKRectI ToPixels(Rect cells) => SKRectI.Create(

@@ -19,13 +19,79 @@ public sealed partial class TileMap
 
     protected override Rect MeasureBounds() => _extent is { } extent ? ToWorld(extent) : default;
 
+    // Maps that lie over one another in the same place, each with the cells that those drawn after it cover.
+    private static readonly List<(Matrix3x2 Plane, int MapsLeft, Dictionary<Int2, uint[]> Covered)> s_stacks = [];
+    private static readonly Stack<uint[]> s_spareRows = [];
+    private static readonly Stack<Dictionary<Int2, uint[]>> s_spareStacks = [];
+    private static readonly uint[] s_uncovered = new uint[TileChunk.Side];
+
+    private readonly List<TileChunk> _inView = [];
+
+    /// <summary>
+    /// Readies the pictures of the maps in view, and leaves out of each map the cells that a map drawn after it in the
+    /// same place covers with solid pixels, since on a software renderer every pixel drawn costs.
+    /// </summary>
+    internal static void Prepare(ReadOnlySpan<Renderer> backToFront, Rect view, float pixelsPerCell)
+    {
+        foreach (var renderer in backToFront)
+        {
+            if (renderer is TileMap map)
+            {
+                var plane = map.Transform.PlaneMatrix;
+                var stack = StackAt(plane);
+                if (stack < 0)
+                {
+                    s_stacks.Add((plane, 0, s_spareStacks.TryPop(out var spare) ? spare : []));
+                    stack = s_stacks.Count - 1;
+                }
+                s_stacks[stack] = s_stacks[stack] with { MapsLeft = s_stacks[stack].MapsLeft + 1 };
+                try
+                {
+                    map.PrepareChunks(view, pixelsPerCell);
+                }
+                catch (Exception error)
+                {
+                    map._inView.Clear();
+                    Log.Exception(error);
+                }
+            }
+        }
+        for (var i = backToFront.Length - 1; i >= 0; i--)
+        {
+            if (backToFront[i] is TileMap map)
+            {
+                map.HideCovered();
+            }
+        }
+        foreach (var (_, _, covered) in s_stacks)
+        {
+            foreach (var rows in covered.Values)
+            {
+                s_spareRows.Push(rows);
+            }
+            covered.Clear();
+            s_spareStacks.Push(covered);
+        }
+        s_stacks.Clear();
+    }
+
     protected override void Draw(WorldPainter painter)
     {
-        var view = Rect.Between(
-            Transform.ToLocal(painter.View.Min.WithZ()).XY(), Transform.ToLocal(painter.View.Max.WithZ()).XY());
-        var resolution = ResolutionFor(painter.PixelsPerCell);
-        var rescalesLeft = RescalesPerFrame;
         var canvas = painter.Begin(Matrix3x2.CreateScale(1, -1) * Transform.PlaneMatrix).Canvas;
+        foreach (var chunk in _inView)
+        {
+            chunk.Draw(canvas);
+        }
+        painter.End();
+    }
+
+    private void PrepareChunks(Rect worldView, float pixelsPerCell)
+    {
+        _inView.Clear();
+        var view = Rect.Between(
+            Transform.ToLocal(worldView.Min.WithZ()).XY(), Transform.ToLocal(worldView.Max.WithZ()).XY());
+        var resolution = ResolutionFor(pixelsPerCell);
+        var rescalesLeft = RescalesPerFrame;
         foreach (var chunk in _chunks.Values)
         {
             if (chunk.Area.Overlaps(view))
@@ -35,14 +101,54 @@ public sealed partial class TileMap
                 {
                     chunk.Paint(resolution);
                 }
-                chunk.Draw(canvas);
+                _inView.Add(chunk);
             }
             else if (chunk.Resolution != resolution || !chunk.Area.Overlaps(view.Inflate(KeepMargin)))
             {
                 chunk.DropPicture();
             }
         }
-        painter.End();
+    }
+
+    private static int StackAt(in Matrix3x2 plane)
+    {
+        for (var i = 0; i < s_stacks.Count; i++)
+        {
+            if (s_stacks[i].Plane == plane)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Runs from the front of the world to the back, so that what covers a map has been seen first.</summary>
+    private void HideCovered()
+    {
+        var plane = Transform.PlaneMatrix;
+        var index = StackAt(plane);
+        if (index < 0)
+        {
+            return;
+        }
+        var (_, mapsLeft, covered) = s_stacks[index];
+        s_stacks[index] = s_stacks[index] with { MapsLeft = --mapsLeft };
+        foreach (var chunk in _inView)
+        {
+            chunk.Hide(covered.GetValueOrDefault(chunk.Index) ?? s_uncovered);
+
+            // The last map of a stack covers nothing, so its pixels need not be looked at.
+            if (mapsLeft > 0)
+            {
+                if (!covered.TryGetValue(chunk.Index, out var rows))
+                {
+                    rows = s_spareRows.TryPop(out var spare) ? spare : new uint[TileChunk.Side];
+                    Array.Clear(rows);
+                    covered[chunk.Index] = rows;
+                }
+                chunk.AddOpaqueTo(rows);
+            }
+        }
     }
 
     protected override void OnDestroy()

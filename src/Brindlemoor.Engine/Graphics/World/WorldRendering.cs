@@ -64,6 +64,7 @@ internal sealed class WorldRendering : EngineSystem
         {
             litCount--;
         }
+        TileMap.Prepare(renderers, camera.View, camera.PixelsPerCell);
         _painter.StartFrame(painter, camera);
         DrawEach(renderers[..litCount]);
         if (Lighting.Tint.ToSkia() is var light && light != SKColors.White)
