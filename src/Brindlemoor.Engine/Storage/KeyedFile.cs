@@ -46,6 +46,17 @@ internal sealed class KeyedFile
         return true;
     });
 
+    /// <summary>
+    /// Stores a value in a copy that is thrown away and works out its sum, as a save does, so that the code and the
+    /// buffer that a save needs are ready before the first one.
+    /// </summary>
+    public static void Rehearse(string key, Action<Utf8JsonWriter> write)
+    {
+        var scratch = new KeyedFile();
+        scratch.Store(key, write);
+        _ = scratch.Checksum();
+    }
+
     /// <summary>Writes JSON into a reused buffer and hands the bytes, valid only during the call, to a reader.</summary>
     private static T Encoded<T>(Action<Utf8JsonWriter> write, Func<ReadOnlySpan<byte>, T> read)
     {

@@ -24,6 +24,13 @@ public static partial class SaveStore
         string key, IEnumerable<SavedObject> objects, ReferenceTable references, SaveStoreSettings file) =>
         Put(key, json => SceneWriter.Write(json, objects, references), file);
 
+    /// <summary>
+    /// Writes scene objects as <see cref="SaveScene"/> would, into nothing and with ids of their own, so that the first
+    /// save of a new world does not stall on code that runs for the first time. It changes no file and no id.
+    /// </summary>
+    public static void RehearseScene(string key, IEnumerable<SavedObject> objects) =>
+        KeyedFile.Rehearse(key, json => SceneWriter.Write(json, objects, new ReferenceTable()));
+
     /// <summary>Reads and checks the scene objects under a key, and changes nothing in the scene.</summary>
     /// <exception cref="InvalidDataException">The file is damaged or lacks the key.</exception>
     public static SavedScene LoadScene(string key, SaveStoreSettings file)

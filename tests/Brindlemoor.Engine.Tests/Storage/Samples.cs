@@ -84,3 +84,20 @@ public sealed class Plant : Component
 
     protected override void OnCreate() => CreatedAt = Transform.Position;
 }
+
+/// <summary>Counts what runs of its own code: its constructor and its hand-written accessor.</summary>
+[Saved(nameof(Plain), nameof(Counted))]
+public sealed class Tally
+{
+    public int Plain;
+
+    public Tally() => Runs++;
+
+    public static int Runs { get; set; }
+
+    public int Counted
+    {
+        get => Runs++;
+        set => Runs += value * 0;
+    }
+}

@@ -56,6 +56,24 @@ public sealed class SavedSceneTests : IDisposable
     }
 
     [Fact]
+    public void ARehearsedSaveRunsNoCodeOfTheSavedTypesAndWritesTheSameBytes()
+    {
+        Save(PlantGarden());
+        var unrehearsed = File.ReadAllBytes(OnDisk);
+        OpenPark();
+        var objects = PlantGarden();
+        Tally.Runs = 0;
+
+        SavedTypes.Prepare();
+        SaveStore.RehearseScene("world", objects.Select(target => new SavedObject(target, SavedTraits.All, _ => true)));
+
+        Assert.Equal(0, Tally.Runs);
+        Save(objects);
+        Assert.Equal(unrehearsed, File.ReadAllBytes(OnDisk));
+        Assert.Empty(_reports);
+    }
+
+    [Fact]
     public void WhatIsBeingDestroyedIsNullAndWhatWasNotSavedIsAlsoReported()
     {
         var (gone, unsaved) = (TestEngine.Spawn("Rose"), TestEngine.Spawn("Rose"));

@@ -71,6 +71,8 @@ internal sealed class Stage : EngineSystem
             Unload();
             Load(next);
             DestroyDoomed();
+            // A scene change is a long frame already, and the scene before has let go of its native memory.
+            NativeHeap.Trim();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Brindlemoor.Engine;
@@ -49,6 +50,27 @@ internal sealed class SaveSchema
             json.WritePropertyName(member.Key);
             member.Write(json, owner, references);
         }
+    }
+
+    /// <summary>
+    /// Writes the plainly read members of a blank instance, made without its constructor, so that the code that writes
+    /// them has been compiled before a save needs it. No code of the type's own runs, and nothing of the game's changes.
+    /// </summary>
+    public void Rehearse(Utf8JsonWriter json)
+    {
+        var blank = RuntimeHelpers.GetUninitializedObject(Type);
+        var references = new ReferenceTable();
+        json.WriteStartObject();
+        foreach (var member in Members)
+        {
+            // A record held by value would be written whole, hand-written accessors and all; it has a turn of its own.
+            if (member.ReadsPlainly && !(member.Type.IsValueType && SavedTypes.IsSaved(member.Type)))
+            {
+                json.WritePropertyName(member.Key);
+                member.Write(json, blank, references);
+            }
+        }
+        json.WriteEndObject();
     }
 
     public void Read(JsonElement json, object owner, ReferenceTable? references)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Brindlemoor.Engine;
@@ -19,6 +20,9 @@ internal abstract class SavedMember(string name, Type type, bool acceptsNull)
     public bool AcceptsNull { get; } = acceptsNull;
 
     public Codec Codec { get; } = Codecs.For(type);
+
+    /// <summary>Whether reading it runs no code of the type's own: a field, or a property that the compiler made.</summary>
+    public abstract bool ReadsPlainly { get; }
 
     public static SavedMember Bind(Type owner, string name)
     {
@@ -59,6 +63,9 @@ internal abstract class SavedMember(string name, Type type, bool acceptsNull)
         private readonly Codec<T> _codec = Codecs.For<T>();
         private readonly Func<object, T> _get = Accessors.Getter<T>(getter);
         private readonly Action<object, T> _set = Accessors.Setter<T>(setter);
+
+        public override bool ReadsPlainly { get; } =
+            getter is FieldInfo || getter.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false);
 
         public override object? GetValue(object owner) => _get(owner);
 

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Brindlemoor.Engine;
 
 /// <summary>The closed table of types that a save file may name. Nothing else is ever made from a name.</summary>
@@ -31,6 +34,32 @@ public static class SavedTypes
             }
         }
         return problems;
+    }
+
+    /// <summary>
+    /// Works out the saved members and codecs of every marked type, as its first save or load would, and runs the code
+    /// that writes them once on a blank instance into a buffer that is thrown away. A new world's first save then finds
+    /// that work done, also for kinds of objects that the world does not hold yet.
+    /// </summary>
+    public static void Prepare()
+    {
+        var scratch = new ArrayBufferWriter<byte>();
+        using var json = new Utf8JsonWriter(scratch, new JsonWriterOptions { SkipValidation = true });
+        foreach (var type in ByName.SelectMany(namesakes => namesakes))
+        {
+            try
+            {
+                SaveSchema.Of(type).Rehearse(json);
+            }
+            catch (Exception)
+            {
+                // This only warms up. What cannot be saved is the check's to report, and a blank value that will not
+                // write is no loss: the save runs that code on the real values.
+            }
+            json.Flush();
+            json.Reset();
+            scratch.ResetWrittenCount();
+        }
     }
 
     internal static bool HasKindsOf(Type baseType) =>

@@ -55,6 +55,31 @@ public sealed partial class AutoSaveManager
             Load();
         }
         _started = true;
+        if (RestoredVersion is null && _refusalNotice is null)
+        {
+            RehearseFirstSave();
+        }
+    }
+
+    /// <summary>
+    /// A new world's first save would otherwise be the first to run the writing code of most saved types, a stall of a
+    /// tenth of a second or more a minute into play. Its start is a loading frame already.
+    /// </summary>
+    private void RehearseFirstSave()
+    {
+        if (OrderedObjects() is { Count: > 0 } objects)
+        {
+            try
+            {
+                SavedTypes.Prepare();
+                SaveStore.RehearseScene(key, objects);
+            }
+            catch (Exception error)
+            {
+                // The real save reports whatever this meets; a rehearsal only warms up.
+                DLog.LogBuild(LogTag.Save, $"[AutoSaveManager] the rehearsal of the first save failed: {error.Message}");
+            }
+        }
     }
 
     private static void CheckMapSize(SavedScene world)
