@@ -7,8 +7,12 @@ public sealed partial class Playthrough
     private static readonly string[] Workshops =
         ["mill", "brewery", "bar", "kiln", "loom", "drying_rack", "smoking_chair", "forge", "mason_bench", "kitchen"];
 
-    /// <summary>One cook cannot feed a large village, nor one brewer give it drink.</summary>
-    private static int Wanted(string workshop) => workshop is "kitchen" or "brewery" && Villagers >= 8 ? 2 : 1;
+    /// <summary>
+    /// One cook cannot feed a large village, nor one brewer give it drink; nor one bar and one smoking chair serve it,
+    /// so the drink and pipes wait in the stock while the villagers do without.
+    /// </summary>
+    private static int Wanted(string workshop) =>
+        workshop is "kitchen" or "brewery" or "bar" or "smoking_chair" && Villagers >= 8 ? 2 : 1;
 
     /// <summary>The fields the village keeps, by crop: a base and more for each villager, up to a most.</summary>
     /// <remarks>
