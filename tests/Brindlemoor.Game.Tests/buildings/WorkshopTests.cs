@@ -102,4 +102,35 @@ public class WorkshopTests
         Assert.False(kitchen.Exists());
         Assert.Equal((2, 2), (game.Stock["foodBread"], Held("foodBread")));
     }
+
+    [Theory]
+    [InlineData(true, true, LogLevel.Info)]
+    [InlineData(false, false, LogLevel.Error)]
+    public void AVillagerSentToAWorkshopItCannotWorkIsAnErrorOnlyWhenItsArmsHaveRoom(bool armsFull, bool built, LogLevel level)
+    {
+        using var game = TestGame.WithStockpile();
+        (game.Stock["wheat"], game.Stock["berry"]) = (3, 0);
+        // An unfinished workshop passes the work's own check but offers no action: a fault, not a full load.
+        var kitchen = (built ? game.Build("kitchen", Site) : game.Plan("kitchen", Site)).Require<Factory>();
+        var villager = game.Villagers[0];
+        villager.StopWork();
+        if (armsFull)
+        {
+            villager.inventory.AddItem(ItemData.Get("wood")!, villager.inventory.CountAvailableCargo());
+        }
+        var lines = new List<LogEntry>();
+        Log.Written += lines.Add;
+        try
+        {
+            villager.StartWork(WorkBasic.Get("cook"), kitchen.interact);
+        }
+        finally
+        {
+            Log.Written -= lines.Add;
+        }
+
+        var line = Assert.Single(lines, entry => entry.Text.StartsWith("[WorkFactory.StartWork] GetPriorityAction returned null"));
+        Assert.Equal(level, line.Level);
+        Assert.Equal(level == LogLevel.Error ? 1 : 0, game.TakeErrors().Count);
+    }
 }

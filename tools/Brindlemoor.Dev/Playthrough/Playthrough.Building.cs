@@ -135,11 +135,28 @@ public sealed partial class Playthrough
             MarkTrees();
         }
         Player.Cancel();
-        Await(() => Wood >= amount, $"{amount} wood");
+        // The sites take the wood as it comes in, so the trees marked may all fall short: then more are marked.
+        for (var round = 1; ; round++)
+        {
+            try
+            {
+                Await(() => Wood >= amount, $"{amount} wood", MostSecondsWithoutProgress / WoodRounds);
+                break;
+            }
+            catch (TimeoutException) when (round < WoodRounds && _game.Errors.Count == 0)
+            {
+                Player.Click("Build", "Gather", "Chop");
+                MarkTrees();
+                MarkTrees();
+                Player.Cancel();
+            }
+        }
         Mark($"{amount} wood chopped");
     }
 
     private const int WoodPerTree = 50;
+
+    private const int WoodRounds = 5;
 
     private static int WoodCost(ConstructionData building) =>
         building.craft_items.Where(cost => cost.item.id == "wood").Sum(cost => cost.quantity);

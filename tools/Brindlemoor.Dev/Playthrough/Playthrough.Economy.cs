@@ -7,14 +7,22 @@ public sealed partial class Playthrough
     private static readonly string[] Workshops =
         ["mill", "brewery", "bar", "kiln", "loom", "drying_rack", "smoking_chair", "forge", "mason_bench", "kitchen"];
 
-    /// <summary>One cook cannot feed a large village, nor one brewer give it drink.</summary>
-    private static int Wanted(string workshop) => workshop is "kitchen" or "brewery" && Villagers >= 8 ? 2 : 1;
+    /// <summary>
+    /// One cook cannot feed a large village, nor one brewer give it drink; nor one bar and one smoking chair serve it,
+    /// so the drink and pipes wait in the stock while the villagers do without.
+    /// </summary>
+    private static int Wanted(string workshop) =>
+        workshop is "kitchen" or "brewery" or "bar" or "smoking_chair" && Villagers >= 8 ? 2 : 1;
 
-    /// <summary>The fields the village keeps, by crop: a base and more for each villager.</summary>
-    private static readonly (string Plot, int Base, double PerVillager)[] Fields =
+    /// <summary>The fields the village keeps, by crop: a base and more for each villager, up to a most.</summary>
+    /// <remarks>
+    /// Bread stays the staple, but past a few villagers the cake and wine wait on sugar and grapes, so more of the
+    /// farmers' hands go to the finer crops.
+    /// </remarks>
+    private static readonly (string Plot, int Base, double PerVillager, int Most)[] Fields =
     [
-        ("wheat_plot", 6, 2.5), ("berry_plot", 2, 1), ("hops_plot", 4, 0.6), ("flax_plot", 4, 0.6),
-        ("sugar_plot", 4, 0.6), ("grape_plot", 4, 0.6), ("honey_plot", 3, 0.4), ("pumpkin_plot", 4, 0.4),
+        ("wheat_plot", 6, 2.5, 40), ("berry_plot", 2, 1, 8), ("hops_plot", 4, 0.6, 12), ("flax_plot", 4, 0.6, 10),
+        ("sugar_plot", 4, 1.2, 20), ("grape_plot", 4, 1.2, 20), ("honey_plot", 3, 1, 16), ("pumpkin_plot", 4, 1, 16),
     ];
 
     /// <summary>Where workshops stand: the kitchen's room, then others beside it.</summary>
@@ -109,9 +117,9 @@ public sealed partial class Playthrough
 
     private bool PlantFields()
     {
-        foreach (var (plot, first, each) in Fields)
+        foreach (var (plot, first, each, most) in Fields)
         {
-            var want = first + (int)(each * Villagers);
+            var want = Math.Min(first + (int)(each * Villagers), most);
             var have = Count(plot);
             if (have >= want || !Unlocked(plot))
             {
@@ -120,11 +128,19 @@ public sealed partial class Playthrough
             var data = ConstructionData.Get(plot)!;
             var rows = (want - have + 1) / 2;
             var size = Math.Max(rows, 2);
-            var field = Sight.TryFreeArea(Home + new Vector2(0, -6), size, 2, _planned);
-            if (field is not { } area)
+            var near = Home + new Vector2(0, -6);
+            var field = Sight.TryFreeArea(near, size, 2, _planned);
+            if (field is null)
             {
-                continue;
+                // In a wood there may be no open ground left: the player clears some, with room around the field.
+                const int Margin = 2;
+                if (GroundFor(near, size + 2 * Margin, 2 + 2 * Margin) is not { } cleared)
+                {
+                    continue;
+                }
+                field = new IntRect(cleared.X + Margin, cleared.Y + Margin, size, 2);
             }
+            var area = field.Value;
             EnsureWood(WoodCost(data) * size * 2);
             _planned.UnionWith(Sight.Cells(area));
             Player.Click(Menu.PathTo(plot));

@@ -76,6 +76,7 @@ public sealed partial class Playthrough
         _game.Restart(morning - now);
         _launchedAt = _game.Time.Seconds;
         _day++;
+        _cooksOutOfSight.Clear();
         Mark($"day {_day + 1}");
     }
 
@@ -111,7 +112,7 @@ public sealed partial class Playthrough
 
     /// <summary>Does the one thing that most needs doing, and says whether there was one.</summary>
     private bool Think() =>
-        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || KeepWood() || KeepStone() || BuildWorkshops() || UpgradeFurniture()
+        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || RankCooks() || KeepWood() || KeepStone() || BuildWorkshops() || UpgradeFurniture()
         || PetBowl() || PlantFields() || DecorateRooms();
 
     /// <summary>The news of a season, which may open over a panel that the player was waiting for.</summary>

@@ -65,7 +65,8 @@ internal static class Sight
     {
         foreach (var area in AreasNear(near, width, height))
         {
-            if (Cells(area).Concat(Cells(Approach(area))).All(cell => (IsFree(cell) || clearing && IsClearable(cell)) && !avoid.Contains(cell)))
+            if (Cells(area).Concat(Cells(Approach(area))).All(cell => (IsFree(cell) || clearing && IsClearable(cell)) && !avoid.Contains(cell))
+                && WalksHomeAround(Approach(area), area))
             {
                 return area;
             }
@@ -88,6 +89,45 @@ internal static class Sight
         World.Instance.IsInBuildingBounds(cell) && World.Instance.TileLayers.All(layer =>
             layer.GetTile(cell) is not { } made
             || made.Get<Gatherable>() is { } resource && resource.item.id is "wood" or "stone" && LockManager.Instance.GetLockedReason(resource) is null);
+
+    /// <summary>
+    /// Whether the way from a door's approach to the stockpile still goes once the room stands: a room must not take
+    /// the only way out of a hollow between the rocks, or its door would open on a dead end.
+    /// </summary>
+    private static bool WalksHomeAround(IntRect approach, IntRect room)
+    {
+        const int Farthest = 60;
+        if (Construction.BuildingList.FirstOrDefault(building => building.data.id == "stockpile") is not { } stockpile
+            || PathReachability.NearestWalkableNode(stockpile.Transform.Position) is not { } home)
+        {
+            return true;
+        }
+        var goal = Int2.Round(home.Position.XY());
+        var seen = new HashSet<Int2>();
+        var next = new Queue<Int2>();
+        foreach (var cell in Cells(approach).Where(cell => !room.Contains(cell)))
+        {
+            seen.Add(cell);
+            next.Enqueue(cell);
+        }
+        while (next.TryDequeue(out var cell))
+        {
+            if (Math.Abs(cell.X - goal.X) <= 1 && Math.Abs(cell.Y - goal.Y) <= 1)
+            {
+                return true;
+            }
+            foreach (var step in new Int2[] { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) })
+            {
+                var to = cell + step;
+                if (Math.Abs(to.X - goal.X) <= Farthest && Math.Abs(to.Y - goal.Y) <= Farthest && !room.Contains(to)
+                    && PathReachability.WalkNodeAt(new Vector3(to.X, to.Y, 0)) is { Walkable: true } && seen.Add(to))
+                {
+                    next.Enqueue(to);
+                }
+            }
+        }
+        return false;
+    }
 
     private static bool IsFree(Int2 cell) =>
         World.Instance.IsInBuildingBounds(cell) && World.Instance.TileLayers.All(layer => !layer.IsOccupied(cell));

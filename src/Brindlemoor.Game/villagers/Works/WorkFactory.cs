@@ -31,8 +31,18 @@ public class WorkFactory : WorkBasic
         var action = colonist.character.GetPriorityAction(target);
         if (action == null)
         {
-            CrashLog.Error("[WorkFactory.StartWork] GetPriorityAction returned null for "
-                + $"{colonist.character.FullName}, target={target}");
+            var message = "[WorkFactory.StartWork] GetPriorityAction returned null for "
+                + $"{colonist.character.FullName}, target={target}";
+            // A villager may leave another workshop with its last products in arms beyond their room. Offered this
+            // one, it cannot start until it has stored them, which the next pass sends it to do: normal play.
+            if (colonist.character.inventory?.IsMax() == true)
+            {
+                Log.Info(message);
+            }
+            else
+            {
+                CrashLog.Error(message);
+            }
         }
         colonist.AutoOrder(action, target);
     }
