@@ -103,6 +103,7 @@ internal sealed class TileChunk(Int2 index)
     public void Paint(int resolution)
     {
         DropPicture();
+        TileMap.NoteChange();
         Resolution = resolution;
         if (_reached.AsSpan().IndexOfAnyExcept(0u) < 0)
         {
@@ -142,6 +143,10 @@ internal sealed class TileChunk(Int2 index)
 
     public void DropPicture()
     {
+        if (_picture is not null)
+        {
+            TileMap.NoteChange();
+        }
         _picture?.Dispose();
         _picture = null;
         Resolution = 0;
@@ -188,6 +193,7 @@ internal sealed class TileChunk(Int2 index)
         }
 
         _runs.Clear();
+        TileMap.NoteChange();
         for (int y = 0, height; y < Side; y += height)
         {
             height = rows[y..].IndexOfAnyExcept(rows[y]) is > 0 and var alike ? alike : Side - y;

@@ -27,6 +27,11 @@ public sealed partial class TileMap
 
     private readonly List<TileChunk> _inView = [];
 
+    /// <summary>Counts the changes to what any map draws, so that a copy of the drawing knows when it is out of date.</summary>
+    internal static int Changes { get; private set; }
+
+    internal static void NoteChange() => Changes++;
+
     /// <summary>
     /// Readies the pictures of the maps in view, and leaves out of each map the cells that a map drawn after it in the
     /// same place covers with solid pixels, since on a software renderer every pixel drawn costs.
@@ -182,6 +187,7 @@ public sealed partial class TileMap
     private TileChunk AddChunk(Int2 index)
     {
         var chunk = _chunks[index] = new TileChunk(index);
+        NoteChange();
         _extent = _extent?.Union(chunk.Area) ?? chunk.Area;
         InvalidateBounds();
         return chunk;

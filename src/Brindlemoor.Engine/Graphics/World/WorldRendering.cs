@@ -16,6 +16,7 @@ internal sealed class WorldRendering : EngineSystem
     private readonly List<Renderer> _stale = [];
     private readonly List<Renderer> _inView = [];
     private readonly WorldPainter _painter = new();
+    private readonly GroundPicture _ground = new();
     private int _lastSerial;
 
     /// <summary>The sprites that the last frame drew of the world.</summary>
@@ -65,8 +66,26 @@ internal sealed class WorldRendering : EngineSystem
             litCount--;
         }
         TileMap.Prepare(renderers, camera.View, camera.PixelsPerCell);
+        var ground = 0;
+        while (ground < litCount && renderers[ground] is TileMap)
+        {
+            ground++;
+        }
+        if (ground > 0 && _ground.Fits(painter.Canvas))
+        {
+            if (!_ground.IsCurrent(camera, renderers[..ground]))
+            {
+                _painter.StartFrame(_ground.Begin(camera, renderers[..ground]), camera);
+                DrawEach(renderers[..ground]);
+            }
+            _ground.Draw(painter.Canvas);
+        }
+        else
+        {
+            ground = 0;
+        }
         _painter.StartFrame(painter, camera);
-        DrawEach(renderers[..litCount]);
+        DrawEach(renderers[ground..litCount]);
         if (Lighting.Tint.ToSkia() is var light && light != SKColors.White)
         {
             painter.Canvas.DrawColor(light, SKBlendMode.Modulate);

@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>
+/// The tile maps that lie under everything else in the world, kept as one picture of the whole view with the
+/// background. While the camera and the maps stay as they are, which is most frames, the view is drawn from that one
+/// picture instead of from every chunk's own.
+/// </summary>
+internal sealed class GroundPicture
+{
+    private static readonly SKPaint s_replace = new() { BlendMode = SKBlendMode.Src };
+
+    private readonly List<(Renderer Map, Matrix3x2 Plane)> _maps = [];
+    private SKSurface? _surface;
+    private SKImage? _picture;
+    private Painter? _painter;
+    private nint _context;
+    private SKSizeI _size;
+    private Rect _view;
+    private float _pixelsPerCell;
+    private Color _background;
+    private int _changes;
+
+    /// <summary>
+    /// Whether the picture can stand in for the maps on this canvas, which must not be moved or scaled, and readies a
+    /// picture of its size.
+    /// </summary>
+    public bool Fits(SKCanvas canvas)
+    {
+        var bounds = canvas.DeviceClipBounds;
+        if (!canvas.TotalMatrix.IsIdentity || bounds.Left != 0 || bounds.Top != 0 || bounds.IsEmpty)
+        {
+            return false;
+        }
+        var context = canvas.Context;
+        if (_surface is null || (context?.Handle ?? 0) != _context || bounds.Size != _size)
+        {
+            Drop();
+            _surface = context is null
+                ? SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height))
+                : SKSurface.Create(
+                    context, false, new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888), 0,
+                    GRSurfaceOrigin.TopLeft, null, false);
+            if (_surface is null)
+            {
+                return false;
+            }
+            (_context, _size) = (context?.Handle ?? 0, bounds.Size);
+        }
+        return true;
+    }
+
+    /// <summary>Whether the picture shows these maps as they are now, from this camera.</summary>
+    public bool IsCurrent(Camera camera, ReadOnlySpan<Renderer> maps)
+    {
+        if (_picture is null || _view != camera.View || _pixelsPerCell != camera.PixelsPerCell
+            || _background != camera.Background || _changes != TileMap.Changes || _maps.Count != maps.Length)
+        {
+            return false;
+        }
+        for (var i = 0; i < maps.Length; i++)
+        {
+            if (_maps[i].Map != maps[i] || _maps[i].Plane != maps[i].Transform.PlaneMatrix)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Clears the picture to the background, and lends a painter to draw the maps on it.</summary>
+    public Painter Begin(Camera camera, ReadOnlySpan<Renderer> maps)
+    {
+        _picture?.Dispose();
+        _picture = null;
+        (_view, _pixelsPerCell, _background, _changes) =
+            (camera.View, camera.PixelsPerCell, camera.Background, TileMap.Changes);
+        _maps.Clear();
+        foreach (var map in maps)
+        {
+            _maps.Add((map, map.Transform.PlaneMatrix));
+        }
+        var canvas = _surface!.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Clear(_background.ToSkia());
+        _painter ??= new Painter(canvas);
+        _painter.Reset(canvas);
+        return _painter;
+    }
+
+    /// <summary>Puts the picture on the canvas in place of what it holds.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        _picture ??= _surface!.Snapshot();
+        canvas.DrawImage(_picture, 0, 0, SKSamplingOptions.Default, s_replace);
+    }
+
+    private void Drop()
+    {
+        _picture?.Dispose();
+        _surface?.Dispose();
+        (_picture, _surface) = (null, null);
+        _maps.Clear();
+    }
+}

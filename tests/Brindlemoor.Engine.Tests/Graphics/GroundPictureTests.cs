@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Brindlemoor.Engine.Tests;
+
+/// <summary>The maps under everything are drawn from a kept picture, which must never show an older frame.</summary>
+public sealed class GroundPictureTests : IDisposable
+{
+    private const string Sheet = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 64">
+          <path d="M0 0h64v64H0z" fill="#aa3300"/><path d="M64 0h64v64H64z" fill="#33aa00"/>
+          <path d="M128 0h64v64h-64z" fill="#0033aa"/><path d="M192 0h64v64h-64z" fill="#aaaa00"/>
+          <path d="M256 0h64v64h-64z" fill="#ccbb99"/>
+        </svg>
+        """;
+
+    private readonly TestEngine _engine = new("Plank: !JoiningTile { sheet: sheet }", ("art/sheet.svg", Sheet));
+    private readonly Camera _camera = new SceneObject("Camera").Add<Camera>();
+    private readonly TileMap _ground = new SceneObject("Ground").Add<TileMap>();
+    private readonly TileMap _floors = new SceneObject("Floors").Add<TileMap>();
+
+    public GroundPictureTests()
+    {
+        Screen.Resize(160, 120);
+        _camera.Background = Color.Black;
+        _camera.HalfHeight = 4;
+        _ground.SortingLayer = SortingLayer.Ground;
+        _floors.SortingLayer = SortingLayer.Floor;
+        var plank = Assets.Named<Tile>("Plank");
+        for (var x = -6; x <= 6; x++)
+        {
+            _ground.Set((x, x / 2), plank);
+            _floors.Set((x, 2 - x / 3), plank);
+        }
+        _floors.SetTint((1, 2), new Color(0.3f, 0.6f, 1));
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    public static TheoryData<string> Changes =>
+        ["pan", "zoom", "background", "tile", "tint", "clear", "disable", "move map", "resize"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AFrameAfterAChangeIsDrawnAsIfAfresh(string change)
+    {
+        using (Screenshot.Take())
+        {
+        }
+        switch (change)
+        {
+            case "pan":
+                _camera.Transform.Position = new Vector3(1.37f, -0.6f, 0);
+                break;
+            case "zoom":
+                _camera.HalfHeight = 2.6f;
+                break;
+            case "background":
+                _camera.Background = Color.Parse("#335577");
+                break;
+            case "tile":
+                _ground.Set((0, 0), null);
+                _floors.Set((3, 0), Assets.Named<Tile>("Plank"));
+                break;
+            case "tint":
+                _ground.SetTint((2, 1), new Color(1, 0.4f, 0.4f));
+                break;
+            case "clear":
+                _floors.Clear();
+                break;
+            case "disable":
+                _floors.Enabled = false;
+                break;
+            case "move map":
+                _floors.Transform.Position = new Vector3(0.5f, 1, 0);
+                break;
+            case "resize":
+                Screen.Resize(120, 160);
+                break;
+        }
+
+        // After a zoom, chunks make do with pictures of another scale for a few frames.
+        for (var i = 0; i < 8; i++)
+        {
+            using (Screenshot.Take())
+            {
+            }
+        }
+        using var kept = Screenshot.Take();
+        Assert.True(Differs(kept, Drawn(change)) == 0, $"after \"{change}\" the frame still shows something older");
+    }
+
+    /// <summary>The same frame drawn once the kept picture has been thrown away, as a change of size does.</summary>
+    private SKBitmap Drawn(string change)
+    {
+        var size = Screen.Size;
+        Screen.Resize(size.X + 1, size.Y);
+        using (Screenshot.Take())
+        {
+        }
+        Screen.Resize(size.X, size.Y);
+        return Screenshot.Take();
+    }
+
+    private static int Differs(SKBitmap a, SKBitmap b)
+    {
+        using (b)
+        {
+            Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+            return Enumerable.Range(0, a.Width * a.Height)
+                .Count(i => a.GetPixel(i % a.Width, i / a.Width) != b.GetPixel(i % a.Width, i / a.Width));
+        }
+    }
+}
