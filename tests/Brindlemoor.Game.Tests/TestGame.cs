@@ -11,6 +11,28 @@ public sealed class TestGame(GameOptions? options = null) : HeadlessGame(options
         return game;
     }
 
+    /// <summary>
+    /// A village of four Humans holding every passion layout there is with Farming as the only affinity, so that the
+    /// next passion draw for such a villager runs out of tries.
+    /// </summary>
+    public static TestGame WithEveryFarmingPassionLayout()
+    {
+        var game = WithStockpile();
+        int[][] layouts = [[2, 0, 0, 0], [1, 1, 0, 0], [1, 0, 1, 0], [1, 0, 0, 1]];
+        while (game.Villagers.Count < layouts.Length)
+        {
+            game.AddVillager(RaceType.Human);
+        }
+        foreach (var (villager, layout) in game.Villagers.Zip(layouts))
+        {
+            foreach (var (type, tier) in Skill.SkillTypes.Zip(layout))
+            {
+                villager.Skills.Get(type)!.passionTier = tier;
+            }
+        }
+        return game;
+    }
+
     /// <summary>Whether a villager is sleeping, or on its way to sleep, in the bed.</summary>
     public static bool IsBoundFor(Colonist villager, Component bed) =>
         villager.GetCurrentAction() is ActionRecover && villager.GetCurrentActionTarget()?.Owner == bed.Owner;

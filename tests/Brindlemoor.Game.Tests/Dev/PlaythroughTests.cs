@@ -26,19 +26,7 @@ public sealed class PlaythroughTests
     [Fact]
     public void OnlyThePassionDrawsReportIsLetBy()
     {
-        using var game = TestGame.WithStockpile();
-        int[][] layouts = [[2, 0, 0, 0], [1, 1, 0, 0], [1, 0, 1, 0], [1, 0, 0, 1]];
-        while (game.Villagers.Count < layouts.Length)
-        {
-            game.AddVillager(RaceType.Human);
-        }
-        foreach (var (villager, layout) in game.Villagers.Zip(layouts))
-        {
-            foreach (var (type, tier) in Skill.SkillTypes.Zip(layout))
-            {
-                villager.Skills.Get(type)!.passionTier = tier;
-            }
-        }
+        using var game = TestGame.WithEveryFarmingPassionLayout();
         var judged = new List<(string, bool)>();
         void Judge(LogEntry entry)
         {

@@ -57,20 +57,7 @@ public class SkillTests
     [Fact]
     public void AVillageWithEveryLayoutReportsTheSpentDrawsAndStillGivesAPassion()
     {
-        using var game = TestGame.WithStockpile();
-        // With Farming as the only affinity there are four layouts; let the village hold them all.
-        int[][] layouts = [[2, 0, 0, 0], [1, 1, 0, 0], [1, 0, 1, 0], [1, 0, 0, 1]];
-        while (game.Villagers.Count < layouts.Length)
-        {
-            game.AddVillager(RaceType.Human);
-        }
-        foreach (var (villager, layout) in game.Villagers.Zip(layouts))
-        {
-            foreach (var (type, tier) in Skill.SkillTypes.Zip(layout))
-            {
-                villager.Skills.Get(type)!.passionTier = tier;
-            }
-        }
+        using var game = TestGame.WithEveryFarmingPassionLayout();
         Assert.Empty(game.TakeErrors());
 
         List<Skill> skills = [.. Skill.SkillTypes.Select(type => new Skill { type = type })];
