@@ -17,7 +17,8 @@ public sealed partial class Playthrough
     {
         var data = ConstructionData.Get(building)!;
         var spots = SpotsIn(room, data.object_template!.Get<GameTile>()!.TileDimensions, data.IsDecoration).ToList();
-        if (spots.Count == 0)
+        // The room took a while to mark: a villager whose skill opened the building may have gone out since.
+        if (spots.Count == 0 || !Unlocked(building))
         {
             return false;
         }

@@ -122,7 +122,8 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         {
             stock += "\nsites: " + string.Join(", ", Construction.BuildingList.Where(site => !site.IsCompleted() || site.Get<Factory>() is not null)
                 .Select(site => $"{site.data.id}{(site.IsCompleted() ? "" : " site")}{(site.SaveData.paid ? "" : " unpaid")}"
-                    + $" at {site.Transform.Position.XY():0.#}{(first.character.CanReach(site.interact) ? "" : " out of reach")}"));
+                    + $" at {site.Transform.Position.XY():0.#}{(first.character.CanReach(site.interact) ? "" : " out of reach")}"
+                    + (site.Get<Factory>() is { } made ? $" making {made.GetSelected()?.id ?? "nothing"} {made.GetProgress():0.#}/{made.GetProgressMax():0.#}" : "")));
         }
         if (_clearing is { } clearing)
         {

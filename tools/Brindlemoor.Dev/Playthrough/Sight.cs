@@ -66,7 +66,7 @@ internal static class Sight
         foreach (var area in AreasNear(near, width, height))
         {
             if (Cells(area).Concat(Cells(Approach(area))).All(cell => (IsFree(cell) || clearing && IsClearable(cell)) && !avoid.Contains(cell))
-                && WalksHomeAround(Approach(area), area))
+                && WalksHomeAround(Approach(area), area) && KeepsDoorsOpen(area))
             {
                 return area;
             }
@@ -127,6 +127,47 @@ internal static class Sight
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether every door that walks home now still does once the room stands: in a narrow pass a new room can close
+    /// the only way out for the rooms behind it, and the workshops there would stand idle.
+    /// </summary>
+    private static bool KeepsDoorsOpen(IntRect room)
+    {
+        var before = WalkedFromHome(null);
+        var after = WalkedFromHome(room);
+        return before is null || after is null || Construction.BuildingList
+            .Where(building => building.data.id is "wood_door" or "brick_door" or "stone_door")
+            .Select(door => Int2.Round(door.Transform.Position.XY()) - new Int2(0, 1))
+            .All(outside => !before.Contains(outside) || after.Contains(outside));
+    }
+
+    /// <summary>The walkable cells near the stockpile that can be walked to from it, around a room yet to stand.</summary>
+    private static HashSet<Int2>? WalkedFromHome(IntRect? room)
+    {
+        const int Farthest = 60;
+        if (Construction.BuildingList.FirstOrDefault(building => building.data.id == "stockpile") is not { } stockpile
+            || PathReachability.NearestWalkableNode(stockpile.Transform.Position) is not { } home)
+        {
+            return null;
+        }
+        var goal = Int2.Round(home.Position.XY());
+        var seen = new HashSet<Int2> { goal };
+        var next = new Queue<Int2>(seen);
+        while (next.TryDequeue(out var cell))
+        {
+            foreach (var step in new Int2[] { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) })
+            {
+                var to = cell + step;
+                if (Math.Abs(to.X - goal.X) <= Farthest && Math.Abs(to.Y - goal.Y) <= Farthest && room?.Contains(to) != true
+                    && PathReachability.WalkNodeAt(new Vector3(to.X, to.Y, 0)) is { Walkable: true } && seen.Add(to))
+                {
+                    next.Enqueue(to);
+                }
+            }
+        }
+        return seen;
     }
 
     private static bool IsFree(Int2 cell) =>
