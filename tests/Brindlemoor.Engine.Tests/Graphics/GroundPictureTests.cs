@@ -5,15 +5,7 @@ namespace Brindlemoor.Engine.Tests;
 /// <summary>The maps under everything are drawn from a kept picture, which must never show an older frame.</summary>
 public sealed class GroundPictureTests : IDisposable
 {
-    private const string Sheet = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 64">
-          <path d="M0 0h64v64H0z" fill="#aa3300"/><path d="M64 0h64v64H64z" fill="#33aa00"/>
-          <path d="M128 0h64v64h-64z" fill="#0033aa"/><path d="M192 0h64v64h-64z" fill="#aaaa00"/>
-          <path d="M256 0h64v64h-64z" fill="#ccbb99"/>
-        </svg>
-        """;
-
-    private readonly TestEngine _engine = new("Plank: !JoiningTile { sheet: sheet }", ("art/sheet.svg", Sheet));
+    private readonly TestEngine _engine = new("Plank: !JoiningTile { sheet: sheet }", ("art/sheet.svg", JoiningSheet.Muted));
     private readonly Camera _camera = new SceneObject("Camera").Add<Camera>();
     private readonly TileMap _ground = new SceneObject("Ground").Add<TileMap>();
     private readonly TileMap _floors = new SceneObject("Floors").Add<TileMap>();

@@ -5,14 +5,6 @@ namespace Brindlemoor.Engine.Tests;
 /// <summary>A map drawn over another in the same place: what shows must not depend on what the lower one leaves out.</summary>
 public sealed class CoveredTileTests : IDisposable
 {
-    private const string Solid = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 64">
-          <path d="M0 0h64v64H0z" fill="#aa3300"/><path d="M64 0h64v64H64z" fill="#33aa00"/>
-          <path d="M128 0h64v64h-64z" fill="#0033aa"/><path d="M192 0h64v64h-64z" fill="#aaaa00"/>
-          <path d="M256 0h64v64h-64z" fill="#ccbb99"/>
-        </svg>
-        """;
-
     private const string Grass = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 64">
           <path d="M0 0h320v64H0z" fill="#22cc44"/><path d="M0 0h320v8H0z" fill="#117722"/>
@@ -31,7 +23,7 @@ public sealed class CoveredTileTests : IDisposable
         Grass: !JoiningTile { sheet: grass }
         Glass: !JoiningTile { sheet: glass }
         """,
-        ("art/solid.svg", Solid),
+        ("art/solid.svg", JoiningSheet.Muted),
         ("art/grass.svg", Grass),
         ("art/glass.svg", Glass));
 

@@ -4,15 +4,7 @@ namespace Brindlemoor.Engine.Tests;
 
 public sealed class TileMapTests : IDisposable
 {
-    private const string Sheet = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 64">
-          <path d="M0 0h64v64H0z" fill="#ff0000"/><path d="M64 0h64v64H64z" fill="#00ff00"/>
-          <path d="M128 0h64v64h-64z" fill="#0000ff"/><path d="M192 0h64v64h-64z" fill="#ffff00"/>
-          <path d="M256 0h64v64h-64z" fill="#ffffff"/>
-        </svg>
-        """;
-
-    private readonly TestEngine _engine = new("Wall: !JoiningTile { sheet: sheet }", ("art/sheet.svg", Sheet));
+    private readonly TestEngine _engine = new("Wall: !JoiningTile { sheet: sheet }", ("art/sheet.svg", JoiningSheet.Plain));
     private readonly Camera _camera = new SceneObject("Camera").Add<Camera>();
     private readonly TileMap _map = new SceneObject("Walls").Add<TileMap>();
     private readonly Tile _wall = Assets.Named<Tile>("Wall")!;
