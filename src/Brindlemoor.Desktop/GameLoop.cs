@@ -1,6 +1,6 @@
 namespace Brindlemoor.Desktop;
 
-/// <summary>Runs and shows frames until the window is closed or a signal asks the game to quit.</summary>
+/// <summary>Runs and shows frames until the window is closed, a signal asks the game to quit or the display is lost.</summary>
 internal sealed class GameLoop(GameWindow window, Speakers? speakers, QuitSignals signals)
 {
     private const int FocusedFrameRate = 60;
@@ -14,7 +14,7 @@ internal sealed class GameLoop(GameWindow window, Speakers? speakers, QuitSignal
     {
         var host = Host.Current;
         window.Show();
-        while (!_events.CloseRequested && !signals.Received)
+        while (!_events.CloseRequested && !signals.Received && !DisplayLoss.Happened)
         {
             _events.Pump();
             host.HasFocus = window.HasFocus;

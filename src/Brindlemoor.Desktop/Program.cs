@@ -52,6 +52,7 @@ internal static class Program
         LocalReports.Attach(host);
 
         using var window = new GameWindow(options.Size ?? display.ComfortableSize);
+        DisplayLoss.Watch(window);
         using var speakers = Speakers.TryOpen();
         host.AudioDevice = speakers ?? host.AudioDevice;
         host.FolderChooser = new SystemFolderChooser(window);
@@ -60,6 +61,10 @@ internal static class Program
 
         Launcher.Start(host);
         new GameLoop(window, speakers, signals).Run();
+        if (DisplayLoss.Happened)
+        {
+            Log.Warning("The connection to the display was lost; the game saves and quits.");
+        }
         Runtime.Quit();
         host.Settings.Save();
         Runtime.Stop();

@@ -45,9 +45,19 @@ public sealed class VirtualDisplay : IDisposable
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * sizeof(int)));
     }
 
+    /// <summary>Ends the server at once, as a crash of the desktop would, with its clients still connected.</summary>
+    public void Lose()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+    }
+
     public void Dispose()
     {
-        _server.Signal("TERM");
+        if (!_server.HasExited)
+        {
+            _server.Signal("TERM");
+        }
         _server.WaitForExit();
         _server.Dispose();
         _folder.Dispose();

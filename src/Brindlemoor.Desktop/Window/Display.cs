@@ -41,5 +41,12 @@ internal sealed unsafe class Display : IDisposable
         }
     }
 
-    public void Dispose() => SDL_Quit();
+    public void Dispose()
+    {
+        // Closing a lost connection waits for the server's answer in vain, and Xlib ends the process over it.
+        if (!DisplayLoss.Happened)
+        {
+            SDL_Quit();
+        }
+    }
 }

@@ -85,6 +85,33 @@ public class ComfortTests
         }
     }
 
+    [Theory]
+    [InlineData("en-US", "Kept awake by: Kitchen, Sawmill")]
+    [InlineData("de", "Lärm von: Küche, Sägewerk")]
+    [InlineData("ja", "騒音のもと： 台所、製材所")]
+    [InlineData("ar", "ضجيج من: مطبخ، منشرة")]
+    public void ABedNamesItsNoisyNeighboursAsTheLanguageListsThem(string locale, string named)
+    {
+        using var game = TestGame.WithStockpile();
+        game.BuildRoom(new IntRect(0, 0, 8, 7));
+        var bed = game.Build("bed", (1, 1)).Require<Furniture>();
+        game.Build("kitchen", (4, 1));
+        game.Build("mill", (4, 4));
+        game.Build("mill", (2, 5));
+        game.Step(2);
+
+        Translator.SetLocale(locale, save: false);
+        try
+        {
+            var noise = bed.GetComfortMods().Single(mod => mod.Type == ComfortModType.NOISE);
+            Assert.Equal((-3f, named), (noise.Value, noise.DisplayName));
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
     [Fact]
     public void ASleeperTakesTheBedsComfortInPlaceOfHavingNoBed()
     {

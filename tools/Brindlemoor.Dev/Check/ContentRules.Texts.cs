@@ -18,7 +18,7 @@ public sealed partial class ContentRules
     [
         "dialog/chop", "dialog/two_places", "dialog/increase_mood", "dialog/less_jobs", "dialog/king", "dialog/join",
         "dialog/place_trader", "dialog/invite_trader", "dialog/buy_book", "leveled_up_enough", "quest/start_dialog/visitor",
-        "requirement/max", "requirement/season", "hud/locked_villager", "tier_level", "new_trader/name", "gatherable/level", "locked", "thanks_for_feedback",
+        "requirement/max", "requirement/season", "hud/locked_villager", "tier_level", "new_trader/name", "list_separator", "gatherable/level", "locked", "thanks_for_feedback",
         "farming", "farm", "crops", "farmer_possesive", "building", "build", "furniture_and_decorations", "builder_possessive",
         "gathering", "gather", "materials", "gatherer_possessive", "cooking", "cook", "recipies", "cook_possessive",
         "furniture_mood", "luxurious", "extremely_comfortable", "very_comfortable", "comfortable", "fine", "uncomfortable",

@@ -49,6 +49,18 @@ public static class InterfaceShots
     [Shot("bed-info")]
     public static void Bed(HeadlessGame game) => TapBuilding(game, "bed");
 
+    /// <summary>A bed that shares its room with two kinds of workshop, which its panel names in a list.</summary>
+    [Shot("noisy-bed")]
+    public static void NoisyBed(HeadlessGame game)
+    {
+        Village(game);
+        game.Build("mill", (-5, 1));
+        game.Build("kiln", (-3, 1));
+        game.RunFor(1);
+        var bed = Scene.FindAll<Construction>().First(each => each.data.id == "bed");
+        game.Player.Tap(bed.Transform.Position.XY());
+    }
+
     [Shot("decoration-info")]
     public static void Decoration(HeadlessGame game) => TapBuilding(game, "flower_pot");
 

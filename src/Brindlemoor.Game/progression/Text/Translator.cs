@@ -58,6 +58,9 @@ public static class Translator
         }
     }
 
+    /// <summary>Names or items one after the other, between the selected language's own list separators.</summary>
+    public static string JoinList(IEnumerable<string> items) => string.Join(Get("list_separator"), items);
+
     /// <summary>Replaces tokens such as {wood-full}, {gold-icon} and {mood-name}.</summary>
     public static string ApplyInlineIcons(string text)
     {

@@ -28,7 +28,7 @@ public sealed partial class Room
         if (dislikesNoise && NoisyTitles(thisData) is { Count: > 0 } titles)
         {
             mod.Value = Furniture.NOISE_MOOD;
-            mod.DisplayName = $"{Translator.Get("noisy")} {string.Join(", ", titles)}";
+            mod.DisplayName = $"{Translator.Get("noisy")} {Translator.JoinList(titles)}";
             mod.HideIfZero = false;
         }
         return mod;

@@ -38,6 +38,24 @@ public sealed class SharedFolderTests : IDisposable
         Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
     }
 
+    [Theory]
+    [InlineData("~", "/home/ivy")]
+    [InlineData("~/", "/home/ivy/")]
+    [InlineData("~/Cloud/Brindlemoor", "/home/ivy/Cloud/Brindlemoor")]
+    [InlineData("~/../shared", "/home/ivy/../shared")]
+    [InlineData("~ivy/Cloud", "~ivy/Cloud")]
+    [InlineData("~Cloud", "~Cloud")]
+    [InlineData("/mnt/~/Cloud", "/mnt/~/Cloud")]
+    [InlineData("$HOME/Cloud", "$HOME/Cloud")]
+    [InlineData("~/$(touch x)/*", "/home/ivy/$(touch x)/*")]
+    [InlineData("", "")]
+    public void ATypedFolderThatStartsWithATildeIsInTheHomeFolderAndNothingElseIsExpanded(string typed, string meant)
+    {
+        Assert.Equal(meant, GameService.InHome(typed, "/home/ivy"));
+        // Without a home folder to go by, the text is taken as it is.
+        Assert.Equal(typed, GameService.InHome(typed, ""));
+    }
+
     [Fact]
     public void AFolderThatHasLostItsMarkerIsADriveThatIsNotThereAndNotAnEmptyCloud()
     {

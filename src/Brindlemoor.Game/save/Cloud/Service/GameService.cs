@@ -107,13 +107,31 @@ internal sealed class GameService : EngineSystem
     {
         if (!choice.WasOffered && Host.Current.TextEntry.Open(Translator.Get("cloud/folder_prompt")) is { } request)
         {
-            request.Closed += () => Runtime.Post(() => answer(request.Text.Trim()));
+            request.Closed += () => Runtime.Post(() => answer(InHome(request.Text.Trim(), HomeFolder)));
         }
         else
         {
             answer(choice.Path);
         }
     });
+
+    /// <summary>
+    /// A typed "~" or "~/..." is in the player's home folder, as a shell would read it. Nothing else in the text is
+    /// read as anything but the folder's name: "~name", variables and wildcards stay as they were typed.
+    /// </summary>
+    internal static string InHome(string typed, string home)
+    {
+        if (home.Length == 0 || !typed.StartsWith('~'))
+        {
+            return typed;
+        }
+        var rest = typed.AsSpan(1);
+        return rest.IsEmpty ? home
+            : rest[0] == Path.DirectorySeparatorChar || rest[0] == Path.AltDirectorySeparatorChar ? Path.Join(home, rest)
+            : typed;
+    }
+
+    private static string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
     private static void Remember(string key, string value)
     {
