@@ -23,6 +23,11 @@ public sealed partial class Playthrough
             return false;
         }
         EnsureWood(WoodCost(data));
+        // Gathering the wood plays on for a while, and the lock can have closed again since the look above.
+        if (!Unlocked(building))
+        {
+            return false;
+        }
         Player.Click(Menu.PathTo(building));
         return TryPlaceAtFirst(spots);
     }
@@ -33,6 +38,8 @@ public sealed partial class Playthrough
         var room = inside ?? _room;
         var data = ConstructionData.Get(building)!;
         EnsureWood(WoodCost(data));
+        // The script needs this piece, so a building that is locked when the wood is in is waited for, not clicked.
+        Await(() => Unlocked(building), $"{building} to be open in the build menu");
         Player.Click(Menu.PathTo(building));
         PlaceAtFirst(SpotsIn(room, data.object_template!.Get<GameTile>()!.TileDimensions, data.IsDecoration));
     }

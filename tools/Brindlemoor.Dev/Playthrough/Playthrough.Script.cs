@@ -243,17 +243,24 @@ public sealed partial class Playthrough
         Player.Click(".info-panel__close");
         _game.RunFor(5);
         Mark("arrived");
-        if (options.DataFolder is { } kept)
+    }
+
+    /// <summary>
+    /// The village as the player leaves it, with the first room in view. It moves the view and plays on a little, so
+    /// it comes only once the run is over: a kept run plays the same game as any other.
+    /// </summary>
+    private void ShootVillage(string folder)
+    {
+        if (_rooms.Count > 0)
         {
-            // The village as the player leaves it, with the first room in view.
             Player.Reveal(new Vector2(_room.X + _room.Width / 2f, _room.Y + _room.Height / 2f));
-            if (Brindlemoor.Dev.Player.Sees("CloseDialog"))
-            {
-                Player.Click("CloseDialog");
-            }
-            _game.RunFor(15);
-            _game.Shoot(Path.Combine(kept, "village.png"));
         }
+        if (Brindlemoor.Dev.Player.Sees("CloseDialog"))
+        {
+            Player.Click("CloseDialog");
+        }
+        _game.RunFor(15);
+        _game.Shoot(Path.Combine(folder, "village.png"));
     }
 
     /// <summary>Clicks a label of the reactive panels that opens with a text, such as a name over a title.</summary>

@@ -43,18 +43,24 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         using (_game = new HeadlessGame(options))
         {
             _launchedAt = _game.Time.Seconds;
+            List<string> problems;
             try
             {
                 play();
+                problems = _game.TakeErrors();
             }
             catch (TimeoutException stuck)
             {
                 Note($"stuck: {stuck.Message}");
                 Mark("stuck");
                 Note(Describe());
-                return [.. _game.TakeErrors(), stuck.Message];
+                problems = [.. _game.TakeErrors(), stuck.Message];
             }
-            return _game.TakeErrors();
+            if (options.DataFolder is { } kept)
+            {
+                ShootVillage(kept);
+            }
+            return problems;
         }
     }
 
