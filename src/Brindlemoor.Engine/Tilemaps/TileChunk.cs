@@ -37,6 +37,12 @@ internal sealed class TileChunk(Int2 index)
 
     /// <summary>The parts of the picture to draw, in cells with y down. Most layers are mostly empty.</summary>
     private readonly List<SKRect> _runs = [];
+
+    /// <summary>
+    /// The same in whole cells and with the clear quarters drawn, for drawing on the processor: there a part of a
+    /// picture is filtered as if its edge were the picture's, so that every further edge would shift a few pixels.
+    /// </summary>
+    private readonly List<SKRect> _cellRuns = [];
     private SKImage? _picture;
     private SKMatrix _toPicture;
     private bool _isOpaqueKnown;
@@ -146,7 +152,7 @@ internal sealed class TileChunk(Int2 index)
         {
             return;
         }
-        foreach (var run in _runs)
+        foreach (var run in canvas.Context is null ? _cellRuns : _runs)
         {
             canvas.DrawImage(_picture, _toPicture.MapRect(run), run, s_sampling);
         }
@@ -197,27 +203,32 @@ internal sealed class TileChunk(Int2 index)
 
     private void FindRuns()
     {
-        Span<uint> rows = stackalloc uint[Side * Quarters];
-        for (var y = 0; y < rows.Length; y++)
+        Span<uint> cells = stackalloc uint[Side];
+        Span<uint> quarters = stackalloc uint[Side * Quarters];
+        for (var y = 0; y < quarters.Length; y++)
         {
-            rows[y] = Spread(_reached[y / Quarters] & ~_hidden[y / Quarters]) & _shown[y];
+            cells[y / Quarters] = _reached[y / Quarters] & ~_hidden[y / Quarters];
+            quarters[y] = Spread(cells[y / Quarters]) & _shown[y];
         }
-
-        _runs.Clear();
         TileMap.NoteChange();
+        FindRuns(cells, 1, _cellRuns);
+        FindRuns(quarters, Quarters, _runs);
+    }
+
+    /// <summary>Covers the set bits of the rows, each a step of a cell, with as few rectangles as it easily can.</summary>
+    private void FindRuns(ReadOnlySpan<uint> rows, int steps, List<SKRect> runs)
+    {
+        runs.Clear();
         for (int y = 0, height; y < rows.Length; y += height)
         {
             height = rows[y..].IndexOfAnyExcept(rows[y]) is > 0 and var alike ? alike : rows.Length - y;
-            for (var quarters = rows[y]; quarters != 0;)
+            for (var row = rows[y]; row != 0;)
             {
-                var x = BitOperations.TrailingZeroCount(quarters);
-                var width = BitOperations.TrailingZeroCount(~(quarters >> x));
-                quarters &= x + width < 32 ? uint.MaxValue << (x + width) : 0;
-                _runs.Add(SKRect.Create(
-                    Area.X + x / (float)Quarters,
-                    -(Area.Y + (y + height) / (float)Quarters),
-                    width / (float)Quarters,
-                    height / (float)Quarters));
+                var x = BitOperations.TrailingZeroCount(row);
+                var width = BitOperations.TrailingZeroCount(~(row >> x));
+                row &= x + width < 32 ? uint.MaxValue << (x + width) : 0;
+                runs.Add(SKRect.Create(
+                    Area.X + x / (float)steps, -(Area.Y + (y + height) / (float)steps), width / (float)steps, height / (float)steps));
             }
         }
     }
