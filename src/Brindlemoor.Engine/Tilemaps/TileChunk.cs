@@ -49,6 +49,17 @@ internal sealed class TileChunk(Int2 index)
 
     public Int2 Index => index;
 
+    /// <summary>Draws on the processor, too, only the quarters that are not clear, as on the graphics card.</summary>
+    internal static bool LeavesOutClearEverywhere
+    {
+        get;
+        set
+        {
+            field = value;
+            TileMap.NoteChange();
+        }
+    }
+
     public Rect Area { get; } = new(index.X * Side - 0.5f, index.Y * Side - 0.5f, Side, Side);
 
     public bool IsStale { get; set; }
@@ -152,7 +163,7 @@ internal sealed class TileChunk(Int2 index)
         {
             return;
         }
-        foreach (var run in canvas.Context is null ? _cellRuns : _runs)
+        foreach (var run in canvas.Context is null && !LeavesOutClearEverywhere ? _cellRuns : _runs)
         {
             canvas.DrawImage(_picture, _toPicture.MapRect(run), run, s_sampling);
         }
