@@ -8,6 +8,9 @@ internal sealed class TileChunk(Int2 index)
 {
     public const int Side = 8;
 
+    /// <summary>The steps across a cell in which the clear parts of a picture are left out.</summary>
+    private const int Quarters = 4;
+
     /// <summary>Pixels painted beyond the edge, so that filtering there blends with the next chunk's first row.</summary>
     private const int Gutter = 2;
 
@@ -26,13 +29,36 @@ internal sealed class TileChunk(Int2 index)
     /// <summary>The cells that the picture covers with no see-through pixel, down to what filtering reads beside them.</summary>
     private readonly uint[] _opaque = new uint[Side];
 
+    /// <summary>
+    /// The quarters of cells, a bit for each quarter of a row, from the south, where the picture has a pixel that is
+    /// not clear, down to what filtering reads beside them. Drawing the rest would change no pixel on the screen.
+    /// </summary>
+    private readonly uint[] _shown = new uint[Side * Quarters];
+
     /// <summary>The parts of the picture to draw, in cells with y down. Most layers are mostly empty.</summary>
     private readonly List<SKRect> _runs = [];
+
+    /// <summary>
+    /// The same in whole cells and with the clear quarters drawn, for drawing on the processor: there a part of a
+    /// picture is filtered as if its edge were the picture's, so that every further edge would shift a few pixels.
+    /// </summary>
+    private readonly List<SKRect> _cellRuns = [];
     private SKImage? _picture;
     private SKMatrix _toPicture;
     private bool _isOpaqueKnown;
 
     public Int2 Index => index;
+
+    /// <summary>Draws on the processor, too, only the quarters that are not clear, as on the graphics card.</summary>
+    internal static bool LeavesOutClearEverywhere
+    {
+        get;
+        set
+        {
+            field = value;
+            TileMap.NoteChange();
+        }
+    }
 
     public Rect Area { get; } = new(index.X * Side - 0.5f, index.Y * Side - 0.5f, Side, Side);
 
@@ -126,6 +152,8 @@ internal sealed class TileChunk(Int2 index)
                 SpritePaint.For(stamp.Tint.ToSkia()));
         }
         _picture = surface.Snapshot();
+        FindShown();
+        FindRuns();
     }
 
     /// <summary>Draws without anti-aliasing, so that each pixel on a border belongs to exactly one run.</summary>
@@ -135,7 +163,7 @@ internal sealed class TileChunk(Int2 index)
         {
             return;
         }
-        foreach (var run in _runs)
+        foreach (var run in canvas.Context is null && !LeavesOutClearEverywhere ? _cellRuns : _runs)
         {
             canvas.DrawImage(_picture, _toPicture.MapRect(run), run, s_sampling);
         }
@@ -186,25 +214,88 @@ internal sealed class TileChunk(Int2 index)
 
     private void FindRuns()
     {
-        Span<uint> rows = stackalloc uint[Side];
-        for (var y = 0; y < Side; y++)
+        Span<uint> cells = stackalloc uint[Side];
+        Span<uint> quarters = stackalloc uint[Side * Quarters];
+        for (var y = 0; y < quarters.Length; y++)
         {
-            rows[y] = _reached[y] & ~_hidden[y];
+            cells[y / Quarters] = _reached[y / Quarters] & ~_hidden[y / Quarters];
+            quarters[y] = Spread(cells[y / Quarters]) & _shown[y];
         }
-
-        _runs.Clear();
         TileMap.NoteChange();
-        for (int y = 0, height; y < Side; y += height)
+        FindRuns(cells, 1, _cellRuns);
+        FindRuns(quarters, Quarters, _runs);
+    }
+
+    /// <summary>Covers the set bits of the rows, each a step of a cell, with as few rectangles as it easily can.</summary>
+    private void FindRuns(ReadOnlySpan<uint> rows, int steps, List<SKRect> runs)
+    {
+        runs.Clear();
+        for (int y = 0, height; y < rows.Length; y += height)
         {
-            height = rows[y..].IndexOfAnyExcept(rows[y]) is > 0 and var alike ? alike : Side - y;
-            for (var cells = rows[y]; cells != 0;)
+            height = rows[y..].IndexOfAnyExcept(rows[y]) is > 0 and var alike ? alike : rows.Length - y;
+            for (var row = rows[y]; row != 0;)
             {
-                var x = BitOperations.TrailingZeroCount(cells);
-                var width = BitOperations.TrailingZeroCount(~(cells >> x));
-                cells &= uint.MaxValue << (x + width);
-                _runs.Add(SKRect.Create(Area.X + x, -(Area.Y + y + height), width, height));
+                var x = BitOperations.TrailingZeroCount(row);
+                var width = BitOperations.TrailingZeroCount(~(row >> x));
+                row &= x + width < 32 ? uint.MaxValue << (x + width) : 0;
+                runs.Add(SKRect.Create(
+                    Area.X + x / (float)steps, -(Area.Y + (y + height) / (float)steps), width / (float)steps, height / (float)steps));
             }
         }
+    }
+
+    /// <summary>Turns a bit for each cell of a row into a bit for each of its quarters.</summary>
+    private static uint Spread(uint cells)
+    {
+        var quarters = 0u;
+        for (; cells != 0; cells &= cells - 1)
+        {
+            quarters |= 0xFu << (BitOperations.TrailingZeroCount(cells) * Quarters);
+        }
+        return quarters;
+    }
+
+    /// <summary>Finds the quarters of the reached cells where the picture is not clear, with a pixel around them.</summary>
+    private void FindShown()
+    {
+        Array.Clear(_shown);
+        if (_picture?.PeekPixels() is not { } pixmap)
+        {
+            return;
+        }
+        using (pixmap)
+        {
+            var pixels = pixmap.GetPixelSpan<uint>();
+            var stride = pixmap.RowBytes / sizeof(uint);
+            var bounds = SKRectI.Create(pixmap.Width, pixmap.Height);
+            for (var y = 0; y < Side * Quarters; y++)
+            {
+                for (var quarters = Spread(_reached[y / Quarters]); quarters != 0; quarters &= quarters - 1)
+                {
+                    var x = BitOperations.TrailingZeroCount(quarters);
+                    var quarter = SKRect.Create(
+                        Area.X + x / (float)Quarters, -(Area.Y + (y + 1) / (float)Quarters), 1f / Quarters, 1f / Quarters);
+                    var block = SKRectI.Intersect(
+                        SKRectI.Inflate(SKRectI.Round(_toPicture.MapRect(quarter)), 1, 1), bounds);
+                    if (!IsClear(pixels, stride, block))
+                    {
+                        _shown[y] |= 1u << x;
+                    }
+                }
+            }
+        }
+    }
+
+    private static bool IsClear(ReadOnlySpan<uint> pixels, int stride, SKRectI block)
+    {
+        for (var y = block.Top; y < block.Bottom; y++)
+        {
+            if (pixels.Slice(y * stride + block.Left, block.Width).IndexOfAnyExcept(0u) >= 0)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>

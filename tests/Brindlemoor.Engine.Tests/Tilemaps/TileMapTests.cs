@@ -4,7 +4,21 @@ namespace Brindlemoor.Engine.Tests;
 
 public sealed class TileMapTests : IDisposable
 {
-    private readonly TestEngine _engine = new("Wall: !JoiningTile { sheet: sheet }", ("art/sheet.svg", JoiningSheet.Plain));
+    // Thin bands on clear ground, one across the edge between two quarters of a cell and one beside such an edge.
+    private const string Bands = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 64">
+          <path d="M0 14h320v4H0z" fill="#ffcc00"/><path d="M0 33h320v2H0z" fill="#3366ff"/>
+          <path d="M40 0h3v64h-3z" fill="#ff3366"/>
+        </svg>
+        """;
+
+    private readonly TestEngine _engine = new(
+        """
+        Wall: !JoiningTile { sheet: sheet }
+        Bands: !JoiningTile { sheet: bands }
+        """,
+        ("art/sheet.svg", JoiningSheet.Plain),
+        ("art/bands.svg", Bands));
     private readonly Camera _camera = new SceneObject("Camera").Add<Camera>();
     private readonly TileMap _map = new SceneObject("Walls").Add<TileMap>();
     private readonly Tile _wall = Assets.Named<Tile>("Wall")!;
@@ -56,6 +70,33 @@ public sealed class TileMapTests : IDisposable
 
         using var frame = Screenshot.Take();
         Assert.Equal([SKColors.White], frame.Pixels.Distinct());
+    }
+
+    [Fact]
+    public void LeavingOutTheClearQuartersChangesNoPixel()
+    {
+        // A picture's pixel to each pixel of the screen, with the cells' edges on the pixels' edges.
+        Screen.Resize(640, 640);
+        _camera.HalfHeight = 5;
+        _camera.Background = new Color(0.2f, 0.4f, 0.3f);
+        var bands = Assets.Named<Tile>("Bands");
+        foreach (var (x, y) in new[] { (-4, -4), (-3, -4), (-2, -4), (3, 1), (3, 2), (4, 2), (0, 0), (-4, 3) })
+        {
+            _map.Set((x, y), bands);
+        }
+
+        using var whole = Screenshot.Take();
+        TileChunk.LeavesOutClearEverywhere = true;
+        try
+        {
+            using var parts = Screenshot.Take();
+            Assert.Contains(whole.Pixels, pixel => pixel != _camera.Background.ToSkia());
+            Assert.Equal(whole.Pixels, parts.Pixels);
+        }
+        finally
+        {
+            TileChunk.LeavesOutClearEverywhere = false;
+        }
     }
 
     private SKColor SouthWestOfOrigin()
