@@ -52,4 +52,34 @@ public sealed class PlaythroughTests
             [("LimitedWhile exceeded max iterations", true), ("LimitedWhile exceeded max iterations", false), ("A real fault", false)],
             judged);
     }
+
+    /// <summary>Sales, purchases, reloads and repeats are no news; a first of anything, a quest step or a pet is.</summary>
+    [Fact]
+    public void TheQuietStretchRunsFromOneNewThingToTheNext()
+    {
+        var quiet = new QuietStretch();
+        string[] facts = ["villagers 3"];
+        (double Seconds, string Step, string[] Facts, bool New)[] steps =
+        [
+            (0, "start", [], true),
+            (60, "124 wood chopped", facts, true),
+            (120, "90 wood chopped", facts, false),
+            (300, "196 wood sold", facts, false),
+            (400, "day 2", facts, false),
+            (500, "Moss's quest", facts, true),
+            (600, "bed upgraded to 2", facts, true),
+            (2600, "bed upgraded to 2", facts, false),
+            (2700, "30 pet_food bought", facts, false),
+            (2800, "stone marked", ["villagers 3", "good stone"], true),
+            (2900, "pet 1 bought", facts, true),
+            (3000, "stone marked", facts, false),
+        ];
+        foreach (var (seconds, step, held, isNew) in steps)
+        {
+            Assert.True(quiet.Note(seconds, step, held) == isNew, step);
+        }
+
+        Assert.Equal((600.0, 2800.0), quiet.Longest);
+        Assert.Equal((2900.0, 6000.0), quiet.LongestUntil(6000));
+    }
 }

@@ -34,6 +34,7 @@ public sealed partial class Playthrough
             }
         }
         Mark("last villager");
+        NoteQuietStretch();
     });
 
     private static bool LastVillagerArrived => MoodManager.Instance.PopulationTargets.Count == 0;

@@ -53,6 +53,7 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
             {
                 Note($"stuck: {stuck.Message}");
                 Mark("stuck");
+                NoteQuietStretch();
                 Note(Describe());
                 problems = [.. _game.TakeErrors(), stuck.Message];
             }
@@ -89,6 +90,15 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
 
     private void Note(string line) => timeline.WriteLine(line);
 
+    private readonly QuietStretch _quiet = new();
+
+    /// <summary>Notes the longest stretch in which nothing new could be done, up to now.</summary>
+    private void NoteQuietStretch()
+    {
+        var (from, to) = _quiet.LongestUntil(Played);
+        Note($"longest stretch without anything new: {(to - from) / 60:0.0} min ({from / 60:0.0} to {to / 60:0.0})");
+    }
+
     /// <summary>Notes a step with the state of the village; a step that is only more of the same is no progress.</summary>
     private void Mark(string step, bool progress = true)
     {
@@ -105,6 +115,8 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         var tiers = villagers > 0
             ? string.Concat(new[] { SkillType.Building, SkillType.Gathering, SkillType.Farming, SkillType.Cooking }.Select(skill => ColonistManager.Instance.SkillToHihgestTier()[skill].Value))
             : "0000";
+        var held = InventoryManager.Instance.Global.Data.items.Where(pair => pair.Value > 0).Select(pair => $"good {pair.Key}");
+        _quiet.Note(Played, step, held.Concat([$"villagers {villagers}", $"joined {joined}"]).Concat(tiers.Select((tier, skill) => $"skill {skill} tier {tier}")));
         Note($"{Played / 60,6:0.0} min  {step,-28} villagers {villagers}{(joined > 0 ? $"+{joined}" : "  ")}  mood {mood,3:0}  tiers {tiers}  money {money,6}  wood {wood,4}");
         if (options.DataFolder is { } kept)
         {
