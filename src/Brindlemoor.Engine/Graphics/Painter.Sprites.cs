@@ -59,5 +59,5 @@ public sealed partial class Painter
         Canvas.Restore();
     }
 
-    private SKPaint Tinted(Color? tint) => SpritePaint.For((tint ?? Color.White).ToSkia(Opacity));
+    private SKPaint Tinted(Color? tint) => SpritePaint.For(Lighting.Lit((tint ?? Color.White).ToSkia(Opacity)));
 }

@@ -26,6 +26,11 @@ public sealed partial class Painter
         Save();
         Translate(topLeft);
         Opacity *= style.Color.A;
+
+        // The renderer weighs the edges of glyphs by how bright their colour is, so under a light that each drawing
+        // takes on itself, glyphs keep their own colour and take the light as they are blended.
+        var blender = Lighting.Blender;
+        OutlinePaint.Blender = blender;
         if (style.OutlineWidth > 0)
         {
             OutlinePaint.StrokeWidth = style.OutlineWidth * 2;
@@ -38,7 +43,14 @@ public sealed partial class Painter
         var plain = style.Color with { A = 1 };
         foreach (var (glyphs, color) in drawing.Runs)
         {
-            Canvas.DrawText(glyphs, 0, 0, Fill(color ?? plain));
+            var fill = Fill(color ?? plain);
+            if (blender is not null)
+            {
+                fill.Color = (color ?? plain).ToSkia(Opacity);
+                fill.Blender = blender;
+            }
+            Canvas.DrawText(glyphs, 0, 0, fill);
+            fill.Blender = null;
         }
         foreach (var (area, sprite) in drawing.Icons)
         {

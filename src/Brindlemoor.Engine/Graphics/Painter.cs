@@ -94,7 +94,7 @@ public sealed partial class Painter(SKCanvas canvas)
 
     private SKPaint Fill(Color color)
     {
-        FillPaint.Color = color.ToSkia(Opacity);
+        FillPaint.Color = Lighting.Lit(color.ToSkia(Opacity));
         return FillPaint;
     }
 

@@ -45,6 +45,11 @@ internal sealed class TileChunk(Int2 index)
     private readonly List<SKRect> _cellRuns = [];
     private SKImage? _picture;
     private SKMatrix _toPicture;
+
+    // The runs as atlas sprites, made when first drawn under a light, which goes on as their colour.
+    private SKRect[]? _runAreas;
+    private SKRotationScaleMatrix[] _runPlacements = [];
+    private SKColor[] _runLights = [];
     private bool _isOpaqueKnown;
 
     public Int2 Index => index;
@@ -163,10 +168,42 @@ internal sealed class TileChunk(Int2 index)
         {
             return;
         }
+        var light = Lighting.OnEachDrawing;
+        if (light != SKColors.White)
+        {
+            DrawLit(canvas, light);
+            return;
+        }
         foreach (var run in canvas.Context is null && !LeavesOutClearEverywhere ? _cellRuns : _runs)
         {
             canvas.DrawImage(_picture, _toPicture.MapRect(run), run, s_sampling);
         }
+    }
+
+    /// <summary>
+    /// Draws the runs in one atlas call with the light as their colour, which the card applies for nothing, where a
+    /// colour filter on each run would cost it more in every pixel.
+    /// </summary>
+    private void DrawLit(SKCanvas canvas, SKColor light)
+    {
+        if (_runs.Count == 0)
+        {
+            return;
+        }
+        if (_runAreas is null)
+        {
+            (_runAreas, _runPlacements, _runLights) =
+                (new SKRect[_runs.Count], new SKRotationScaleMatrix[_runs.Count], new SKColor[_runs.Count]);
+            for (var i = 0; i < _runs.Count; i++)
+            {
+                var run = _runs[i];
+                var area = _toPicture.MapRect(run);
+                _runAreas[i] = area;
+                _runPlacements[i] = new SKRotationScaleMatrix(run.Width / area.Width, 0, run.Left, run.Top);
+            }
+        }
+        _runLights.AsSpan().Fill(light);
+        canvas.DrawAtlas(_picture, _runAreas, _runPlacements, _runLights, SKBlendMode.Modulate, s_sampling);
     }
 
     public void DropPicture()
@@ -222,6 +259,7 @@ internal sealed class TileChunk(Int2 index)
             quarters[y] = Spread(cells[y / Quarters]) & _shown[y];
         }
         TileMap.NoteChange();
+        _runAreas = null;
         FindRuns(cells, 1, _cellRuns);
         FindRuns(quarters, Quarters, _runs);
     }

@@ -99,6 +99,43 @@ public sealed class TileMapTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheLightOnEachDrawingShowsAsOnePassOverTheScreenDoes()
+    {
+        Screen.Resize(640, 640);
+        _camera.HalfHeight = 5;
+        _camera.Background = new Color(0.2f, 0.4f, 0.3f);
+        var bands = Assets.Named<Tile>("Bands");
+        var walls = new SceneObject("Above").Add<TileMap>();
+        walls.SortingLayer = SortingLayer.AboveWorld;
+        for (var x = -4; x <= 4; x++)
+        {
+            _map.Set((x, -1), bands);
+            walls.Set((x, 2), _wall);
+        }
+        new SceneObject("Label").Add<WorldText>().Text = "Ada";
+        using var daylight = Screenshot.Take();
+
+        // Dim enough that a drawing left unlit, or lit twice, would show.
+        Lighting.Ambient = 0.6f;
+        using var onePass = Screenshot.Take();
+        WorldRendering.LightsEachDrawingEverywhere = true;
+        try
+        {
+            using var eachDrawing = Screenshot.Take();
+            var most = onePass.Pixels.Zip(eachDrawing.Pixels, (a, b) => new[]
+            {
+                Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue),
+            }.Max()).Max();
+            Assert.NotEqual(daylight.Pixels, onePass.Pixels);
+            Assert.InRange(most, 0, 2);
+        }
+        finally
+        {
+            WorldRendering.LightsEachDrawingEverywhere = false;
+        }
+    }
+
     private SKColor SouthWestOfOrigin()
     {
         using var frame = Screenshot.Take();

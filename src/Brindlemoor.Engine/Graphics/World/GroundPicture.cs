@@ -10,6 +10,9 @@ namespace Brindlemoor.Engine;
 internal sealed class GroundPicture
 {
     private static readonly SKPaint s_replace = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKRect[] s_whole = new SKRect[1];
+    private static readonly SKRotationScaleMatrix[] s_unmoved = [SKRotationScaleMatrix.CreateIdentity()];
+    private static readonly SKColor[] s_light = new SKColor[1];
 
     private readonly List<(Renderer Map, Matrix3x2 Plane)> _maps = [];
     private SKSurface? _surface;
@@ -90,11 +93,22 @@ internal sealed class GroundPicture
         return _painter;
     }
 
-    /// <summary>Puts the picture on the canvas in place of what it holds.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <summary>Puts the picture on the canvas in place of what it holds, in the light given.</summary>
+    public void Draw(SKCanvas canvas, SKColor light)
     {
         _picture ??= _surface!.Snapshot();
-        canvas.DrawImage(_picture, 0, 0, SKSamplingOptions.Default, s_replace);
+        if (light == SKColors.White)
+        {
+            canvas.DrawImage(_picture, 0, 0, SKSamplingOptions.Default, s_replace);
+            return;
+        }
+
+        // The light goes on as the colour of a single atlas sprite, which costs the card no more a pixel than the
+        // plain copy; a colour filter would.
+        s_whole[0] = SKRect.Create(_picture.Width, _picture.Height);
+        s_light[0] = light;
+        canvas.DrawAtlas(
+            _picture, s_whole, s_unmoved, s_light, SKBlendMode.Modulate, SKSamplingOptions.Default, s_replace);
     }
 
     private void Drop()

@@ -27,7 +27,7 @@ public sealed class WorldPainter
     /// <summary>Stretches a sprite over a rectangle of another space.</summary>
     public void DrawSprite(Sprite sprite, Rect area, in Matrix3x2 toWorld, Color tint, Material? material = null)
     {
-        var color = (material is null ? tint : tint * material.Color).ToSkia();
+        var color = Lighting.Lit((material is null ? tint : tint * material.Color).ToSkia());
         var placement = new Matrix3x2(area.Width, 0, 0, -area.Height, area.X, area.Y + area.Height)
             * toWorld * _worldToPixels;
         if (color.Alpha > 0 && placement.GetDeterminant() != 0)

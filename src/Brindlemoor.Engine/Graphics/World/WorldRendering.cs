@@ -22,6 +22,9 @@ internal sealed class WorldRendering : EngineSystem
     /// <summary>The sprites that the last frame drew of the world.</summary>
     public int SpritesDrawn => _painter.SpritesDrawn;
 
+    /// <summary>Puts the light on each drawing on the processor, too, as on the graphics card.</summary>
+    internal static bool LightsEachDrawingEverywhere { get; set; }
+
     public int NextSerial() => ++_lastSerial;
 
     public void Add(Renderer renderer)
@@ -71,6 +74,8 @@ internal sealed class WorldRendering : EngineSystem
         {
             ground++;
         }
+        var light = Lighting.Tint.ToSkia();
+        var lightsEach = false;
         if (ground > 0 && _ground.Fits(painter.Canvas))
         {
             if (!_ground.IsCurrent(camera, renderers[..ground]))
@@ -78,15 +83,27 @@ internal sealed class WorldRendering : EngineSystem
                 _painter.StartFrame(_ground.Begin(camera, renderers[..ground]), camera);
                 DrawEach(renderers[..ground]);
             }
-            _ground.Draw(painter.Canvas);
+
+            // On the graphics card a pass over the whole screen costs more than the light costs each drawing. On
+            // the processor the light stays one pass, so that its pictures round as they always have.
+            lightsEach = painter.Canvas.Context is not null || LightsEachDrawingEverywhere;
+            _ground.Draw(painter.Canvas, lightsEach ? light : SKColors.White);
         }
         else
         {
             ground = 0;
         }
         _painter.StartFrame(painter, camera);
-        DrawEach(renderers[ground..litCount]);
-        if (Lighting.Tint.ToSkia() is var light && light != SKColors.White)
+        Lighting.OnEachDrawing = lightsEach ? light : SKColors.White;
+        try
+        {
+            DrawEach(renderers[ground..litCount]);
+        }
+        finally
+        {
+            Lighting.OnEachDrawing = SKColors.White;
+        }
+        if (!lightsEach && light != SKColors.White)
         {
             painter.Canvas.DrawColor(light, SKBlendMode.Modulate);
         }
