@@ -89,7 +89,7 @@ public sealed class GoodsFaults : PlantedFaults
     [InlineData("strings/en-US/life.yaml", "good_quality: \"Good quality\"", "good_quality: \"Good {wod-full}\"", "good_quality:", "token {wod-full} is unknown")]
     // Tiers.
     [InlineData(Items + "gathered.yaml", "tier: 1\n  groups: [Chop]", "tier: 9\n  groups: [Chop]", "wood: !ItemData", "tier 9, outside 1 to 7")]
-    [InlineData(Items + "cooked.yaml", "tier: 7\n", "tier: 7\n  unlockTierOverride: 2\n", "feast: !ItemUseData", "more than 3 above")]
+    [InlineData(Items + "cooked.yaml", "tier: 7\n  unlockTierOverride: 6\n", "tier: 7\n  unlockTierOverride: 2\n", "feast: !ItemUseData", "more than 3 above")]
     // Sources and uses.
     [InlineData(Items + "gathered.yaml", "# What is chopped", "pebble: !ItemData { id: pebble, title: item/stone, tier: 2 }\n# What is chopped", "pebble:", "no source")]
     [InlineData(Items + "gathered.yaml", "# What is chopped", "pebble: !ItemData { id: pebble, title: item/stone, tier: 2 }\n# What is chopped", "pebble:", "no use")]
@@ -122,7 +122,7 @@ public sealed class BuildingFaults : PlantedFaults
     [InlineData(Buildings + "work.yaml", "object_template: Kitchen\n", "object_template: Kitchen\n  canReplace: [kitchen]\n", "kitchen: !ConstructionData", "replaces itself")]
     [InlineData(Buildings + "work.yaml", "object_template: Kitchen\n", "object_template: Kitchen\n  upgrades: [mill]\n", Menu + "work.yaml::MillButton:", "must have no build button")]
     [InlineData(Buildings + "farms.yaml", "allowsFarmPlacement: true\n", "allowsFarmPlacement: true\n  hasStandardQualityUpgrades: true\n", "planter: !ConstructionData", "no upgrades")]
-    [InlineData(Buildings + "work.yaml", "tier: 6\n  craft_items: [[steel, 6]", "tier: 7\n  unlockTierOverride: 6\n  craft_items: [[steel, 6]", "mason_bench: !ConstructionData", "QualityOverride 3")]
+    [InlineData(Buildings + "work.yaml", "tier: 6\n  unlockTierOverride: 5\n  craft_items: [[steel, 6]", "tier: 7\n  unlockTierOverride: 6\n  craft_items: [[steel, 6]", "mason_bench: !ConstructionData", "QualityOverride 3")]
     [InlineData(Buildings + "work.yaml", "[tile, 8]] }]\nKitchen:", "[tile, 8]] }]\n  craft_requirements: [ovens]\novens: !TechData { id: ovens, title: building/kitchen }\nKitchen:", "kitchen: !ConstructionData", "needs a tech")]
     [InlineData("GameResources/Nature/nature.yaml", "  icon: floor-rock\n", "  icon: floor-rock\n  craft_items: [[stone, 2]]\n", "natural_stone_floor: !ConstructionData", "put down by the map's generator")]
     // Templates.
