@@ -172,8 +172,8 @@ public sealed class StoryFaults : PlantedFaults
 {
     [Theory]
     // Mood.
-    [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 124]", "[40, 50, 62, 70, 80, 92, 105]", "MoodConfig: !MoodConfig", "exactly 8 population targets")]
-    [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 124]", "[40, 50, 70, 62, 80, 92, 105, 124]", "MoodConfig: !MoodConfig", "must rise")]
+    [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 62, 70, 80, 92, 105]", "MoodConfig: !MoodConfig", "exactly 8 population targets")]
+    [InlineData(Game, "[40, 50, 62, 70, 80, 92, 105, 120]", "[40, 50, 70, 62, 80, 92, 105, 120]", "MoodConfig: !MoodConfig", "must rise")]
     [InlineData("GameResources/Life/moods.yaml", "group: PET, value: 20", "group: NONE, value: 20", Game + "::MoodConfig: !MoodConfig", "group NONE")]
     [InlineData("GameResources/Life/moods.yaml", "group: HUNGER, value: 0", "group: HUNGER, value: 2", "GameResources/Life/needs.yaml::Hunger: !AttributeData", "good band")]
     // The visitors' chains.

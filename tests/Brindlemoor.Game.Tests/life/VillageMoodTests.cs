@@ -9,7 +9,7 @@ public class VillageMoodTests
         using var game = TestGame.WithStockpile();
         var moods = MoodManager.Instance;
         var villager = game.Villagers[0];
-        Assert.Equal([40, 50, 62, 70, 80, 92, 105, 124], moods.PopulationTargets);
+        Assert.Equal([40, 50, 62, 70, 80, 92, 105, 120], moods.PopulationTargets);
 
         MoodTests.SetMood(villager, 30);
         game.Step();
@@ -35,7 +35,7 @@ public class VillageMoodTests
         game.Step();
 
         Assert.Equal(2, ColonistManager.Instance.UnlockedColonists.Count);
-        Assert.Equal([50, 62, 70, 80, 92, 105, 124], moods.PopulationTargets);
+        Assert.Equal([50, 62, 70, 80, 92, 105, 120], moods.PopulationTargets);
         Assert.False(moods.ColonistReadyToUnlock);
     }
 
