@@ -6,24 +6,19 @@ namespace Brindlemoor.Engine.Tests;
 public sealed class GroundPictureTests : IDisposable
 {
     private readonly TestEngine _engine = new("Plank: !JoiningTile { sheet: sheet }", ("art/sheet.svg", JoiningSheet.Muted));
-    private readonly Camera _camera = new SceneObject("Camera").Add<Camera>();
-    private readonly TileMap _ground = new SceneObject("Ground").Add<TileMap>();
-    private readonly TileMap _floors = new SceneObject("Floors").Add<TileMap>();
+    private readonly GroundAndFloors _view = new();
 
     public GroundPictureTests()
     {
         Screen.Resize(160, 120);
-        _camera.Background = Color.Black;
-        _camera.HalfHeight = 4;
-        _ground.SortingLayer = SortingLayer.Ground;
-        _floors.SortingLayer = SortingLayer.Floor;
+        _view.Camera.HalfHeight = 4;
         var plank = Assets.Named<Tile>("Plank");
         for (var x = -6; x <= 6; x++)
         {
-            _ground.Set((x, x / 2), plank);
-            _floors.Set((x, 2 - x / 3), plank);
+            _view.Ground.Set((x, x / 2), plank);
+            _view.Floors.Set((x, 2 - x / 3), plank);
         }
-        _floors.SetTint((1, 2), new Color(0.3f, 0.6f, 1));
+        _view.Floors.SetTint((1, 2), new Color(0.3f, 0.6f, 1));
     }
 
     public void Dispose() => _engine.Dispose();
@@ -41,29 +36,29 @@ public sealed class GroundPictureTests : IDisposable
         switch (change)
         {
             case "pan":
-                _camera.Transform.Position = new Vector3(1.37f, -0.6f, 0);
+                _view.Camera.Transform.Position = new Vector3(1.37f, -0.6f, 0);
                 break;
             case "zoom":
-                _camera.HalfHeight = 2.6f;
+                _view.Camera.HalfHeight = 2.6f;
                 break;
             case "background":
-                _camera.Background = Color.Parse("#335577");
+                _view.Camera.Background = Color.Parse("#335577");
                 break;
             case "tile":
-                _ground.Set((0, 0), null);
-                _floors.Set((3, 0), Assets.Named<Tile>("Plank"));
+                _view.Ground.Set((0, 0), null);
+                _view.Floors.Set((3, 0), Assets.Named<Tile>("Plank"));
                 break;
             case "tint":
-                _ground.SetTint((2, 1), new Color(1, 0.4f, 0.4f));
+                _view.Ground.SetTint((2, 1), new Color(1, 0.4f, 0.4f));
                 break;
             case "clear":
-                _floors.Clear();
+                _view.Floors.Clear();
                 break;
             case "disable":
-                _floors.Enabled = false;
+                _view.Floors.Enabled = false;
                 break;
             case "move map":
-                _floors.Transform.Position = new Vector3(0.5f, 1, 0);
+                _view.Floors.Transform.Position = new Vector3(0.5f, 1, 0);
                 break;
             case "resize":
                 Screen.Resize(120, 160);

@@ -27,19 +27,14 @@ public sealed class CoveredTileTests : IDisposable
         ("art/grass.svg", Grass),
         ("art/glass.svg", Glass));
 
-    private readonly Camera _camera = new SceneObject("Camera").Add<Camera>();
-    private readonly TileMap _ground = new SceneObject("Ground").Add<TileMap>();
-    private readonly TileMap _floors = new SceneObject("Floors").Add<TileMap>();
+    private readonly GroundAndFloors _view = new();
 
     public CoveredTileTests()
     {
         Screen.Resize(240, 160);
-        _camera.Background = Color.Black;
-        _ground.SortingLayer = SortingLayer.Ground;
-        _floors.SortingLayer = SortingLayer.Floor;
         for (var i = 0; i < 40 * 40; i++)
         {
-            _ground.Set((i % 40 - 20, i / 40 - 20), Assets.Named<Tile>("Grass"));
+            _view.Ground.Set((i % 40 - 20, i / 40 - 20), Assets.Named<Tile>("Grass"));
         }
     }
 
@@ -51,8 +46,8 @@ public sealed class CoveredTileTests : IDisposable
     [InlineData(11.7f)]
     public void TheFloorShowsAsIfTheGroundWereWholeUnderIt(float halfHeight)
     {
-        _camera.HalfHeight = halfHeight;
-        _camera.Transform.Position = new Vector3(0.31f, -0.42f, 0);
+        _view.Camera.HalfHeight = halfHeight;
+        _view.Camera.Transform.Position = new Vector3(0.31f, -0.42f, 0);
         var plank = Assets.Named<Tile>("Plank");
 
         // A solid room crossing a chunk's edge, with a pane of glass in it and a ragged edge.
@@ -60,19 +55,19 @@ public sealed class CoveredTileTests : IDisposable
         {
             for (var y = -5; y <= 4; y++)
             {
-                _floors.Set((x, y), plank);
+                _view.Floors.Set((x, y), plank);
             }
         }
-        _floors.Set((2, 1), Assets.Named<Tile>("Glass"));
-        _floors.Set((-6, 4), null);
+        _view.Floors.Set((2, 1), Assets.Named<Tile>("Glass"));
+        _view.Floors.Set((-6, 4), null);
         AssertLikeTwoLayers();
 
         // Taking floor away must give the ground back.
         for (var y = -5; y <= 4; y++)
         {
-            _floors.Set((1, y), null);
+            _view.Floors.Set((1, y), null);
         }
-        _floors.Set((5, -2), null);
+        _view.Floors.Set((5, -2), null);
         AssertLikeTwoLayers();
     }
 
@@ -81,14 +76,14 @@ public sealed class CoveredTileTests : IDisposable
     {
         using var frame = Screenshot.Take();
 
-        _floors.Enabled = false;
+        _view.Floors.Enabled = false;
         using var ground = Screenshot.Take();
-        _floors.Enabled = true;
-        _ground.Enabled = false;
-        _camera.Background = Color.Clear;
+        _view.Floors.Enabled = true;
+        _view.Ground.Enabled = false;
+        _view.Camera.Background = Color.Clear;
         using var floors = Screenshot.Take();
-        _ground.Enabled = true;
-        _camera.Background = Color.Black;
+        _view.Ground.Enabled = true;
+        _view.Camera.Background = Color.Black;
 
         using (var canvas = new SKCanvas(ground))
         using (var layer = SKImage.FromBitmap(floors))

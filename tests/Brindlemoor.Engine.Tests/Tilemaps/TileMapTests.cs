@@ -31,6 +31,15 @@ public sealed class TileMapTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
+    /// <summary>A picture's pixel to each pixel of the screen, with the cells' edges on the pixels' edges.</summary>
+    private Tile ShowOnePicturePixelToEachScreenPixel()
+    {
+        Screen.Resize(640, 640);
+        _camera.HalfHeight = 5;
+        _camera.Background = new Color(0.2f, 0.4f, 0.3f);
+        return Assets.Named<Tile>("Bands")!;
+    }
+
     [Fact]
     public void AQuarterFollowsItsNeighboursAcrossChunks()
     {
@@ -75,11 +84,7 @@ public sealed class TileMapTests : IDisposable
     [Fact]
     public void LeavingOutTheClearQuartersChangesNoPixel()
     {
-        // A picture's pixel to each pixel of the screen, with the cells' edges on the pixels' edges.
-        Screen.Resize(640, 640);
-        _camera.HalfHeight = 5;
-        _camera.Background = new Color(0.2f, 0.4f, 0.3f);
-        var bands = Assets.Named<Tile>("Bands");
+        var bands = ShowOnePicturePixelToEachScreenPixel();
         foreach (var (x, y) in new[] { (-4, -4), (-3, -4), (-2, -4), (3, 1), (3, 2), (4, 2), (0, 0), (-4, 3) })
         {
             _map.Set((x, y), bands);
@@ -102,10 +107,7 @@ public sealed class TileMapTests : IDisposable
     [Fact]
     public void TheLightOnEachDrawingShowsAsOnePassOverTheScreenDoes()
     {
-        Screen.Resize(640, 640);
-        _camera.HalfHeight = 5;
-        _camera.Background = new Color(0.2f, 0.4f, 0.3f);
-        var bands = Assets.Named<Tile>("Bands");
+        var bands = ShowOnePicturePixelToEachScreenPixel();
         var walls = new SceneObject("Above").Add<TileMap>();
         walls.SortingLayer = SortingLayer.AboveWorld;
         for (var x = -4; x <= 4; x++)

@@ -39,19 +39,19 @@ public sealed class SharedFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("~", "/home/ivy")]
-    [InlineData("~/", "/home/ivy/")]
-    [InlineData("~/Cloud/Brindlemoor", "/home/ivy/Cloud/Brindlemoor")]
-    [InlineData("~/../shared", "/home/ivy/../shared")]
+    [InlineData("~", "player-home")]
+    [InlineData("~/", "player-home/")]
+    [InlineData("~/Cloud/Brindlemoor", "player-home/Cloud/Brindlemoor")]
+    [InlineData("~/Cloud/../Saves", "player-home/Cloud/../Saves")]
     [InlineData("~ivy/Cloud", "~ivy/Cloud")]
     [InlineData("~Cloud", "~Cloud")]
-    [InlineData("/mnt/~/Cloud", "/mnt/~/Cloud")]
+    [InlineData("Drives/~/Cloud", "Drives/~/Cloud")]
     [InlineData("$HOME/Cloud", "$HOME/Cloud")]
-    [InlineData("~/$(touch x)/*", "/home/ivy/$(touch x)/*")]
+    [InlineData("~/$(touch x)/*", "player-home/$(touch x)/*")]
     [InlineData("", "")]
     public void ATypedFolderThatStartsWithATildeIsInTheHomeFolderAndNothingElseIsExpanded(string typed, string meant)
     {
-        Assert.Equal(meant, GameService.InHome(typed, "/home/ivy"));
+        Assert.Equal(meant, GameService.InHome(typed, "player-home"));
         // Without a home folder to go by, the text is taken as it is.
         Assert.Equal(typed, GameService.InHome(typed, ""));
     }
