@@ -59,9 +59,21 @@ public sealed partial class Playthrough
             {
                 return true;
             }
+            // Planks and bricks come soon from the village's own workshops: the player waits for them, rather than
+            // build what comes later first.
+            if (WaitsOnlyOnMaterials(data))
+            {
+                return false;
+            }
         }
         return false;
     }
+
+    /// <summary>Whether all that a building lacks is planks or bricks, which the village has a workshop to make.</summary>
+    private static bool WaitsOnlyOnMaterials(ConstructionData building) =>
+        building.craft_items.Where(cost => cost.item.id != "wood" && Stock(cost.item.id) < cost.quantity + Owed(cost.item.id)).ToList()
+            is { Count: > 0 } lacking && lacking.All(cost => Materials.Any(material => material.Item == cost.item.id
+                && Construction.BuildingList.Any(each => each.data.id == material.Maker && each.IsCompleted())));
 
     private bool FurnishWorkshop(string building)
     {

@@ -86,8 +86,9 @@ public sealed partial class Playthrough
     private int _interruptions;
 
     /// <summary>
-    /// Thinks and acts; news that opens over the screen halfway through, such as a new season, may take a click, and
-    /// then the player dismisses it, puts down what was in hand, and thinks again.
+    /// Thinks and acts; news that opens over the screen halfway through, such as a new season or a dialog, may take a
+    /// click or hide what the player looked for, and then the player dismisses it, puts down what was in hand, and
+    /// thinks again.
     /// </summary>
     private bool ThinkThroughNews()
     {
@@ -97,7 +98,7 @@ public sealed partial class Playthrough
             _interruptions = 0;
             return acted;
         }
-        catch (TimeoutException missed) when ((missed.Message.Contains("can be clicked", StringComparison.Ordinal) || SeasonNewsShown)
+        catch (TimeoutException missed) when ((missed.Message.Contains("can be clicked", StringComparison.Ordinal) || SeasonNewsShown || Brindlemoor.Dev.Player.Sees("CloseDialog"))
             && ++_interruptions <= MostInterruptions)
         {
             Note($"interrupted: {missed.Message.Split('\n')[0]}");
@@ -113,7 +114,7 @@ public sealed partial class Playthrough
 
     /// <summary>Does the one thing that most needs doing, and says whether there was one.</summary>
     private bool Think() =>
-        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || RankCooks() || KeepWood() || KeepStone() || BuildWorkshops() || UpgradeFurniture()
+        DismissNews() || WelcomeWhenReady() || GrantAWish() || BedForEveryone() || TablesForAll() || Trade() || RankCooks() || LeadCrafter() || KeepWood() || KeepStone() || BuildWorkshops() || UpgradeFurniture()
         || PetBowl() || PlantFields() || DecorateRooms();
 
     /// <summary>The news of a season, which may open over a panel that the player was waiting for.</summary>
