@@ -32,12 +32,21 @@ public sealed class Player(HeadlessGame game)
 
     public static bool Sees(string what) => Locate(what) is not null;
 
+    /// <summary>
+    /// Clears news that opened over the screen, and says whether there was any. The game runs while the hand moves, so
+    /// news may cover a control between one look and the next; when a control does not show in time, the hand clears
+    /// the news and looks again.
+    /// </summary>
+    public Func<bool>? ClearNews { get; set; }
+
+    private bool _clearing;
+
     /// <summary>Clicks each control in turn, waiting a moment for one that is not there yet.</summary>
     public Player Click(params string[] controls)
     {
         foreach (var what in controls)
         {
-            game.RunUntil(() => Sees(what), Patience, $"'{what}' can be clicked");
+            AwaitInView(() => Sees(what), $"'{what}' can be clicked");
             ClickAt(Locate(what)!.Value);
         }
         return this;
@@ -45,8 +54,36 @@ public sealed class Player(HeadlessGame game)
 
     public Player Click(Box box)
     {
-        game.RunUntil(() => Canvases.Reach(box) is not null, Patience, $"{box} can be clicked");
+        AwaitInView(() => Canvases.Reach(box) is not null, $"{box} can be clicked");
         return ClickAt(Canvases.Reach(box)!.Value);
+    }
+
+    private void AwaitInView(Func<bool> inView, string what)
+    {
+        const int MostClears = 5;
+        for (var clears = 0; ; clears++)
+        {
+            try
+            {
+                game.RunUntil(inView, Patience, what);
+                return;
+            }
+            catch (TimeoutException) when (clears < MostClears && ClearNews is not null && !_clearing)
+            {
+                _clearing = true;
+                try
+                {
+                    if (!ClearNews())
+                    {
+                        throw;
+                    }
+                }
+                finally
+                {
+                    _clearing = false;
+                }
+            }
+        }
     }
 
     public Player ClickAt(Vector2 screen)

@@ -399,6 +399,42 @@ public sealed partial class Playthrough
         return PetManager.Instance.PetsPurchasedCount > bought;
     }
 
+    /// <summary>Whether news stands open on the screen: a popup, a dialog, a new season or the victory.</summary>
+    private static bool NewsShown =>
+        UIManager.Instance.State == UIState.VIEW_VICTORY || SeasonNewsShown
+        || OnScreen.Elements.OfType<Label>().Any(label => label.Text == "Click to continue")
+        || new[] { "Click to continue", "CloseDialog", ".dialog__close" }.Any(Brindlemoor.Dev.Player.Sees);
+
+    private bool _thinking;
+
+    /// <summary>
+    /// News that opened over a control that the player was about to click is dismissed, and the player goes on. Within a
+    /// thought it ends the thought instead, and the player thinks again.
+    /// </summary>
+    private bool ClearNews()
+    {
+        if (_thinking || !NewsShown)
+        {
+            return false;
+        }
+        Note("news dismissed before a click");
+        DismissNewsAll();
+        return true;
+    }
+
+    private bool Thinking(Func<bool> think)
+    {
+        _thinking = true;
+        try
+        {
+            return think();
+        }
+        finally
+        {
+            _thinking = false;
+        }
+    }
+
     /// <summary>Dismisses every piece of news on the screen.</summary>
     private void DismissNewsAll()
     {

@@ -94,11 +94,11 @@ public sealed partial class Playthrough
     {
         try
         {
-            var acted = Think();
+            var acted = Thinking(Think);
             _interruptions = 0;
             return acted;
         }
-        catch (TimeoutException missed) when ((missed.Message.Contains("can be clicked", StringComparison.Ordinal) || SeasonNewsShown || Brindlemoor.Dev.Player.Sees("CloseDialog"))
+        catch (TimeoutException missed) when ((missed.Message.Contains("can be clicked", StringComparison.Ordinal) || NewsShown)
             && ++_interruptions <= MostInterruptions)
         {
             Note($"interrupted: {missed.Message.Split('\n')[0]}");

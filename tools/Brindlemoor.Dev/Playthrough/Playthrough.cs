@@ -43,6 +43,7 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
         using (_game = new HeadlessGame(options))
         {
             _launchedAt = _game.Time.Seconds;
+            _game.Player.ClearNews = ClearNews;
             List<string> problems;
             try
             {
