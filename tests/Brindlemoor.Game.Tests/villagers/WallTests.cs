@@ -51,6 +51,24 @@ public class WallTests
         game.RunUntil(game.Villagers[0].character.Pathfind!.IsOnMovableTile, seconds: 3);
     }
 
+    [Fact]
+    public void AVillagerInAWallStepsOutOntoTheVillagesGroundAndNotIntoAHollow()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        game.AddVillager(at: (0, 6));
+        // A block of wall round the villager, with a hollow of one cell beside it that is nearer than any open ground.
+        foreach (var cell in new IntRect(-1, -1, 2, 3).ToPositions(maxInclusive: false).Concat([new Int2(1, 1), new Int2(1, -1), new Int2(2, 0)]))
+        {
+            game.Build("wood_wall", cell);
+        }
+        game.Step();
+
+        game.RunUntil(villager.character.Pathfind!.IsOnMovableTile, seconds: 3);
+        Assert.False(ActionIdle.IsTrapped(villager.character));
+        Assert.True(villager.character.CanReach(Storage.GetAll()[0].interact));
+    }
+
     [Theory]
     [InlineData("kitchen", false)]
     [InlineData("wheat_plot", false)]

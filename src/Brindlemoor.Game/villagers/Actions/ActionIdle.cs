@@ -54,13 +54,23 @@ public class ActionIdle : ActionBasic
         return false;
     }
 
-    /// <summary>Sends a character that stands in a wall to the nearest free cell, and tells whether it did.</summary>
+    /// <summary>
+    /// Sends a character that stands in a wall to the nearest free cell, and tells whether it did. When that cell is a
+    /// hollow too small to live in, shut in by walls and rock, the character would be trapped there for good: then it
+    /// goes to the nearest cell of the village's ground instead, if the village has any.
+    /// </summary>
     public static bool StepOffBlockedTile(Character character)
     {
         var position = character.Transform.Position;
-        if (!PathReachability.IsOnBlockedTile(position) || PathReachability.NearestWalkablePosition(position) is not { } free)
+        if (!PathReachability.IsOnBlockedTile(position) || PathReachability.NearestWalkableNode(position) is not { } nearest)
         {
             return false;
+        }
+        var free = nearest.Position.XY();
+        if (PathReachability.ComponentSize(nearest.Area) < TRAPPED_AREA_THRESHOLD && ColonyArea() is { } colony && colony != nearest.Area
+            && PathReachability.NearestPositionIn(colony, position) is { } open)
+        {
+            free = open;
         }
         character.MoveThroughWallsTo(free);
         return true;
