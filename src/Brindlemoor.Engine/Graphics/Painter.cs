@@ -16,6 +16,11 @@ public sealed partial class Painter(SKCanvas canvas)
     /// <summary>A factor on the alpha of all that is drawn; it is saved and restored with the transform.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>Draws the borders of boxes on the processor, too, as on the graphics card.</summary>
+    internal static bool BordersAsOnTheCardEverywhere { get; set; }
+
+    private bool DrawsBordersAsOnTheCard => Canvas.Context is not null || BordersAsOnTheCardEverywhere;
+
     public void Save()
     {
         Canvas.Save();
@@ -66,6 +71,16 @@ public sealed partial class Painter(SKCanvas canvas)
         {
             Canvas.DrawRoundRect(outer, Fill(style.BorderColor));
         }
+        else if (border > 0 && DrawsBordersAsOnTheCard && RoundEnough(outer, border))
+        {
+            // The same ring as a line along the middle of the border. On the graphics card the difference of two
+            // shapes is worked out over the whole box, middle and all, and a line only where it runs.
+            var line = Fill(style.BorderColor);
+            line.Style = SKPaintStyle.Stroke;
+            line.StrokeWidth = border;
+            Canvas.DrawRoundRect(Inset(rect, style.Radii, border / 2), line);
+            line.Style = SKPaintStyle.Fill;
+        }
         else if (border > 0)
         {
             Canvas.DrawRoundRectDifference(outer, Inset(rect, style.Radii, border), Fill(style.BorderColor));
@@ -90,6 +105,26 @@ public sealed partial class Painter(SKCanvas canvas)
         Translate(style.ShadowOffset);
         Canvas.DrawRoundRect(Round(InnerShape, rect, style.Radii), Fill(style.ShadowColor));
         Canvas.Restore();
+    }
+
+    /// <summary>
+    /// Whether a line along the middle of the border draws the same ring: where no corner is tighter than the border,
+    /// and the box is not a circle, which the card draws with other edges.
+    /// </summary>
+    private static bool RoundEnough(SKRoundRect shape, float border)
+    {
+        if (shape.Type == SKRoundRectType.Oval)
+        {
+            return false;
+        }
+        foreach (var corner in shape.Radii)
+        {
+            if (corner.X < border || corner.Y < border)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private SKPaint Fill(Color color)

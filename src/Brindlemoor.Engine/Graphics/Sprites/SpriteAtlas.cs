@@ -14,19 +14,23 @@ internal sealed class SpriteAtlas(GRRecordingContext context)
     private const int Margin = 8;
 
     private readonly List<Page> _pages = [];
-    private readonly Dictionary<SKImage, (Page Page, SKRect Area)> _places = [];
+    private readonly Dictionary<SKImage, (Page Page, SKRect Area, SKRect Shown)> _places = [];
     private readonly HashSet<SKImage> _wanted = [];
 
     public GRRecordingContext Context => context;
 
-    /// <summary>Finds an image's place. One that has none yet gets it at the next <see cref="PackWanted"/>.</summary>
-    public SKImage? Find(SKImage image, out SKRect area)
+    /// <summary>
+    /// Finds an image's place. One that has none yet gets it at the next <see cref="PackWanted"/>. Outside
+    /// <paramref name="shown"/>, the part of the area that holds all that is not clear with the margin that filtering
+    /// reads around it, drawing the image would change nothing.
+    /// </summary>
+    public SKImage? Find(SKImage image, out SKRect area, out SKRect shown)
     {
         if (!_places.TryGetValue(image, out var place) && Math.Max(image.Width, image.Height) <= LargestImage)
         {
             _wanted.Add(image);
         }
-        area = place.Area;
+        (area, shown) = (place.Area, place.Shown);
         return place.Page?.Texture;
     }
 
@@ -54,8 +58,71 @@ internal sealed class SpriteAtlas(GRRecordingContext context)
         {
             return false;
         }
-        _places[image] = (page, area);
+        var shown = NotClear(image);
+        shown.Offset(area.Left, area.Top);
+        _places[image] = (page, area, shown);
         return true;
+    }
+
+    /// <summary>
+    /// The part of an image outside which every pixel is clear, grown by the margin, which is as far as filtering
+    /// reads at the zooms that neighbours are kept apart for; empty if the whole image is clear.
+    /// </summary>
+    internal static SKRect NotClear(SKImage image)
+    {
+        var whole = SKRect.Create(image.Width, image.Height);
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)
+            || pixels.AlphaType == SKAlphaType.Opaque)
+        {
+            return whole;
+        }
+        var all = pixels.GetPixelSpan<uint>();
+        var (left, top, right, bottom) = (image.Width, image.Height, 0, 0);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = all.Slice(y * pixels.RowBytes / 4, image.Width);
+            var first = IndexOfNotClear(row);
+            if (first < 0)
+            {
+                continue;
+            }
+            (top, bottom) = (Math.Min(top, y), y + 1);
+            left = Math.Min(left, first);
+            right = Math.Max(right, LastIndexOfNotClear(row) + 1);
+        }
+        if (bottom == 0)
+        {
+            return SKRect.Empty;
+        }
+        var shown = new SKRect(left - Margin, top - Margin, right + Margin, bottom + Margin);
+        shown.Intersect(whole);
+        return shown;
+    }
+
+    // Both of the colour types keep alpha in the top byte.
+    private static int IndexOfNotClear(ReadOnlySpan<uint> row)
+    {
+        for (var x = 0; x < row.Length; x++)
+        {
+            if (row[x] >> 24 != 0)
+            {
+                return x;
+            }
+        }
+        return -1;
+    }
+
+    private static int LastIndexOfNotClear(ReadOnlySpan<uint> row)
+    {
+        for (var x = row.Length - 1; x >= 0; x--)
+        {
+            if (row[x] >> 24 != 0)
+            {
+                return x;
+            }
+        }
+        return -1;
     }
 
     private sealed class Page

@@ -54,12 +54,16 @@ internal sealed class SpriteBatch
         Drawn++;
         var size = new Vector2(image.Width, image.Height);
         var matrix = Matrix3x2.CreateScale(Vector2.One / size) * placement;
-        var area = default(SKRect);
-        var page = _isAccelerated ? _atlas!.Find(image, out area) : null;
+        var (area, shown) = (default(SKRect), default(SKRect));
+        var page = _isAccelerated ? _atlas!.Find(image, out area, out shown) : null;
         if (page is null || blueprint || !KeepsShape(matrix))
         {
             Flush();
             DrawAlone(page ?? image, page is null ? SKRect.Create(size.X, size.Y) : area, matrix, tint, blueprint);
+            return;
+        }
+        if (shown.IsEmpty)
+        {
             return;
         }
         if (page != _page || _count == Capacity)
@@ -68,9 +72,13 @@ internal sealed class SpriteBatch
             _page = page;
         }
         var growth = 1 + 2 * Bleed / (float.Hypot(matrix.M11, matrix.M12) * Math.Min(size.X, size.Y));
-        _queued.Areas[_count] = area;
+        var (cos, sin) = (matrix.M11 * growth, matrix.M12 * growth);
+
+        // Only the part that is not clear is drawn, placed where it lies in the whole image.
+        var (left, top) = (shown.Left - area.Left, shown.Top - area.Top);
+        _queued.Areas[_count] = shown;
         _queued.Placements[_count] =
-            new(matrix.M11 * growth, matrix.M12 * growth, matrix.M31 - Bleed, matrix.M32 - Bleed);
+            new(cos, sin, matrix.M31 - Bleed + (cos * left - sin * top), matrix.M32 - Bleed + (sin * left + cos * top));
         _queued.Tints[_count++] = tint;
     }
 
