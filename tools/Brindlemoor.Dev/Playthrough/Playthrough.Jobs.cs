@@ -22,16 +22,25 @@ public sealed partial class Playthrough
     /// Everyone may still cook, so the bread and beer never wait for the lead cooks; they only leave the fields
     /// for the kitchen first. Building stays first for all, as the sites need every hand.
     /// </summary>
-    private List<Colonist> CooksToLead() =>
-    [
-        .. ColonistManager.Instance.RegisteredColonists
+    private List<Colonist> CooksToLead()
+    {
+        var present = ColonistManager.Instance.RegisteredColonists
             .Where(_ => Villagers >= VillageForLeadCooks)
-            .Where(villager => villager.IsPresent && villager.Skills.GetSkillLevel(SkillType.Cooking) >= LeadCookLevel)
+            .Where(villager => villager.IsPresent)
             .OrderByDescending(villager => villager.Skills.GetSkillLevel(SkillType.Cooking))
-            .Take(LeadCooks)
-            .Where(villager => !_cooksOutOfSight.Contains(villager))
-            .Where(villager => !ColonistManager.Instance.IsTaskPriorityRankingEnabled() || TaskToggleItem.RankOf(villager, TaskType.Cooking) != 1),
-    ];
+            .ToList();
+        List<Colonist> cooks = [.. present.Where(villager => villager.Skills.GetSkillLevel(SkillType.Cooking) >= LeadCookLevel).Take(LeadCooks)];
+        if (cooks.Count == 0 && ColonistManager.Instance.IsTaskPriorityRankingEnabled() && !present.Any(IsCookingFirst))
+        {
+            // With the ranks on, the other hands put cooking last, behind fields and woods that never run out of
+            // work; so while the lead cooks are away on errands, the best cook at home keeps the kitchen going.
+            cooks = [.. present.Where(villager => villager.CanDoTask(TaskType.Cooking)).Take(1)];
+        }
+        return [.. cooks.Where(villager => !_cooksOutOfSight.Contains(villager) && !IsCookingFirst(villager))];
+    }
+
+    private static bool IsCookingFirst(Colonist villager) =>
+        ColonistManager.Instance.IsTaskPriorityRankingEnabled() && TaskToggleItem.RankOf(villager, TaskType.Cooking) == 1;
 
     private bool RankCooks()
     {
