@@ -161,7 +161,11 @@ public sealed partial class Playthrough
         Player.Click("MoodButton");
         // The rows stand in order; the first is the villager who is waiting.
         Player.Click(Canvases.Visible<Control>().First(control => control.IsUsable && control.Owner.Name == "Unlock").Box);
-        Player.Click(RaceName);
+        // The last villager comes as a surprise of a settled race, with no race to pick.
+        if (ColonistManager.Instance.UnlockedColonists.Count == count)
+        {
+            Player.Click(RaceName);
+        }
         Await(() => ColonistManager.Instance.UnlockedColonists.Count > count, $"villager {count + 1}", 10);
         Continue();
         if (UIManager.Instance.State == UIState.VIEW_WISHES)
