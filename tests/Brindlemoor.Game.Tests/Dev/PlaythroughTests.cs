@@ -82,4 +82,32 @@ public sealed class PlaythroughTests
         Assert.Equal((600.0, 2800.0), quiet.Longest);
         Assert.Equal((2900.0, 6000.0), quiet.LongestUntil(6000));
     }
+
+    [Fact]
+    public void NewsOverAControlIsClearedBeforeTheClickAndOtherwiseTheWaitFails()
+    {
+        using var game = new TestGame();
+        InterfaceShots.Village(game);
+        UIManager.Instance.CreateSeasonEventPopup();
+        game.Step();
+        var popup = Scene.FindAll<EventPopup>().Single();
+        Assert.False(Player.Sees("Fast"));
+
+        Assert.Throws<TimeoutException>(() => game.Player.Click("Fast"));
+        var clears = 0;
+        game.Player.ClearNews = () => ++clears < 0;
+        Assert.Throws<TimeoutException>(() => game.Player.Click("Fast"));
+
+        game.Player.ClearNews = () =>
+        {
+            clears++;
+            game.Player.Click(popup.ContinueButton.Box);
+            return true;
+        };
+        game.Player.Click("Fast");
+
+        Assert.Equal(2, clears);
+        Assert.False(popup.Exists());
+        Assert.Equal(SpeedControls.FastSpeed, SpeedControls.Instance.GameSpeed);
+    }
 }
