@@ -60,6 +60,7 @@ internal sealed class WorldRendering : EngineSystem
         }
     }
 
+    /// <summary>Covers the whole canvas: with the camera's background, and the world in view over it.</summary>
     public void Draw(Painter painter, Camera camera)
     {
         var renderers = Arrange(camera.View);
@@ -87,11 +88,13 @@ internal sealed class WorldRendering : EngineSystem
             // On the graphics card a pass over the whole screen costs more than the light costs each drawing. On
             // the processor the light stays one pass, so that its pictures round as they always have.
             lightsEach = painter.Canvas.Context is not null || LightsEachDrawingEverywhere;
+            // The picture replaces every pixel, background and all, so the screen need not be cleared under it.
             _ground.Draw(painter.Canvas, lightsEach ? light : SKColors.White);
         }
         else
         {
             ground = 0;
+            painter.Canvas.Clear(camera.Background.ToSkia());
         }
         _painter.StartFrame(painter, camera);
         Lighting.OnEachDrawing = lightsEach ? light : SKColors.White;
