@@ -15,10 +15,14 @@ public static class Compositor
     {
         var painter = _painter ??= new Painter(canvas);
         painter.Reset(canvas);
-        canvas.Clear((Camera.Main?.Background ?? Theme.Ink).ToSkia());
         if (Camera.Main is { } camera)
         {
+            // The world clears to the camera's background itself, unless its picture of the ground covers it all.
             Runtime.Get<WorldRendering>().Draw(painter, camera);
+        }
+        else
+        {
+            canvas.Clear(Theme.Ink.ToSkia());
         }
         var layers = ScreenLayers.All;
         for (var i = 0; i < layers.Count; i++)

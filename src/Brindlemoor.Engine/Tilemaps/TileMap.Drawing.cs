@@ -17,6 +17,9 @@ public sealed partial class TileMap
     private readonly List<TileStamp> _scratch = [];
     private Rect? _extent;
 
+    /// <summary>Only the place: a change to what the map shows counts among the <see cref="Changes"/>.</summary>
+    internal override Appearance? Appearance => new(Transform.PlaneMatrix);
+
     protected override Rect MeasureBounds() => _extent is { } extent ? ToWorld(extent) : default;
 
     // Maps that lie over one another in the same place, each with the cells that those drawn after it cover.

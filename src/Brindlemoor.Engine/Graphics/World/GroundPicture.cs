@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Brindlemoor.Engine;
 
 /// <summary>
-/// The tile maps that lie under everything else in the world, kept as one picture of the whole view with the
-/// background. While the camera and the maps stay as they are, which is most frames, the view is drawn from that one
-/// picture instead of from every chunk's own.
+/// The tile maps that lie under everything else in the world, and any still sprites among them, kept as one picture of
+/// the whole view with the background. While the camera and what the picture holds stay as they are, which is most
+/// frames, the view is drawn from that one picture instead of from every chunk's own.
 /// </summary>
 internal sealed class GroundPicture
 {
@@ -14,7 +14,7 @@ internal sealed class GroundPicture
     private static readonly SKRotationScaleMatrix[] s_unmoved = [SKRotationScaleMatrix.CreateIdentity()];
     private static readonly SKColor[] s_light = new SKColor[1];
 
-    private readonly List<(Renderer Map, Matrix3x2 Plane)> _maps = [];
+    private readonly List<(Renderer Renderer, Appearance? Look)> _kept = [];
     private SKSurface? _surface;
     private SKImage? _picture;
     private Painter? _painter;
@@ -54,17 +54,20 @@ internal sealed class GroundPicture
         return true;
     }
 
-    /// <summary>Whether the picture shows these maps as they are now, from this camera.</summary>
-    public bool IsCurrent(Camera camera, ReadOnlySpan<Renderer> maps)
+    /// <summary>The sprites drawn into the picture when it was last drawn.</summary>
+    public int Sprites { get; private set; }
+
+    /// <summary>Whether the picture shows these renderers as they are now, from this camera.</summary>
+    public bool IsCurrent(Camera camera, ReadOnlySpan<Renderer> renderers)
     {
         if (_picture is null || _view != camera.View || _pixelsPerCell != camera.PixelsPerCell
-            || _background != camera.Background || _changes != TileMap.Changes || _maps.Count != maps.Length)
+            || _background != camera.Background || _changes != TileMap.Changes || _kept.Count != renderers.Length)
         {
             return false;
         }
-        for (var i = 0; i < maps.Length; i++)
+        for (var i = 0; i < renderers.Length; i++)
         {
-            if (_maps[i].Map != maps[i] || _maps[i].Plane != maps[i].Transform.PlaneMatrix)
+            if (_kept[i].Renderer != renderers[i] || _kept[i].Look != renderers[i].Appearance)
             {
                 return false;
             }
@@ -72,17 +75,17 @@ internal sealed class GroundPicture
         return true;
     }
 
-    /// <summary>Clears the picture to the background, and lends a painter to draw the maps on it.</summary>
-    public Painter Begin(Camera camera, ReadOnlySpan<Renderer> maps)
+    /// <summary>Clears the picture to the background, and lends a painter to draw the renderers on it.</summary>
+    public Painter Begin(Camera camera, ReadOnlySpan<Renderer> renderers)
     {
         _picture?.Dispose();
         _picture = null;
         (_view, _pixelsPerCell, _background, _changes) =
             (camera.View, camera.PixelsPerCell, camera.Background, TileMap.Changes);
-        _maps.Clear();
-        foreach (var map in maps)
+        _kept.Clear();
+        foreach (var renderer in renderers)
         {
-            _maps.Add((map, map.Transform.PlaneMatrix));
+            _kept.Add((renderer, renderer.Appearance));
         }
         var canvas = _surface!.Canvas;
         canvas.RestoreToCount(1);
@@ -92,6 +95,9 @@ internal sealed class GroundPicture
         _painter.Reset(canvas);
         return _painter;
     }
+
+    /// <summary>Notes how many sprites went into the picture just drawn.</summary>
+    public void End(int sprites) => Sprites = sprites;
 
     /// <summary>Puts the picture on the canvas in place of what it holds, in the light given.</summary>
     public void Draw(SKCanvas canvas, SKColor light)
@@ -116,6 +122,6 @@ internal sealed class GroundPicture
         _picture?.Dispose();
         _surface?.Dispose();
         (_picture, _surface) = (null, null);
-        _maps.Clear();
+        _kept.Clear();
     }
 }

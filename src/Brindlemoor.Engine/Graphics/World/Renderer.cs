@@ -23,6 +23,9 @@ public abstract class Renderer : Sortable
     /// <summary>Tells the engine that the bounds changed for another reason than the object moving.</summary>
     public void InvalidateBounds() => _world?.MarkStale(this);
 
+    /// <summary>What the drawing depends on, for a renderer whose drawing may be kept in a picture; null if it may not.</summary>
+    internal virtual Appearance? Appearance => null;
+
     protected abstract Rect MeasureBounds();
 
     protected abstract void Draw(WorldPainter painter);

@@ -54,6 +54,9 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    internal override Appearance? Appearance =>
+        new(Transform.PlaneMatrix, Sprite, Area, Size, Tint, Material?.Color, Material?.Blueprint ?? false);
+
     protected override Rect MeasureBounds() => ToWorld(Area);
 
     protected override void Draw(WorldPainter painter)

@@ -9,6 +9,12 @@ internal sealed class WorldRendering : EngineSystem
     /// <summary>With more newcomers to the view than this, sorting afresh beats mending last frame's order.</summary>
     private const int MostNewcomersToMend = 32;
 
+    /// <summary>
+    /// The frames for which the sprites between the maps must look the same before the picture of the ground takes
+    /// them in: one that changes often would have the picture drawn again each time.
+    /// </summary>
+    private const int StillFramesToKeep = 30;
+
     private readonly List<Renderer> _renderers = [];
 
     // Beside the renderers, so that culling walks one block of memory and touches no object that is out of view.
@@ -17,10 +23,15 @@ internal sealed class WorldRendering : EngineSystem
     private readonly List<Renderer> _inView = [];
     private readonly WorldPainter _painter = new();
     private readonly GroundPicture _ground = new();
-    private int _lastSerial;
 
-    /// <summary>The sprites that the last frame drew of the world.</summary>
-    public int SpritesDrawn => _painter.SpritesDrawn;
+    // The renderers after the maps under everything, up to a later map, as they looked in the last frame.
+    private readonly List<(Renderer Renderer, Appearance? Look)> _between = [];
+    private int _stillFrames;
+    private int _lastSerial;
+    private int _spritesKept;
+
+    /// <summary>The sprites that the last frame drew of the world, those in the picture of the ground included.</summary>
+    public int SpritesDrawn => _spritesKept + _painter.SpritesDrawn;
 
     /// <summary>Puts the light on each drawing on the processor, too, as on the graphics card.</summary>
     internal static bool LightsEachDrawingEverywhere { get; set; }
@@ -60,6 +71,7 @@ internal sealed class WorldRendering : EngineSystem
         }
     }
 
+    /// <summary>Covers the whole canvas: with the camera's background, and the world in view over it.</summary>
     public void Draw(Painter painter, Camera camera)
     {
         var renderers = Arrange(camera.View);
@@ -74,24 +86,30 @@ internal sealed class WorldRendering : EngineSystem
         {
             ground++;
         }
+        ground = ReachOfStill(renderers[..litCount], ground);
         var light = Lighting.Tint.ToSkia();
         var lightsEach = false;
+        _spritesKept = 0;
         if (ground > 0 && _ground.Fits(painter.Canvas))
         {
             if (!_ground.IsCurrent(camera, renderers[..ground]))
             {
                 _painter.StartFrame(_ground.Begin(camera, renderers[..ground]), camera);
                 DrawEach(renderers[..ground]);
+                _ground.End(_painter.SpritesDrawn);
             }
+            _spritesKept = _ground.Sprites;
 
             // On the graphics card a pass over the whole screen costs more than the light costs each drawing. On
             // the processor the light stays one pass, so that its pictures round as they always have.
             lightsEach = painter.Canvas.Context is not null || LightsEachDrawingEverywhere;
+            // The picture replaces every pixel, background and all, so the screen need not be cleared under it.
             _ground.Draw(painter.Canvas, lightsEach ? light : SKColors.White);
         }
         else
         {
             ground = 0;
+            painter.Canvas.Clear(camera.Background.ToSkia());
         }
         _painter.StartFrame(painter, camera);
         Lighting.OnEachDrawing = lightsEach ? light : SKColors.White;
@@ -108,6 +126,36 @@ internal sealed class WorldRendering : EngineSystem
             painter.Canvas.DrawColor(light, SKBlendMode.Modulate);
         }
         DrawEach(renderers[litCount..]);
+    }
+
+    /// <summary>
+    /// How many of the lit renderers the picture of the ground is to hold: the maps under everything, and on from them
+    /// up to the last map before anything that cannot be kept, once what lies in between has looked the same for a
+    /// while. Walls that sort among the sprites can so join the ground, where the sprites before them stand still.
+    /// </summary>
+    private int ReachOfStill(ReadOnlySpan<Renderer> lit, int maps)
+    {
+        var reach = maps;
+        for (var i = maps; maps > 0 && i < lit.Length && lit[i].Appearance is not null; i++)
+        {
+            reach = lit[i] is TileMap ? i + 1 : reach;
+        }
+        var same = _between.Count == reach - maps;
+        for (var i = maps; same && i < reach; i++)
+        {
+            same = _between[i - maps].Renderer == lit[i] && _between[i - maps].Look == lit[i].Appearance;
+        }
+        if (!same)
+        {
+            _between.Clear();
+            foreach (var renderer in lit[maps..reach])
+            {
+                _between.Add((renderer, renderer.Appearance));
+            }
+            _stillFrames = 0;
+        }
+        _stillFrames = Math.Min(_stillFrames + 1, StillFramesToKeep);
+        return _stillFrames == StillFramesToKeep ? reach : maps;
     }
 
     /// <summary>The renderers that reach into the view, from back to front.</summary>
