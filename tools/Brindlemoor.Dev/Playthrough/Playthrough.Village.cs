@@ -178,6 +178,41 @@ public sealed partial class Playthrough
             Mark("bed");
             return true;
         }
+        return BedByTheFrontWall();
+    }
+
+    /// <summary>
+    /// Among mountains the ground for a new room is won slowly from the rock, and the joiners who come after the
+    /// victory would sleep on the floor meanwhile: there, with every back wall taken, a bed goes along a room's front
+    /// wall, away from the door.
+    /// </summary>
+    private bool BedByTheFrontWall()
+    {
+        if (land != GenType.Mountain || !_won || !Unlocked("bed"))
+        {
+            return false;
+        }
+        var size = ConstructionData.Get("bed")!.object_template!.Get<GameTile>()!.TileDimensions;
+        foreach (var room in _rooms)
+        {
+            var door = room.X + room.Width / 2;
+            var spots = Enumerable.Range(room.X + 1, room.Width - 2)
+                .Where(x => x + size.X < room.MaxX && Math.Abs(x - door) > 1)
+                .Where(x => Sight.Cells(new IntRect(x, room.Y + 1, size.X, size.Y)).All(cell => !World.Instance.Structures.IsOccupied(cell)))
+                .Select(x => new Vector2(x + (size.X - 1) / 2f, room.Y + 1 + (size.Y - 1) / 2f))
+                .ToList();
+            if (spots.Count == 0)
+            {
+                continue;
+            }
+            EnsureWood(WoodCost(ConstructionData.Get("bed")!));
+            Player.Click(Menu.PathTo("bed"));
+            if (TryPlaceAtFirst(spots))
+            {
+                Mark("bed by the front wall");
+                return true;
+            }
+        }
         return false;
     }
 
@@ -279,14 +314,21 @@ public sealed partial class Playthrough
     /// <summary>Ground that is being cleared of its trees and rocks for the next room.</summary>
     private IntRect? _clearing;
 
+    /// <summary>Whether the ground being cleared is meant for a bedroom.</summary>
+    private bool _clearingForBedroom;
+
     /// <summary>
     /// Free ground for a room; or else marks the trees and rocks on the nearest ground that could be cleared, and gives
-    /// nothing until they are gone.
+    /// nothing until they are gone. Ground cleared for a bedroom goes to nothing else while a villager has no bed.
     /// </summary>
-    private IntRect? GroundFor(Vector2 near, int width, int height)
+    private IntRect? GroundFor(Vector2 near, int width, int height, bool bedroom = false)
     {
         if (_clearing is { } pending)
         {
+            if (_clearingForBedroom && !bedroom && Count("bed") < Villagers)
+            {
+                return null;
+            }
             var left = WithApproach(pending).Select(cell => World.Instance.Structures.GetTile(cell)).OfType<SceneObject>().ToList();
             if (left.Count > 0)
             {
@@ -313,6 +355,7 @@ public sealed partial class Playthrough
         MarkForClearing(area);
         _planned.UnionWith(WithApproach(area));
         _clearing = area;
+        _clearingForBedroom = bedroom;
         Mark("ground marked for clearing");
         return null;
     }
@@ -340,7 +383,7 @@ public sealed partial class Playthrough
     private IntRect? NewRoom()
     {
         var near = Home + new Vector2(-8, 4);
-        if ((GroundFor(near, 7, 6) ?? GroundFor(near, 6, 5)) is not { } room)
+        if ((GroundFor(near, 7, 6, bedroom: true) ?? GroundFor(near, 6, 5, bedroom: true)) is not { } room)
         {
             return null;
         }
