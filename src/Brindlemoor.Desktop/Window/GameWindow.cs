@@ -60,6 +60,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <inheritdoc cref="IPresenter.TextureCache"/>
+    public (long Bytes, long Limit) TextureCache => _presenter.TextureCache;
+
     public void Show()
     {
         SetIcon();

@@ -76,6 +76,15 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
     }
 
+    public (long Bytes, long Limit) TextureCache
+    {
+        get
+        {
+            _graphics.GetResourceCacheUsage(out _, out var bytes);
+            return (bytes, _graphics.GetResourceCacheLimit());
+        }
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();

@@ -14,4 +14,7 @@ internal interface IPresenter : IDisposable
 
     /// <summary>Waits until every frame presented so far is on the screen.</summary>
     void Finish();
+
+    /// <summary>The bytes of the textures that the drawing library keeps for reuse, and its limit; none without a card.</summary>
+    (long Bytes, long Limit) TextureCache => (0, 0);
 }

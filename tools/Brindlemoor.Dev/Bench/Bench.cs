@@ -66,7 +66,7 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
                 }
                 if (Wants("memory"))
                 {
-                    yield return new("memory", Memory(game), "MB", 350);
+                    yield return new("memory", Memory(game, dataFolder), "MB", 350);
                 }
             }
             if (!Wants("scale_villagers"))
@@ -191,9 +191,21 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
         return Samples.Median(times);
     }
 
-    /// <summary>Resident memory after the set minutes of play and ten reloads.</summary>
-    private double Memory(HeadlessGame game)
+    /// <summary>
+    /// Resident memory after the set minutes of play and ten reloads: with a display, of a new process that plays the
+    /// saved village in the game's window; without one, of this process.
+    /// </summary>
+    private double Memory(HeadlessGame game, DirectoryInfo dataFolder)
     {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            AutoSaveManager.Current!.Save();
+            if (WindowedProbe.Measure(dataFolder, playMinutes, Console.Error) is [.., var last])
+            {
+                return last;
+            }
+        }
+        Console.Error.WriteLine("memory measured without a window, in this process");
         game.RunFor(playMinutes * 60);
         for (var i = 0; i < Reloads; i++)
         {

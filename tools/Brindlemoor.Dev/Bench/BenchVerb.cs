@@ -17,9 +17,12 @@ internal static class BenchVerb
         };
         var only = new Option<string[]>("--only") { Description = "Names of the figures to measure; the frame figures always come.", AllowMultipleArgumentsPerToken = true };
         var probe = new Option<DirectoryInfo?>("--start-probe") { Hidden = true };
-        var command = new Command("bench", "Measures the speed and memory of the game.") { seed, frames, minutes, only, probe };
+        var windowed = new Option<DirectoryInfo?>("--windowed-probe") { Hidden = true };
+        var command = new Command("bench", "Measures the speed and memory of the game.") { seed, frames, minutes, only, probe, windowed };
         command.SetAction(parsed => parsed.GetValue(probe) is { } folder
             ? StartProbe.Run(folder)
+            : parsed.GetValue(windowed) is { } played
+            ? WindowedProbe.Run(played, parsed.GetValue(minutes))
             : Run(new Bench(parsed.GetValue(seed), parsed.GetValue(frames), parsed.GetValue(minutes), (parsed.GetValue(only) ?? []).ToHashSet())));
         return command;
     }

@@ -14,19 +14,7 @@ internal static class StartProbe
         List<double> times = [];
         for (var i = 0; i < Runs; i++)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            foreach (var argument in Environment.GetCommandLineArgs().Take(1).Where(path => path.EndsWith(".dll", StringComparison.Ordinal)))
-            {
-                start.ArgumentList.Add(argument);
-            }
-            start.ArgumentList.Add("bench");
-            start.ArgumentList.Add("--start-probe");
-            start.ArgumentList.Add(dataFolder.FullName);
-            using var process = Process.Start(start)!;
+            using var process = ToolProcess.Start("bench", "--start-probe", dataFolder.FullName);
             var output = process.StandardOutput.ReadToEnd();
             var errors = process.StandardError.ReadToEnd();
             process.WaitForExit();

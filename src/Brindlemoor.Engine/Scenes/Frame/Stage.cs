@@ -3,6 +3,12 @@ namespace Brindlemoor.Engine;
 /// <summary>Holds the live objects and takes them through starting, updating, destruction and scene changes.</summary>
 internal sealed class Stage : EngineSystem
 {
+    /// <summary>
+    /// A scene with fewer objects at its root than this, such as a loading screen, leaves too little behind to be
+    /// worth a collection of the managed heap, and the start would pay for one.
+    /// </summary>
+    private const int CollectedSceneRoots = 100;
+
     private readonly Queue<Component> _unstarted = new();
     private readonly Queue<EngineObject> _doomed = new();
     private readonly TickList _update = new(TickPasses.Update);
@@ -68,11 +74,17 @@ internal sealed class Stage : EngineSystem
         if (NextScene is { } next)
         {
             NextScene = null;
-            Unload();
+            var ended = Unload();
             Load(next);
             DestroyDoomed();
             // A scene change is a long frame already, and the scene before has let go of its native memory.
             NativeHeap.Trim();
+            if (ended >= CollectedSceneRoots)
+            {
+                // What a large scene leaves behind has lived long enough to reach the oldest generation, which the
+                // runtime would otherwise collect only much later. The collection runs beside the game's thread.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            }
         }
     }
 
@@ -94,7 +106,8 @@ internal sealed class Stage : EngineSystem
         }
     }
 
-    private void Unload()
+    /// <summary>Answers how many objects at the root of the scene came to their end.</summary>
+    private int Unload()
     {
         Current.IsLoaded = false;
         var roots = Current.RootList;
@@ -108,6 +121,7 @@ internal sealed class Stage : EngineSystem
         }
         roots.ForEach(root => root.Owner.BuryTree());
         roots.Clear();
+        return ended.Count;
     }
 
     private void Load(Template template)
