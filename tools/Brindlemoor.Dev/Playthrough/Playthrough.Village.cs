@@ -55,11 +55,11 @@ public sealed partial class Playthrough
             {
                 throw new TimeoutException($"An error came: {_game.Errors[0]}");
             }
-            if (Played - _lastProgress > MostSecondsWithoutProgress)
+            if (Played - _lastProgress > MostSecondsStalled)
             {
                 var next = MoodManager.Instance.PopulationTargets.FirstOrDefault();
                 throw new TimeoutException(
-                    $"Nothing new for {MostSecondsWithoutProgress} s; the next villager comes at mood {next:0}, and the best so far is {MoodManager.Instance.HighestAverageMood:0}");
+                    $"Nothing new for {MostSecondsStalled} s; the next villager comes at mood {next:0}, and the best so far is {MoodManager.Instance.HighestAverageMood:0}");
             }
             if (Played > MostSecondsToWin)
             {

@@ -13,6 +13,12 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     public const double MostSecondsWithoutProgress = 600;
 
     /// <summary>
+    /// Simulated seconds that the village may go without anything new to do before the run counts as stuck: half an
+    /// hour, the longest such stretch that a game may have. The player's own waits keep the shorter limit.
+    /// </summary>
+    public const double MostSecondsStalled = 1800;
+
+    /// <summary>
     /// Whether the player starts over on a world of its own, made from the run's seed, in place of the fixed first
     /// world that every new player gets.
     /// </summary>
