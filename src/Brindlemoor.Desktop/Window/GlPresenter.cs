@@ -7,6 +7,16 @@ internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int StencilBits = 8;
 
+    /// <summary>
+    /// The drawing library keeps the textures it has made for reuse up to a limit, and the software renderer keeps
+    /// them in ordinary memory. In a window of 1632 x 918 a frame of the village draws about 20 MB of them with the
+    /// camera still and up to 100 MB while it moves; the library's own limit of 256 MB let an hour of play fill it
+    /// all. The limit grows with the window, 22 windows' worth of pixels, and is never less than this.
+    /// </summary>
+    private const long LeastTextureCache = 128L << 20;
+
+    private const int ScreensOfTextures = 22;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
@@ -56,6 +66,7 @@ internal sealed unsafe class GlPresenter : IPresenter
             using var target = new GRBackendRenderTarget(size.X, size.Y, 0, StencilBits, frameBuffer);
             _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _size = size;
+            _graphics.SetResourceCacheLimit(Math.Max(LeastTextureCache, (long)size.X * size.Y * sizeof(uint) * ScreensOfTextures));
         }
         return _surface.Canvas;
     }

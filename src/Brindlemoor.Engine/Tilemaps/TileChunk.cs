@@ -164,7 +164,7 @@ internal sealed class TileChunk(Int2 index)
     /// <summary>Draws without anti-aliasing, so that each pixel on a border belongs to exactly one run.</summary>
     public void Draw(SKCanvas canvas)
     {
-        if (_picture is null)
+        if (!PutPictureOn(canvas))
         {
             return;
         }
@@ -178,6 +178,34 @@ internal sealed class TileChunk(Int2 index)
         {
             canvas.DrawImage(_picture, _toPicture.MapRect(run), run, s_sampling);
         }
+    }
+
+    /// <summary>
+    /// Keeps the picture where the canvas draws from: on a graphics card only as the card's texture, since the library
+    /// would keep a texture of it beside our copy anyway, which the software renderer holds in ordinary memory too. A
+    /// picture on another card, or one the processor cannot read, is painted again.
+    /// </summary>
+    private bool PutPictureOn(SKCanvas canvas)
+    {
+        var context = canvas.Context as GRContext;
+        if (_picture is { IsTextureBacked: true } && (context is null || !_picture.IsValid(context)))
+        {
+            Paint(Resolution);
+        }
+        if (_picture is null || context is null || _picture.IsTextureBacked)
+        {
+            return _picture is not null;
+        }
+        if (!_isOpaqueKnown)
+        {
+            FindOpaque();
+        }
+        if (_picture.ToTextureImage(context, mipmapped: false, budgeted: true) is { } texture)
+        {
+            _picture.Dispose();
+            _picture = texture;
+        }
+        return true;
     }
 
     /// <summary>

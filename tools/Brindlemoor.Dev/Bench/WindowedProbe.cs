@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Brindlemoor.Desktop;
+using SkiaSharp;
 
 namespace Brindlemoor.Dev;
 
@@ -115,6 +118,8 @@ internal static class WindowedProbe
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ReloadLine} {i + 1} {ResidentMemory.Megabytes():0.#} {ResidentMemory.Summary()}"));
         }
         ResidentMemory.Breakdown(window).ToList().ForEach(Console.WriteLine);
+        Console.WriteLine(player.TimePan());
+        Console.WriteLine(player.FrameDigests());
         return game.TakeErrors().Count == 0 ? 0 : 1;
     }
 
@@ -122,6 +127,8 @@ internal static class WindowedProbe
     private sealed class WindowedPlayer(HeadlessGame game, GameWindow window, WindowEvents events)
     {
         private const string GameScene = "Main";
+        private const int StillFrames = 600;
+        private const int PanFrames = 240;
 
         public void Step(bool draw)
         {
@@ -180,6 +187,79 @@ internal static class WindowedProbe
                     panels.ShowWishInfo();
                     break;
             }
+        }
+
+        /// <summary>
+        /// Lets the camera stand still, then pans it across the map at the nearest zoom a little every frame, timing
+        /// each whole frame: the first after standing still, and the others.
+        /// </summary>
+        public string TimePan()
+        {
+            var rig = TheCamera.Get();
+            rig.VirtualCamera.HalfHeight = rig.ZoomBounds.X;
+            rig.MoveToTarget(-24, -12, instantly: true);
+            for (var frame = 0; frame < StillFrames; frame++)
+            {
+                Step(draw: true);
+            }
+            List<double> times = [];
+            for (var frame = 0; frame < PanFrames; frame++)
+            {
+                var along = -24 + 48f * frame / PanFrames;
+                rig.MoveToTarget(along, along * 0.5f, instantly: true);
+                window.Finish();
+                var started = Stopwatch.GetTimestamp();
+                Step(draw: true);
+                window.Finish();
+                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            var (first, rest) = (times[0], times.Skip(1).Order().ToList());
+            return string.Create(CultureInfo.InvariantCulture,
+                $"pan: first frame after standing still {first:0.0} ms; the next {rest.Count}: median {rest[rest.Count / 2]:0.0} ms, 95th percentile {rest[rest.Count * 95 / 100]:0.0} ms, slowest {rest[^1]:0.0} ms");
+        }
+
+        /// <summary>
+        /// Draws the middle of the map at the nearest, a middle and the farthest zoom and answers a digest of each frame
+        /// as the window shows it, by which two builds' pictures can be compared.
+        /// </summary>
+        public string FrameDigests()
+        {
+            var rig = TheCamera.Get();
+            var zooms = rig.ZoomBounds;
+            List<string> digests = [];
+            foreach (var zoom in new[] { zooms.X, (zooms.X + zooms.Y) / 2, zooms.Y })
+            {
+                rig.VirtualCamera.HalfHeight = zoom;
+                rig.MoveToTarget(0, 0, instantly: true);
+                Step(draw: true);
+                events.Pump();
+                Screen.Resize(window.PixelSize.X, window.PixelSize.Y);
+                game.Step();
+                var digest = "";
+                window.Draw(canvas =>
+                {
+                    Compositor.Draw(canvas);
+                    digest = Digest(canvas.Surface!);
+                });
+                digests.Add(digest);
+            }
+            return "frames: " + string.Join(" ", digests);
+        }
+
+        private string Digest(SKSurface surface)
+        {
+            var info = new SKImageInfo(window.PixelSize.X, window.PixelSize.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var pixels = new byte[info.BytesSize];
+            var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            try
+            {
+                surface.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0);
+            }
+            finally
+            {
+                handle.Free();
+            }
+            return Convert.ToHexString(SHA256.HashData(pixels))[..16];
         }
 
         /// <summary>Brings the calendar to the next season, so that the world takes on its look.</summary>
