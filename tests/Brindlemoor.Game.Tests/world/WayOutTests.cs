@@ -26,8 +26,10 @@ public class WayOutTests
         // The builder climbs out of the room that she has shut.
         game.RunUntil(() => !villager.character.CanReach(bed.Require<Amenity>()), 30);
 
+        var shutOut = Assets.Named<Sprite>("thought-no-bed");
+        Assert.NotNull(shutOut);
         villager.attributes.SetAttribute(AttributeType.Energy, 10);
-        game.RunUntil(() => villager.Fx.ThoughtSpriteRenderer.Sprite == Assets.Named<Sprite>("thought-no-bed"), 10);
+        game.RunUntil(() => villager.Fx.ThoughtSpriteRenderer.Sprite == shutOut, 10);
         game.Player.Tap(villager.Transform.Position.XY());
         var outOfReach = Translator.Get("panels/out_of_reach", bed.data.LocalizedTitle);
         game.RunUntil(() => Scene.FindAll<ColonistInfo>().Any(panel => panel.OutOfReachText.Owner.ActiveInScene && panel.OutOfReachText.Text == outOfReach), 3);
@@ -40,7 +42,7 @@ public class WayOutTests
         PlaceAt(game, DoorOntoGrass);
 
         game.RunUntil(() => TestGame.IsBoundFor(villager, bed), 60);
-        game.RunUntil(() => villager.Fx.ThoughtSpriteRenderer.Sprite != Assets.Named<Sprite>("thought-no-bed"), 3);
+        game.RunUntil(() => villager.Fx.ThoughtSpriteRenderer.Sprite != shutOut, 3);
         Assert.Null(villager.OutOfReach);
     }
 
