@@ -8,6 +8,8 @@ public static class SaveNotice
     public const string Newer = "save/village_newer";
     public const string Replaced = "save/village_replaced";
     public const string Failed = "save/save_failed";
+    public const string FailedReadOnly = "save/save_failed_readonly";
+    public const string FailedDisk = "save/save_failed_disk";
     public const string CloudFailed = "cloud/cannot_access";
 
     // Static, because trouble found while loading is told in the scene that follows.
@@ -16,6 +18,14 @@ public static class SaveNotice
     static SaveNotice() => Statics.OnReset(() => pending = null);
 
     public static void Queue(string key) => pending = key;
+
+    /// <summary>Tells what kept a file from being saved.</summary>
+    public static void QueueFailure(DiskTrouble trouble) => Queue(trouble switch
+    {
+        DiskTrouble.Full => Failed,
+        DiskTrouble.ReadOnly => FailedReadOnly,
+        _ => FailedDisk,
+    });
 
     public static void ShowPending()
     {
