@@ -161,6 +161,39 @@ public sealed partial class ClassicHudTests
         Assert.All(mood.NewColonistBarThresholds, threshold => Assert.True(threshold <= 0));
     }
 
+    /// <summary>
+    /// The build bar's tool that takes back marked orders is not named like the Cancel that ends a placement, which
+    /// reads as closing the bar, and its name fits its button at full size in every language.
+    /// </summary>
+    [Fact]
+    public void TheToolThatCancelsOrdersSaysSoInEveryLanguage()
+    {
+        using var game = Village();
+        var locales = Host.Current.Strings.Locales.ToList();
+        Assert.True(locales.Count > 1);
+        try
+        {
+            foreach (var locale in locales)
+            {
+                Translator.SetLocale(locale, save: false);
+                // A change of language reloads the scene; here the fixed buttons are told instead.
+                Scene.FindAll<GenericButton>().ForEach(button => button.UpdateData());
+                game.Player.Click("BuildButton");
+                var tool = Canvases.Visible<GenericButton>()
+                    .Single(button => button.displayData.buttonData is CancelButtonData).Title!;
+                Assert.NotEqual(Translator.Get("hud/cancel"), tool.Text);
+                // At the size of the other buttons' names, not shrunk to fit.
+                tool.Shrink = false;
+                Assert.False(tool.Overflows, $"{locale}: {tool.Text}");
+                game.Player.Click("BuildButton");
+            }
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
     [Fact]
     public void AHiddenInterfaceComesBackOnlyThroughTheSettings()
     {
