@@ -39,6 +39,19 @@ public sealed class GuidanceTests
         Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(timeline.ToString())));
     }
 
+    [Fact]
+    public void AWishForABuildingIsFollowedOnlyUntilOneStandsFreeForTheVillager()
+    {
+        using var game = TestGame.WithStockpile();
+        game.RunUntil(() => TrackManager.Target.Wish?.GetTrackTarget().buttonData is BuildButtonData, 30);
+        var wish = TrackManager.Target.Wish!;
+        var wished = ((BuildButtonData)wish.GetTrackTarget().buttonData!).constructionData.id;
+
+        game.Build(wished, (4, 2));
+        game.RunUntil(() => TrackManager.Target.Wish != wish, 3);
+        Assert.Same(wish, game.Villagers[0].Wish.Wish);
+    }
+
     private static bool Pipped(string name) =>
         Canvases.Visible<PipPanel>().Any(panel => panel.IsPipVisible && panel.Owner.Name == name);
 }

@@ -16,9 +16,9 @@ public sealed partial class TrackManager
             return;
         }
         _sinceWishLook = 0;
-        if (_target.Wish is { } wish && !IsHeld(wish))
+        if (_target.Wish is { } wish && (HolderOf(wish) is not { } holder || IsFollowing && !ShowsTheWay(wish.GetTrackTarget(), holder)))
         {
-            // Fulfilled or dropped: its row in the wishes is gone, and the pip on the mood button would lead nowhere.
+            // Fulfilled, dropped, or as good as met by what stands: the pip on the mood button would lead nowhere.
             Target = default;
         }
         if (!_target.Valid && WishToFollow() is { } next)
@@ -33,14 +33,14 @@ public sealed partial class TrackManager
     /// </summary>
     public static Wish? WishToFollow()
     {
-        if (!TutorialManager.Instance.IsComplete(Tutorial.TrackWish) || MoodManager.Instance is not { NextTarget: { } next } mood
-            || mood.AverageMood >= next || mood.ColonistReadyToUnlock)
+        if (!IsFollowing || MoodManager.Instance is not { NextTarget: { } next } mood || mood.AverageMood >= next
+            || mood.ColonistReadyToUnlock)
         {
             return null;
         }
         foreach (var villager in ColonistManager.Instance.UnlockedColonists)
         {
-            if (villager.Wish.Wish is { } wish && !wish.IsReadyToBeFufilled() && ShowsTheWay(wish.GetTrackTarget()))
+            if (villager.Wish.Wish is { } wish && !wish.IsReadyToBeFufilled() && ShowsTheWay(wish.GetTrackTarget(), villager))
             {
                 return wish;
             }
@@ -48,23 +48,27 @@ public sealed partial class TrackManager
         return null;
     }
 
-    private static bool IsHeld(Wish wish)
+    /// <summary>Once the tutorial has taught the player to track a wish, the village keeps one in view.</summary>
+    private static bool IsFollowing => TutorialManager.Instance.IsComplete(Tutorial.TrackWish);
+
+    private static Colonist? HolderOf(Wish wish)
     {
         foreach (var villager in ColonistManager.Instance.RegisteredColonists)
         {
             if (villager.Wish.Wish == wish)
             {
-                return true;
+                return villager;
             }
         }
-        return false;
+        return null;
     }
 
     /// <summary>
-    /// Whether a goal would put a pip on something the player can use: a build button that is open, with its
-    /// folders, and whose building is not already going up; a furniture piece; a trader or a visitor.
+    /// Whether a goal would put a pip on something the player can use to fulfil a villager's wish: a build button
+    /// that is open, with its folders, for a building that the village has none of for the villager (one that is
+    /// going up, or stands free or is its own, will do once used); a furniture piece; a trader or a visitor.
     /// </summary>
-    private static bool ShowsTheWay(TrackTarget goal)
+    private static bool ShowsTheWay(TrackTarget goal, Colonist villager)
     {
         if (!goal.Valid)
         {
@@ -73,11 +77,15 @@ public sealed partial class TrackManager
         if (goal.buttonData is { } button)
         {
             return IsOpenAllTheWay(button)
-                && !(button is BuildButtonData build && Construction.IncompleteBuildingList.Value.Exists(site => site.data == build.constructionData));
+                && !(button is BuildButtonData build && Construction.BuildingList.Exists(building => WillDo(building, build, villager)));
         }
         return goal.furniture.Exists() || goal.UseTrader != TraderType.INVALID || goal.UnlockTrader != TraderType.INVALID
             || goal.UseVisitor != VisitorType.INVALID;
     }
+
+    private static bool WillDo(Construction building, BuildButtonData button, Colonist villager) =>
+        building.Exists() && building.data == button.constructionData && !building.IsBuildMode()
+        && (building.Get<Furniture>()?.ClaimedBy is not { } owner || owner == villager.character);
 
     private static bool IsOpenAllTheWay(ButtonData button)
     {
