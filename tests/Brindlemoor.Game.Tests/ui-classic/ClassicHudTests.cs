@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Brindlemoor.Engine.Canvas;
 using static Brindlemoor.Dev.HeadlessGame;
@@ -143,6 +144,35 @@ public sealed partial class ClassicHudTests
         }
         game.Step();
         Assert.StartsWith(Translator.Get("food") + ": ", info.HungerText.Text);
+    }
+
+    /// <summary>
+    /// A feeling, or a comfort, that lowers the mood shows a frowning face beside its number; one that raises it shows
+    /// the mood's smile.
+    /// </summary>
+    [Fact]
+    public void WhatLowersTheMoodShowsAFrownAndWhatRaisesItASmile()
+    {
+        using var game = Village();
+        var villager = game.Villagers[0];
+        villager.mood.AddMod(new MoodMod("test/glad", MoodModGroup.NONE, 4), skipThoughts: true);
+        villager.mood.AddMod(new MoodMod("test/sad", MoodModGroup.NONE, -5), skipThoughts: true);
+        game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        var lines = Canvases.Visible<ColonistInfo>().Single().MoodModList.GetAllInChildren<MoodModInfo>()
+            .Select(row => row.ModValueText.Text)
+            .ToList();
+        game.Player.Click("Close");
+        InterfaceShots.NoisyBed(game);
+        lines.AddRange(Canvases.Visible<ComfortModItem>().Select(row => row.MoodValue.Text));
+        Assert.Contains(lines, line => Regex.Replace(line, "<[^>]+>", "").StartsWith('-'));
+        Assert.Contains(lines, line => Regex.Replace(line, "<[^>]+>", "").StartsWith('+'));
+
+        Assert.All(lines, line =>
+        {
+            var face = Regex.Match(line, @"<sprite=(\d+)>");
+            Assert.Equal(!Regex.Replace(line, "<[^>]+>", "").StartsWith('-'), face.Value == InlineIcon.MOOD.Icon);
+            Assert.NotNull(InlineIcons.Resolver(int.Parse(face.Groups[1].Value, CultureInfo.InvariantCulture)));
+        });
     }
 
     [Fact]
