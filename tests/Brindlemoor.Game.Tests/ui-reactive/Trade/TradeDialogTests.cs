@@ -66,6 +66,25 @@ public sealed class TradeDialogTests : IDisposable
         Assert.Equal($"{exchange.Item.item.LocalizedTitle} ({price} <icon>)", AsRead(line));
     }
 
+    /// <summary>
+    /// A trader's quest says beside its bar how much of the goods it asks for the village holds, so that a bar that
+    /// stays full while goods are sold reads as the stock still covering the quest.
+    /// </summary>
+    [Fact]
+    public void ATradersQuestSaysHowMuchOfWhatItAsksTheVillageHolds()
+    {
+        BuyerQuest(_game);
+        Assert.True(_game.Stock["wood"] > 84);
+        Label Progress() => OnScreen.Find(".uit-trade-info__top .quest-section__progress-label") as Label
+            ?? throw new InvalidOperationException("no progress label");
+        Assert.Equal("84/84", Progress().Text);
+
+        _game.Stock["wood"] = 30;
+        _game.Step(2);
+        Assert.Equal("30/84", Progress().Text);
+        Assert.True(Progress().IsVisible);
+    }
+
     /// <summary>The goods buyer pays, so its money stands in its row, and nudges when it cannot pay for a cell.</summary>
     [Fact]
     public void TheGoodsBuyersMoneyShowsAndPulsesWhenItCannotPay()
