@@ -101,7 +101,8 @@ public sealed class SharedFolderTests : IDisposable
         });
     }
 
-    public static TheoryData<string> Damage => ["empty", "short", "altered", "oversized", "of another kind"];
+    public static TheoryData<string> Damage =>
+        ["empty", "short", "altered", "oversized", "of another kind", "dated at the end of time", "dated before any clock"];
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -116,6 +117,8 @@ public sealed class SharedFolderTests : IDisposable
             "short" => sound[..40],
             "altered" => [.. sound[..^1], (byte)(sound[^1] ^ 1)],
             "oversized" => new byte[CloudSaveManager.MaxCompressedBytes + 2048],
+            "dated at the end of time" => Redated(path, DateTime.MaxValue.Ticks),
+            "dated before any clock" => Redated(path, 1),
             _ => [.. "NOTASNAP"u8, .. sound[8..]],
         };
         File.WriteAllBytes(path, damaged);
@@ -131,6 +134,13 @@ public sealed class SharedFolderTests : IDisposable
 
         // Nor did the quit send the village over it.
         Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    /// <summary>A snapshot as another computer could write it: whole and summed, but with another time.</summary>
+    private static byte[] Redated(string path, long ticks)
+    {
+        var snapshot = SnapshotFile.Read(path)!;
+        return SnapshotFile.Encode(snapshot with { Version = snapshot.Version with { Ticks = ticks } });
     }
 
     [Fact]
