@@ -13,6 +13,15 @@ internal sealed class KeyedFile
 
     private const string Format = "brindlemoor-save";
 
+    /// <summary>The files of this version that older builds wrote lack the seal, which covers the header too.</summary>
+    private const int LastUnsealedVersion = 14;
+
+    private const string SealName = "seal";
+
+    private static ReadOnlySpan<byte> SealStart => ",\"seal\":\""u8;
+
+    private static ReadOnlySpan<byte> SealEnd => "\"}"u8;
+
     // Below the reader's limit of 64 with the header around it, so whatever is written can be read.
     private static readonly JsonWriterOptions ValueOptions = new() { MaxDepth = 60, SkipValidation = true };
 
@@ -100,31 +109,42 @@ internal sealed class KeyedFile
         return content;
     }
 
-    public void Write(string path) => Encoded(
-        json =>
+    public void Write(string path)
+    {
+        var buffer = _spare ?? new ArrayBufferWriter<byte>();
+        _spare = null;
+        try
         {
-            json.WriteStartObject();
-            json.WriteString("format", Format);
-            json.WriteNumber("version", Math.Max(Version, SaveStore.Version));
-            json.WriteString("checksum", Checksum());
-            json.WriteStartObject("keys");
-            foreach (var (key, value) in Values)
+            using (var json = new Utf8JsonWriter(buffer, ValueOptions))
             {
-                json.WritePropertyName(key);
-                json.WriteRawValue(value.Span, skipInputValidation: true);
+                json.WriteStartObject();
+                json.WriteString("format", Format);
+                json.WriteNumber("version", Math.Max(Version, SaveStore.Version));
+                // Older builds check the keys by this, and read past the seal.
+                json.WriteString("checksum", Checksum());
+                json.WriteStartObject("keys");
+                foreach (var (key, value) in Values)
+                {
+                    json.WritePropertyName(key);
+                    json.WriteRawValue(value.Span, skipInputValidation: true);
+                }
+                json.WriteEndObject();
+                json.Flush();
+                json.WriteString(SealName, Seal(buffer.WrittenSpan));
+                json.WriteEndObject();
             }
-            json.WriteEndObject();
-            json.WriteEndObject();
-        },
-        bytes =>
-        {
-            if (bytes.Length > MaxBytes)
+            if (buffer.WrittenCount > MaxBytes)
             {
                 throw new IOException("The save has grown too large to be read back.");
             }
-            AtomicFile.Write(path, bytes);
-            return true;
-        });
+            AtomicFile.Write(path, buffer.WrittenSpan);
+        }
+        finally
+        {
+            buffer.ResetWrittenCount();
+            _spare = buffer;
+        }
+    }
 
     private static void CheckSize(long length)
     {
@@ -143,6 +163,17 @@ internal sealed class KeyedFile
             throw new InvalidDataException("The file is not a save of this game.");
         }
         Version = root.GetProperty("version").GetInt32();
+        // Older files end with their keys; a sealed one ends with its seal, after which nothing may stand.
+        var sealedWhole = !root.EnumerateObject().Last().NameEquals("keys");
+        if (sealedWhole && !IsSealed(bytes))
+        {
+            throw new InvalidDataException("The file does not match its seal.");
+        }
+        // Every build that writes a later version seals its files, so an unsealed one that claims it is damaged.
+        if (!sealedWhole && Version > LastUnsealedVersion)
+        {
+            throw new InvalidDataException($"The file claims version {Version} and has no seal.");
+        }
         foreach (var entry in root.GetProperty("keys").EnumerateObject())
         {
             Values[entry.Name] = JsonMarshal.GetRawUtf8Value(entry.Value).ToArray();
@@ -152,6 +183,26 @@ internal sealed class KeyedFile
         {
             throw new InvalidDataException("The file does not match its checksum.");
         }
+    }
+
+    /// <summary>The seal of a file's bytes before it: their SHA-256, in lower-case hex.</summary>
+    private static string Seal(ReadOnlySpan<byte> before) => Convert.ToHexStringLower(SHA256.HashData(before));
+
+    /// <summary>Whether a file ends in a seal, its last member, that matches every byte before that member.</summary>
+    private static bool IsSealed(ReadOnlySpan<byte> file)
+    {
+        var sealLength = SealStart.Length + SHA256.HashSizeInBytes * 2 + SealEnd.Length;
+        if (file.Length < sealLength)
+        {
+            return false;
+        }
+        var before = file.Length - sealLength;
+        var seal = file[before..];
+        Span<byte> expected = stackalloc byte[SHA256.HashSizeInBytes * 2];
+        var written = Encoding.ASCII.GetBytes(Seal(file[..before]), expected);
+        return seal.StartsWith(SealStart)
+            && seal.EndsWith(SealEnd)
+            && seal.Slice(SealStart.Length, written).SequenceEqual(expected);
     }
 
     private string Checksum()
