@@ -35,6 +35,12 @@ public static class CloudSyncState
 
     public static void SetDoomedVersion(int slot, SnapshotVersion version) => SetVersion(DoomedTicksKey(slot), version);
 
+    /// <summary>The version of a slot's snapshot that was last downloaded and has not yet loaded as a village.</summary>
+    public static SnapshotVersion GetRestoredVersion(int slot) => GetVersion(RestoredTicksKey(slot));
+
+    public static void SetRestoredVersion(int slot, SnapshotVersion version) =>
+        SetVersion(RestoredTicksKey(slot), version);
+
     public static List<int> GetPendingDeletes() => SaveStore.Load<List<int>>(PendingDeletesKey, File, []);
 
     public static void SetPendingDeletes(List<int> slots) => SaveStore.Save(PendingDeletesKey, slots, File);
@@ -48,6 +54,7 @@ public static class CloudSyncState
             {
                 ClearSlotUploadTicks(slot);
                 SetDoomedVersion(slot, default);
+                SetRestoredVersion(slot, default);
             }
             SetUserVersion(default);
             SetPendingDeletes([]);
@@ -81,6 +88,8 @@ public static class CloudSyncState
     }
 
     private static string DoomedTicksKey(int slot) => $"slot_{slot}_pending_delete_ticks";
+
+    private static string RestoredTicksKey(int slot) => $"slot_{slot}_restored_ticks";
 
     private static string WriterKey(string ticksKey) => ticksKey + "_writer";
 

@@ -147,7 +147,7 @@ public sealed partial class CloudSaveManager
         {
             CheckForConflict(slot, cloud);
         }
-        else
+        else if (!FailedToLoad(slot, cloud))
         {
             Note($"Slot {slot} has a cloud save but no local file — offering recovery (days={cloud.DaysPlayed})");
             DecisionSink.RaiseRecovery(new CloudRecoveryNotification(cloud.DaysPlayed, slot));

@@ -181,6 +181,8 @@ public sealed partial class CloudSaveManager
             _loadedWorldReplaced = _needsEntryReload = true;
         }
         CloudSyncState.SetSlotVersion(slot, version);
+        // Until it has loaded, this copy is on trial: should it fail to, it is not restored again.
+        CloudSyncState.SetRestoredVersion(slot, version);
         StampWorldFile(slot, version.Ticks);
         Note($"Slot {slot} download succeeded: {blob.Length} bytes, snapshotTicks={version.Ticks}");
         return CloudResult.Ok();
