@@ -76,6 +76,43 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
         Assert.Equal(SaveStore.Version + 1, SaveManager.LoadUserValue<int>(SaveKeys.SAVE_VERSION));
     }
 
+    /// <summary>
+    /// Slot 1 empty and the player file cut in half: the game once opened a new village in slot 1, with the tutorial,
+    /// and never mentioned the village in another slot.
+    /// </summary>
+    [Fact]
+    public void ADamagedPlayerFileOpensTheVillagePlayedLastAndTellsThePlayer()
+    {
+        using var folder = new TempFolder("brindlemoor-slots-");
+        using (var game = new TestGame(new GameOptions { DataFolder = folder.Path }))
+        {
+            foreach (var (slot, wood) in new[] { (2, 222), (3, 333) })
+            {
+                SaveManager.Instance.SwitchToSlot(slot, saveCurrent: false);
+                game.AwaitVillage();
+                game.Settle();
+                game.Stock["wood"] = wood;
+                Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
+            }
+            Runtime.Quit();
+        }
+        // Slot 3 was played last, as its file's time says, though it is the higher slot.
+        File.SetLastWriteTimeUtc(Path.Combine(folder.Path, SaveSlots.GameFileForSlot(2)), DateTime.UtcNow.AddHours(-1));
+        var user = Path.Combine(folder.Path, SaveManager.UserSaveFile);
+        var cut = File.ReadAllBytes(user)[..(int)(new FileInfo(user).Length / 2)];
+        File.WriteAllBytes(user, cut);
+
+        using var again = new TestGame(new GameOptions { DataFolder = folder.Path });
+        again.RunUntil(() => Told("save/player_file_damaged"), seconds: 5);
+
+        Assert.Equal((3, 333), (SaveManager.LoadedSlot, again.Stock["wood"]));
+        Assert.False(SaveSlots.SlotHasWorld(1));
+        Assert.Equal(cut, File.ReadAllBytes(user + ".damaged"));
+        Assert.All(again.TakeErrors(), error => Assert.StartsWith($"{SaveManager.UserSaveFile} is damaged and was set aside", error));
+        again.Restart();
+        Assert.Equal((3, 333), (SaveManager.LoadedSlot, again.Stock["wood"]));
+    }
+
     [Fact]
     public void AWorldThatCannotBeReadIsNeverSavedOver()
     {

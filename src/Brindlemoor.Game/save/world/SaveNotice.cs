@@ -8,6 +8,7 @@ public static class SaveNotice
     public const string Newer = "save/village_newer";
     public const string Replaced = "save/village_replaced";
     public const string Failed = "save/save_failed";
+    public const string PlayerFileDamaged = "save/player_file_damaged";
     public const string CloudFailed = "cloud/cannot_access";
 
     // Static, because trouble found while loading is told in the scene that follows.
