@@ -78,6 +78,9 @@ public sealed class RunningGame : IDisposable
         }
     }
 
+    /// <summary>The lines that this run has logged as errors.</summary>
+    public List<string> LoggedErrors() => [.. Logged.Split('\n').Where(line => line.Split(' ') is [_, _, "Error", ..])];
+
     /// <summary>Asserts that the village loaded without a damaged or unreadable file.</summary>
     public void AssertLoadedCleanly()
     {
