@@ -9,6 +9,7 @@ public static class CloudSyncState
     public const string MigratedKey = "migrated_from_user_save";
 
     private const string PlayerKey = "player_id";
+    private const string UserSumKey = "user_transferred_sum";
 
     public static string SlotTicksKey(int slot) => $"slot_{slot}_last_cloud_upload_ticks";
 
@@ -29,6 +30,11 @@ public static class CloudSyncState
     public static SnapshotVersion GetUserVersion() => GetVersion(UserTicksKey);
 
     public static void SetUserVersion(SnapshotVersion version) => SetVersion(UserTicksKey, version);
+
+    /// <summary>The SHA-256 of the user file as it was last sent or received; empty when not known.</summary>
+    public static string GetUserSum() => SaveStore.Load(UserSumKey, File, "");
+
+    public static void SetUserSum(string sum) => Put(UserSumKey, sum, keep: sum.Length > 0);
 
     /// <summary>The version of a slot's snapshot that its owed delete was meant for.</summary>
     public static SnapshotVersion GetDoomedVersion(int slot) => GetVersion(DoomedTicksKey(slot));
@@ -57,6 +63,7 @@ public static class CloudSyncState
                 SetRestoredVersion(slot, default);
             }
             SetUserVersion(default);
+            SetUserSum("");
             SetPendingDeletes([]);
         }
         SaveStore.Save(PlayerKey, playerId, File);

@@ -81,6 +81,7 @@ public static class SaveSlots
         DLog.LogBuild(LogTag.Save, $"[SaveSlots] the player file was set aside; opening the village played last, slot {slot}");
         SaveNotice.Queue(SaveNotice.PlayerFileDamaged);
         CloudSyncState.SetUserVersion(default);
+        CloudSyncState.SetUserSum("");
         SetActiveSlot(slot);
         return (activeSlot = slot).Value;
     }
