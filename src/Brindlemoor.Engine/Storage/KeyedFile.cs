@@ -39,7 +39,7 @@ internal sealed class KeyedFile
     private readonly Dictionary<string, byte[]> _owned = [];
 
     /// <summary>Writes a value's JSON and stores it under a key; false when it was stored so already.</summary>
-    public bool Store(string key, Action<Utf8JsonWriter> write) => Encoded(write, bytes =>
+    public bool Store(string key, Action<Utf8JsonWriter> write) => Encoded((json, _) => write(json), bytes =>
     {
         if (Values.TryGetValue(key, out var stored) && stored.Span.SequenceEqual(bytes))
         {
@@ -67,7 +67,8 @@ internal sealed class KeyedFile
     }
 
     /// <summary>Writes JSON into a reused buffer and hands the bytes, valid only during the call, to a reader.</summary>
-    private static T Encoded<T>(Action<Utf8JsonWriter> write, Func<ReadOnlySpan<byte>, T> read)
+    /// <remarks>The writer may look at what it has written so far, once it has flushed it.</remarks>
+    private static T Encoded<T>(Action<Utf8JsonWriter, ArrayBufferWriter<byte>> write, Func<ReadOnlySpan<byte>, T> read)
     {
         // A write within a write takes a buffer of its own.
         var buffer = _spare ?? new ArrayBufferWriter<byte>();
@@ -76,7 +77,7 @@ internal sealed class KeyedFile
         {
             using (var json = new Utf8JsonWriter(buffer, ValueOptions))
             {
-                write(json);
+                write(json, buffer);
             }
             return read(buffer.WrittenSpan);
         }
@@ -109,42 +110,34 @@ internal sealed class KeyedFile
         return content;
     }
 
-    public void Write(string path)
-    {
-        var buffer = _spare ?? new ArrayBufferWriter<byte>();
-        _spare = null;
-        try
+    public void Write(string path) => Encoded(
+        (json, written) =>
         {
-            using (var json = new Utf8JsonWriter(buffer, ValueOptions))
+            json.WriteStartObject();
+            json.WriteString("format", Format);
+            json.WriteNumber("version", Math.Max(Version, SaveStore.Version));
+            // Older builds check the keys by this, and read past the seal.
+            json.WriteString("checksum", Checksum());
+            json.WriteStartObject("keys");
+            foreach (var (key, value) in Values)
             {
-                json.WriteStartObject();
-                json.WriteString("format", Format);
-                json.WriteNumber("version", Math.Max(Version, SaveStore.Version));
-                // Older builds check the keys by this, and read past the seal.
-                json.WriteString("checksum", Checksum());
-                json.WriteStartObject("keys");
-                foreach (var (key, value) in Values)
-                {
-                    json.WritePropertyName(key);
-                    json.WriteRawValue(value.Span, skipInputValidation: true);
-                }
-                json.WriteEndObject();
-                json.Flush();
-                json.WriteString(SealName, Seal(buffer.WrittenSpan));
-                json.WriteEndObject();
+                json.WritePropertyName(key);
+                json.WriteRawValue(value.Span, skipInputValidation: true);
             }
-            if (buffer.WrittenCount > MaxBytes)
+            json.WriteEndObject();
+            json.Flush();
+            json.WriteString(SealName, Seal(written.WrittenSpan));
+            json.WriteEndObject();
+        },
+        bytes =>
+        {
+            if (bytes.Length > MaxBytes)
             {
                 throw new IOException("The save has grown too large to be read back.");
             }
-            AtomicFile.Write(path, buffer.WrittenSpan);
-        }
-        finally
-        {
-            buffer.ResetWrittenCount();
-            _spare = buffer;
-        }
-    }
+            AtomicFile.Write(path, bytes);
+            return true;
+        });
 
     private static void CheckSize(long length)
     {
