@@ -48,7 +48,7 @@ public sealed class RunningGame : IDisposable
     }
 
     /// <summary>What this run has logged; the log of an earlier run on the same data folder stands before it.</summary>
-    private string Logged
+    public string Logged
     {
         get
         {
