@@ -91,8 +91,10 @@ public sealed partial class AutoSaveManager : Component
     {
         if (saveEvent == SaveEvent.OnQuit && Save() == SaveOutcome.Failed && LastFailure is { } failure)
         {
-            Host.Current.QuitFailure = $"Your village could not be saved as the game quit: {failure.Describe()}. "
-                + $"Its last save is kept in {SaveStore.Folder}.";
+            var kept = SaveStore.FileExists(settings with { Location = SaveLocation.File })
+                ? $"Its last save is kept in {SaveStore.Folder}."
+                : "It had not been saved before.";
+            Host.Current.QuitFailure = $"Your village could not be saved as the game quit: {failure.Describe()}. {kept}";
         }
     }
 
