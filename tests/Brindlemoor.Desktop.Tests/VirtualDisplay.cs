@@ -19,7 +19,7 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>A screen of a size, bare or with Debian's openbox managing its windows.</summary>
-    public VirtualDisplay(string size, bool withWindowManager)
+    internal VirtualDisplay(string size, bool withWindowManager)
     {
         string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{size}x24", "-fbdir", _folder.Path];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
