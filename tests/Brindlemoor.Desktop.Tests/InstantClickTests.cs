@@ -1,33 +1,49 @@
 using Brindlemoor.Dev;
+using Brindlemoor.Engine.Canvas;
 using Brindlemoor.Engine.Tests;
 using static Brindlemoor.Desktop.Tests.Colours;
+using static Brindlemoor.Desktop.Tests.StagedVillage;
 
 namespace Brindlemoor.Desktop.Tests;
 
 /// <summary>
-/// A press and a release with no time between them, as a touchpad's tap gives, on every button of the village's
-/// heads-up display, in the real window on a bare X server and under a window manager.
+/// A press and a release with no time between them, as a touchpad's tap gives, on the buttons of the village's
+/// heads-up display and its hints, in the real window on a bare X server and under a window manager.
 /// </summary>
-public sealed class InstantClickTests
+public sealed class InstantClickTests : IDisposable
 {
-    private const int Width = 800, Height = 600;
-
     // Opening any of these panels or bars covers this much more of the window with parchment.
     private const int OpenedParchment = 6000;
+
+    private readonly TempFolder _data = new("brindlemoor-data-");
+
+    public void Dispose() => _data.Dispose();
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void EveryButtonOfTheVillageTakesAClickWithNoHold(bool withWindowManager)
     {
-        using var data = new TempFolder("brindlemoor-data-");
-        var (openers, speeds) = StageVillage(data.Path);
+        var (openers, speeds) = Write(_data.Path, staged =>
+        {
+            List<(string Name, (int X, int Y) At, (int X, int Y) Close)> openers = [];
+            foreach (var name in new[] { "Build", "Stock", "Trade", "Jobs", "Village mood", "SettingsButton" })
+            {
+                var at = Spot(name);
+                staged.Player.Click(name);
+                var close = Player.Locate("Close") is not null ? Spot("Close")
+                    : Player.Locate(".info-panel__close") is not null ? Spot(".info-panel__close")
+                    : at;
+                Press(staged, close);
+                openers.Add((name, at, close));
+            }
+            return (openers, new[] { "Pause", "Play", "Fast" }.Select(name => (Name: name, At: Spot(name))).ToArray());
+        });
         using var display = new VirtualDisplay("1024x768", withWindowManager);
-        using var game = new RunningGame(
-            display, data.Path, ["--size", $"{Width}x{Height}", "--content-dir", GameContent.Folder]);
+        using var game = new RunningGame(display, _data.Path, Arguments);
         game.WaitForLog(RunningGame.VillageLoaded);
-        var window = new Window(display);
-        game.WaitUntil("the village", () => IsBuildButton(window.PixelAt(speeds[1].At.X + 14, speeds[1].At.Y)));
+        var window = new PlacedWindow(display);
+        game.WaitUntil("the village", () => IsChosenSpeed(window, speeds[1].At));
         Thread.Sleep(1000);
 
         var closed = window.Parchment();
@@ -41,68 +57,56 @@ public sealed class InstantClickTests
         foreach (var (name, at) in speeds.Reverse())
         {
             window.Click(at);
-            game.WaitUntil($"{name} chosen by a click with no hold", () => IsBuildButton(window.PixelAt(at.X + 14, at.Y)));
+            game.WaitUntil($"{name} chosen by a click with no hold", () => IsChosenSpeed(window, at));
         }
     }
 
     /// <summary>
-    /// Leaves a young village in the data folder, and tells where its buttons and their panels' close buttons are in
-    /// a window of the test's size.
+    /// A hint that came before the chopping tool was taken stays while it is used; its "Show me" puts the tool away,
+    /// so that the jobs button that it points at, which marking hides, is there again.
     /// </summary>
-    private static (List<(string Name, (int X, int Y) At, (int X, int Y) Close)> Openers, (string Name, (int X, int Y) At)[] Speeds)
-        StageVillage(string folder)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShowMeWhileChoppingPutsTheToolAwayAndShowsTheWay(bool withWindowManager)
     {
-        using var staged = new HeadlessGame(new GameOptions { DataFolder = folder, Size = new Int2(Width, Height) });
-        staged.StageYoungVillage();
-        staged.RunFor(20);
-        UIManager.Instance.OnDataChange();
-        staged.RunFor(1);
-
-        List<(string, (int, int), (int, int))> openers = [];
-        foreach (var name in new[] { "Build", "Stock", "Trade", "Jobs", "Village mood", "SettingsButton" })
+        var (jobs, speed, tools, showMe, words) = Write(_data.Path, staged =>
         {
-            var at = Spot(name);
-            staged.Player.Click(name);
-            var close = Player.Locate("Close") is not null ? Spot("Close")
-                : Player.Locate(".info-panel__close") is not null ? Spot(".info-panel__close")
-                : at;
-            staged.Player.ClickAt(new Vector2(close.X, Height - close.Y));
-            openers.Add((name, at, close));
-        }
-        var speeds = new[] { "Pause", "Play", "Fast" }.Select(name => (name, Spot(name))).ToArray();
-        Runtime.Quit();
-        return (openers, speeds);
+            var tutorials = TutorialManager.Instance;
+            tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+            // The player file remembers the steps that every village has done.
+            var done = SaveManager.LoadUserValue<List<Tutorial>>(SaveKeys.COMPLETED_ONE_TIME_TUTORIALS) ?? [];
+            done.Remove(Tutorial.UseTask);
+            SaveManager.SaveUserValue(SaveKeys.COMPLETED_ONE_TIME_TUTORIALS, done);
+            staged.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 10);
+            var (jobs, speed, showMe) = (Spot("Jobs"), Spot("Play"), Spot("Show me"));
+            var words = SpotOf(UIManager.Instance.DialogArea.DialogText.Require<Box>());
+            (int X, int Y)[] tools = [.. new[] { "Build", "Gather", "Chop" }.Select(tool => Clicked(staged, tool))];
+            staged.Player.Cancel();
+            return (jobs, speed, tools, showMe, words);
+        });
+        using var display = new VirtualDisplay("1024x768", withWindowManager);
+        using var game = new RunningGame(display, _data.Path, Arguments);
+        game.WaitForLog(RunningGame.VillageLoaded);
+        var window = new PlacedWindow(display);
+        game.WaitUntil("the village", () => IsChosenSpeed(window, speed));
+        game.WaitUntil("the hint", () => window.Parchment(words) > 400);
+        var beside = window.Parchment(jobs);
 
-        static (int X, int Y) Spot(string what)
-        {
-            var at = Player.Locate(what) ?? throw new InvalidOperationException($"'{what}' is not on the screen.");
-            return ((int)at.X, Height - (int)at.Y);
-        }
+        Array.ForEach(tools, window.Click);
+        game.WaitUntil("the jobs button put away for the marking", () => window.Parchment(jobs) < beside / 2);
+        Assert.True(window.Parchment(words) > 400, "The hint went when the tool was taken.");
+        window.Click(showMe);
+        game.WaitUntil("the jobs button back", () => window.Parchment(jobs) > beside * 3 / 4);
     }
 
-    /// <summary>The game's window wherever the window manager put it, clicked with no time between press and release.</summary>
-    private sealed class Window
+    private static (int X, int Y) Clicked(HeadlessGame staged, string control)
     {
-        private readonly VirtualDisplay _display;
-        private readonly (int X, int Y) _origin;
-
-        public Window(VirtualDisplay display)
-        {
-            _display = display;
-            // The top left of what the game draws, outside any frame that the window manager put round it.
-            var place = display.Ask("search --sync --name ^Brindlemoor$ mousemove --window %1 --sync 0 0 getmouselocation");
-            var fields = place.Split(' ').Select(field => field.Split(':')).ToDictionary(pair => pair[0], pair => pair[^1]);
-            _origin = (int.Parse(fields["x"]), int.Parse(fields["y"]));
-        }
-
-        public void Click((int X, int Y) at)
-        {
-            _display.Send($"mousemove {_origin.X + at.X} {_origin.Y + at.Y} sleep 0.2 mousedown 1 mouseup 1");
-            Thread.Sleep(300);
-        }
-
-        public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);
-
-        public int Parchment() => _display.Area(_origin.X, _origin.Y, Width, Height).Count(IsParchment);
+        var at = Spot(control);
+        staged.Player.Click(control);
+        return at;
     }
+
+    // The chosen speed's button has the gold face of the build button.
+    private static bool IsChosenSpeed(PlacedWindow window, (int X, int Y) at) => IsBuildButton(window.PixelAt(at.X + 14, at.Y));
 }
