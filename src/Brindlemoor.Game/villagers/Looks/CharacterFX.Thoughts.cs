@@ -64,7 +64,11 @@ public partial class CharacterFX
         }
     }
 
-    private void ShowThought() => ThoughtSpriteRenderer.Sprite = OverrideSprite() ?? _thoughtSprite ?? _outOfReachSprite;
+    // Sleep and being shut in say more than a need out of reach, which says more than anything else on the mind.
+    private void ShowThought() => ThoughtSpriteRenderer.Sprite =
+        _outOfReachSprite is { } shutOut && _actionEmotionOverride is not (EmotionType.Asleep or EmotionType.Trapped)
+            ? shutOut
+            : OverrideSprite() ?? _thoughtSprite;
 
     private void FadeThought()
     {
