@@ -26,18 +26,6 @@ internal sealed class PlacedWindow
         Thread.Sleep(300);
     }
 
-    public void Dump(string path)
-    {
-        var colours = _display.Area(_origin.X, _origin.Y, StagedVillage.Width, StagedVillage.Height);
-        using var bitmap = new SkiaSharp.SKBitmap(StagedVillage.Width, StagedVillage.Height);
-        for (var i = 0; i < colours.Length; i++)
-        {
-            bitmap.SetPixel(i % StagedVillage.Width, i / StagedVillage.Width, new SkiaSharp.SKColor((uint)colours[i] | 0xff000000));
-        }
-        using var file = File.Create(path);
-        bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
-    }
-
     public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);
 
     /// <summary>How many pixels of parchment a square round a point holds, or the whole window without a point.</summary>
