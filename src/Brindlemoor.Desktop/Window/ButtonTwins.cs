@@ -15,7 +15,7 @@ namespace Brindlemoor.Desktop;
 /// game as two clicks, and a button that toggles opened and closed again in one frame.
 /// Here each event is matched with its twin from the other source, and the later of the two is dropped.
 /// </remarks>
-internal static unsafe partial class ButtonTwins
+internal sealed unsafe partial class ButtonTwins
 {
     private const string X11 = "libX11.so.6";
     private const int GenericEvent = 35, ButtonPress = 4, ButtonRelease = 5;
@@ -23,8 +23,10 @@ internal static unsafe partial class ButtonTwins
     // Twins are made by the server in one go, and a window manager passes its held press on within milliseconds.
     private const int TwinMillis = 250;
 
-    private static readonly Dictionary<(int Source, int Button, bool Down), Queue<Unmatched>> Waiting = [];
+    private static readonly ButtonTwins Matcher = new();
     private static int _inputExtension = -1;
+
+    private readonly Dictionary<(int Source, int Button, bool Down), Queue<Unmatched>> _waiting = [];
 
     /// <summary>Starts matching the buttons of the window's X connection; does nothing on other drivers.</summary>
     public static void Watch(GameWindow window)
@@ -49,12 +51,12 @@ internal static unsafe partial class ButtonTwins
     /// <param name="button">The button that went down or up.</param>
     /// <param name="down">Whether it went down.</param>
     /// <param name="time">The server's time of it, in milliseconds.</param>
-    internal static bool Admit(int source, bool fromDevice, int button, bool down, ulong time)
+    internal bool Admit(int source, bool fromDevice, int button, bool down, ulong time)
     {
         var key = (source, button, down);
-        if (!Waiting.TryGetValue(key, out var waiting))
+        if (!_waiting.TryGetValue(key, out var waiting))
         {
-            Waiting[key] = waiting = new Queue<Unmatched>();
+            _waiting[key] = waiting = new Queue<Unmatched>();
         }
         // The server's clock is 32 bits wide and wraps.
         while (waiting.TryPeek(out var oldest) && Math.Abs((int)(uint)(time - oldest.Time)) > TwinMillis)
@@ -73,14 +75,15 @@ internal static unsafe partial class ButtonTwins
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static byte OnEvent(nint data, Cookie* happened)
     {
-        if (happened->Type != GenericEvent || happened->Extension != _inputExtension
-            || happened->Kind is not (ButtonPress or ButtonRelease) || happened->Data == null)
+        var head = happened->Head;
+        if (head.Type != GenericEvent || head.Extension != _inputExtension
+            || head.Kind is not (ButtonPress or ButtonRelease) || happened->Data == null)
         {
             return 1;
         }
         var button = happened->Data;
         var fromDevice = button->DeviceId == button->SourceId;
-        return Admit(button->SourceId, fromDevice, button->Detail, happened->Kind == ButtonPress, button->Time)
+        return Matcher.Admit(button->SourceId, fromDevice, button->Detail, head.Kind == ButtonPress, button->Time)
             ? (byte)1
             : (byte)0;
     }
@@ -91,12 +94,7 @@ internal static unsafe partial class ButtonTwins
     [StructLayout(LayoutKind.Sequential)]
     private struct Cookie
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int Kind;
+        public EventHead Head;
         public uint Number;
         public DeviceEvent* Data;
     }
@@ -104,16 +102,22 @@ internal static unsafe partial class ButtonTwins
     [StructLayout(LayoutKind.Sequential)]
     private struct DeviceEvent
     {
+        public EventHead Head;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventHead
+    {
         public int Type;
         public nuint Serial;
         public int SendEvent;
         public nint Display;
         public int Extension;
         public int Kind;
-        public nuint Time;
-        public int DeviceId;
-        public int SourceId;
-        public int Detail;
     }
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
