@@ -1,0 +1,180 @@
+namespace Brindlemoor.Dev;
+
+/// <summary>
+/// One attack on folders of its own: this computer's data folder, the shared folder, and a folder outside both that
+/// holds canaries for links to point at. Collects what was done and every sign of a loss.
+/// </summary>
+internal sealed class FaultRun(FaultVillages villages, string display, string folder, Random random)
+{
+    /// <summary>More errors than this in one launch are a storm.</summary>
+    private const int MostErrors = 10;
+
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(6);
+
+    private readonly List<string> _done = [];
+    private List<string>? _outsideBefore;
+
+    public FaultVillages Villages { get; } = villages;
+
+    public Random Random { get; } = random;
+
+    public string Data { get; } = Path.Combine(folder, "data");
+
+    public string Cloud { get; } = Path.Combine(folder, "cloud");
+
+    /// <summary>The second computer's data folder.</summary>
+    public string Other { get; } = Path.Combine(folder, "other");
+
+    /// <summary>A file outside every folder of the game's, which nothing may change.</summary>
+    public string Canary { get; } = Path.Combine(folder, "outside", "canary.txt");
+
+    public List<string> Problems { get; } = [];
+
+    public string Story => string.Join("; ", _done);
+
+    public string DataFile(string name) => Path.Combine(Data, name);
+
+    public string CloudFile(string name) => Path.Combine(Cloud, name);
+
+    /// <summary>Lays out the folders: this computer's as it was before or after its first sync, and the cloud's if wanted.</summary>
+    public void LayOut(bool synced, bool cloud, bool fresh = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Canary)!);
+        File.WriteAllText(Canary, "a file of the player's that the game has no business with\n");
+        if (!fresh)
+        {
+            FaultVillages.Copy(synced ? Villages.Synced : Villages.Home, Data);
+        }
+        if (cloud)
+        {
+            FaultVillages.Copy(Villages.Cloud, Cloud);
+        }
+        _outsideBefore = Entries.Fingerprint(Path.GetDirectoryName(Canary)!);
+    }
+
+    public void Note(string done) => _done.Add(done);
+
+    public double Between(double least, double most) => least + (Random.NextDouble() * (most - least));
+
+    public T Pick<T>(IReadOnlyList<T> choices) => choices[Random.Next(choices.Count)];
+
+    public GameProcess Launch(bool cloud, string? data = null) => new(display, data ?? Data, cloud ? Cloud : null);
+
+    /// <summary>Launches the game on the village after the attack, lets it play a moment, quits, and judges the launch.</summary>
+    public void PlayAndQuit(bool cloud, double seconds = 0)
+    {
+        using var game = Launch(cloud);
+        if (Play(game, seconds == 0 ? Between(1, 3) : seconds))
+        {
+            Quit(game);
+        }
+    }
+
+    /// <summary>What the game logs when its first try to reach the shared folder has answered.</summary>
+    public static readonly string[] SignedIn = ["Silent sign-in succeeded", "Silent sign-in failed"];
+
+    /// <summary>Waits for the village on the screen and plays; false, with the problem, when it never came.</summary>
+    public bool Play(GameProcess game, double seconds)
+    {
+        if (!game.AwaitScreen())
+        {
+            game.Kill();
+            var said = game.ErrorOutput.Trim();
+            Problems.Add(said.Length > 0 ? $"the game did not start: {Abridged(said)}" : "the game hung at its start");
+            JudgeLog(game);
+            return false;
+        }
+        // The attacks on the shared folder begin when the game has reached it.
+        game.AwaitLog(TimeSpan.FromSeconds(15), SignedIn);
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        return true;
+    }
+
+    /// <summary>Quits the game as its window's close does, and judges how it went.</summary>
+    public void Quit(GameProcess game)
+    {
+        var took = game.Quit(QuitPatience);
+        if (took is null)
+        {
+            Problems.Add($"the game hung on quitting (killed after {QuitPatience.TotalSeconds:0} s)");
+        }
+        else if (game.ExitCode != 0)
+        {
+            Problems.Add($"the game quit with exit code {game.ExitCode}: {Abridged(game.ErrorOutput)}");
+        }
+        JudgeLog(game);
+    }
+
+    /// <summary>Judges a launch by its log and standard error: no crash and no storm of errors.</summary>
+    public void JudgeLog(GameProcess game)
+    {
+        var errors = game.LoggedErrors();
+        if (errors.Count > MostErrors)
+        {
+            Problems.Add($"an error storm: {errors.Count} errors, such as {Abridged(errors[^1])}");
+        }
+        if (game.ErrorOutput.Contains("Unhandled exception", StringComparison.Ordinal))
+        {
+            Problems.Add($"the game crashed: {Abridged(game.ErrorOutput)}");
+        }
+    }
+
+    /// <summary>The village of nine is in this computer's world file, as its own world, and the file is a sound save.</summary>
+    public void ExpectVillage(string? data = null, List<string>? villagers = null)
+    {
+        var world = Path.Combine(data ?? Data, SaveFiles.World);
+        var expected = villagers ?? Villages.HomeVillagers;
+        var found = SaveFiles.Villagers(world);
+        if (found is null)
+        {
+            Problems.Add($"the village is gone: {Path.GetFileName(world)} is {Described(world)}");
+        }
+        else if (expected.Except(found).ToList() is [var first, ..] missing)
+        {
+            Problems.Add($"{missing.Count} of {expected.Count} villagers are gone from the village, such as {first}");
+        }
+    }
+
+    /// <summary>The file was written again by this build, which will go on saving it.</summary>
+    public void ExpectSavedByThisBuild(string path)
+    {
+        if (SaveFiles.VersionOf(path) is { } version and not SaveFiles.Version)
+        {
+            Problems.Add($"{Path.GetFileName(path)} is no longer saved: it claims to be of version {version}");
+        }
+    }
+
+    /// <summary>Bytes that a damaged file held are still in the data folder, under its name or one that sets it aside.</summary>
+    public void ExpectKept(string name, byte[]? damaged, long length)
+    {
+        var kept = Directory.GetFileSystemEntries(Data, name + "*").Any(path =>
+            Entries.IsRegularFile(path) && new FileInfo(path).Length == length
+            && (damaged is null || File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged)));
+        if (!kept)
+        {
+            Problems.Add($"the damaged {name} was neither kept nor set aside");
+        }
+    }
+
+    /// <summary>Nothing outside the game's folders changed, whatever links pointed there.</summary>
+    public void ExpectOutsideUntouched()
+    {
+        if (_outsideBefore is not null && !_outsideBefore.SequenceEqual(Entries.Fingerprint(Path.GetDirectoryName(Canary)!)))
+        {
+            Problems.Add("a file outside the data folder and the cloud folder was changed");
+        }
+    }
+
+    private static string Described(string path) => Entries.KindOf(path) switch
+    {
+        "" => "missing",
+        Entries.RegularFile => $"{new FileInfo(path).Length} bytes that hold no village",
+        var kind => $"a {kind}",
+    };
+
+    private static string Abridged(string text)
+    {
+        var line = text.Trim().ReplaceLineEndings(" ");
+        return line.Length <= 200 ? line : line[..200] + "…";
+    }
+}
