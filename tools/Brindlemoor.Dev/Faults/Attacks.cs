@@ -8,8 +8,12 @@ internal sealed record Attack(string Name, Action<FaultRun> Make);
 /// <summary>What bad luck and a hostile second computer do to a village.</summary>
 internal static class Attacks
 {
-    private static readonly string[] DataFiles = [SaveFiles.World, SaveFiles.User, SaveFiles.CloudState, SaveFiles.Record, SaveFiles.Settings];
-    private static readonly string[] CloudFiles = [SaveFiles.WorldSnapshot, SaveFiles.UserSnapshot, SaveFiles.Marker];
+    // Every kind of damage to every file, in turn: the first runs damage the world.
+    private static readonly (string File, Damage Damage)[] DataDamage = Each(
+        [SaveFiles.World, SaveFiles.User, SaveFiles.CloudState, SaveFiles.Record, SaveFiles.Settings]);
+
+    private static readonly (string File, Damage Damage)[] CloudDamage = Each(
+        [SaveFiles.WorldSnapshot, SaveFiles.UserSnapshot, SaveFiles.Marker]);
 
     public static List<Attack> All { get; } =
     [
@@ -28,7 +32,7 @@ internal static class Attacks
     private static void KillInPlay(FaultRun run)
     {
         run.LayOut(synced: false, cloud: false);
-        var moment = run.Between(0, 4);
+        var moment = run.Between(0, 3);
         using (var game = run.Launch(cloud: false))
         {
             if (!run.Play(game, moment))
@@ -66,7 +70,7 @@ internal static class Attacks
     private static void DamagedDataFile(FaultRun run)
     {
         run.LayOut(synced: false, cloud: false);
-        var (name, damage) = (run.Pick(DataFiles), run.Pick(Enum.GetValues<Damage>()));
+        var (name, damage) = run.InTurn(DataDamage);
         var path = run.DataFile(name);
         if (name == SaveFiles.Settings)
         {
@@ -105,7 +109,7 @@ internal static class Attacks
     private static void DamagedCloudFile(FaultRun run)
     {
         run.LayOut(synced: true, cloud: true);
-        var (name, damage) = (run.Pick(CloudFiles), run.Pick(Enum.GetValues<Damage>()));
+        var (name, damage) = run.InTurn(CloudDamage);
         run.Note($"{name} in the cloud: {FileDamage.Apply(damage, run.CloudFile(name), run.Random, run.Canary)}");
         run.PlayAndQuit(cloud: true);
         run.ExpectVillage();
@@ -138,7 +142,7 @@ internal static class Attacks
         run.ExpectVillage();
         Relaunch(run);
         // What another computer wrote is not replaced without a question, and what this one writes is dated by a clock.
-        var snapshots = Directory.GetFiles(run.Cloud, SaveFiles.WorldSnapshot + "*").Where(Entries.IsRegularFile).ToList();
+        var snapshots = Entries.Named(run.Cloud, SaveFiles.WorldSnapshot).Where(Entries.IsRegularFile).ToList();
         if (!snapshots.Any(path => File.ReadAllBytes(path).AsSpan().SequenceEqual(planted)))
         {
             run.Problems.Add("the other computer's world in the cloud was replaced without a question");
@@ -176,9 +180,11 @@ internal static class Attacks
         var file = SaveFiles.Keyed(world.DeepClone().AsObject());
         var planted = SaveFiles.Snapshot(DateTime.UtcNow.Ticks, Guid.NewGuid().ToString(), SaveFiles.Bundle(file));
         File.WriteAllBytes(run.CloudFile(SaveFiles.WorldSnapshot), planted);
+        // A cloud of worlds alone: once it had a user file, the restored one would end the fresh install.
+        File.Delete(run.CloudFile(SaveFiles.UserSnapshot));
         run.Note(damaged ? "a fresh install, and a world of a map size that no map has in the cloud" : "a fresh install, and a world file without a world in the cloud");
         run.PlayAndQuit(cloud: true, seconds: 8);
-        var setAside = Directory.GetFileSystemEntries(run.Data, SaveFiles.World + ".*").Length;
+        var setAside = Entries.Named(run.Data, SaveFiles.World + ".").Count;
         if (setAside > 1)
         {
             run.Problems.Add($"the cloud's world was restored again and again: {setAside} copies set aside");
@@ -205,7 +211,7 @@ internal static class Attacks
         run.Note("the other computer's newer user file, with slot 2 active");
         run.PlayAndQuit(cloud: true);
         run.ExpectVillage();
-        var kept = Directory.GetFileSystemEntries(run.Data, SaveFiles.User + "*")
+        var kept = Entries.Named(run.Data, SaveFiles.User)
             .Any(path => (string?)SaveFiles.Keys(path)?["ID"] == run.Villages.PlayerId);
         if (!kept)
         {
@@ -243,6 +249,9 @@ internal static class Attacks
         run.PlayAndQuit(cloud: true);
         run.ExpectVillage();
     }
+
+    private static (string File, Damage Damage)[] Each(string[] files) =>
+        [.. files.SelectMany(file => Enum.GetValues<Damage>().Select(damage => (file, damage)))];
 
     private static byte[] OtherWorldBundle(FaultRun run) =>
         SaveFiles.Bundle(File.ReadAllBytes(Path.Combine(run.Villages.Other, SaveFiles.World)));

@@ -27,6 +27,10 @@ internal static class Entries
     public static byte[]? Read(string path, long atMost = 64 << 20) =>
         IsRegularFile(path) && new FileInfo(path).Length <= atMost ? File.ReadAllBytes(path) : null;
 
+    /// <summary>The entries of a folder whose names begin with a name: the file itself, and its copies set aside.</summary>
+    public static List<string> Named(string folder, string name) =>
+        [.. Directory.EnumerateFileSystemEntries(folder).Where(path => Path.GetFileName(path).StartsWith(name, StringComparison.Ordinal))];
+
     /// <summary>Every entry in a folder and below it, with its kind, size, time and content, to tell whether it changed.</summary>
     public static List<string> Fingerprint(string folder)
     {

@@ -4,7 +4,8 @@ namespace Brindlemoor.Dev;
 /// One attack on folders of its own: this computer's data folder, the shared folder, and a folder outside both that
 /// holds canaries for links to point at. Collects what was done and every sign of a loss.
 /// </summary>
-internal sealed class FaultRun(FaultVillages villages, string display, string folder, Random random)
+/// <param name="round">How many runs of the same attack came before this one.</param>
+internal sealed class FaultRun(FaultVillages villages, string display, string folder, int round, Random random)
 {
     /// <summary>More errors than this in one launch are a storm.</summary>
     private const int MostErrors = 10;
@@ -17,6 +18,12 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     public FaultVillages Villages { get; } = villages;
 
     public Random Random { get; } = random;
+
+    /// <summary>How many runs of the same attack came before this one, so that its variants come in turn.</summary>
+    public int Round { get; } = round;
+
+    /// <summary>The variant of this run among some, each in turn: the first run of an attack makes the first.</summary>
+    public T InTurn<T>(IReadOnlyList<T> variants) => variants[Round % variants.Count];
 
     public string Data { get; } = Path.Combine(folder, "data");
 
@@ -56,7 +63,6 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
 
     public double Between(double least, double most) => least + (Random.NextDouble() * (most - least));
 
-    public T Pick<T>(IReadOnlyList<T> choices) => choices[Random.Next(choices.Count)];
 
     public GameProcess Launch(bool cloud, string? data = null) => new(display, data ?? Data, cloud ? Cloud : null);
 
@@ -64,7 +70,7 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     public void PlayAndQuit(bool cloud, double seconds = 0)
     {
         using var game = Launch(cloud);
-        if (Play(game, seconds == 0 ? Between(1, 3) : seconds))
+        if (Play(game, seconds == 0 ? Between(0.5, 2) : seconds))
         {
             Quit(game);
         }
@@ -147,7 +153,7 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     /// <summary>Bytes that a damaged file held are still in the data folder, under its name or one that sets it aside.</summary>
     public void ExpectKept(string name, byte[]? damaged, long length)
     {
-        var kept = Directory.GetFileSystemEntries(Data, name + "*").Any(path =>
+        var kept = Entries.Named(Data, name).Any(path =>
             Entries.IsRegularFile(path) && new FileInfo(path).Length == length
             && (damaged is null || File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged)));
         if (!kept)

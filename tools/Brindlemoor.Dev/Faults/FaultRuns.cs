@@ -27,7 +27,7 @@ internal static class FaultRuns
             {
                 villages = FaultVillages.Make(Path.Combine(root, "villages"), seed, screen.Name);
             }
-            Console.WriteLine($"attacking a village of {villages.HomeVillagers.Count} with {runs} runs, seed {seed}");
+            Console.WriteLine($"attacking a village of {villages.HomeVillagers.Count}, made in {watch.Elapsed.TotalSeconds:0} s, with {runs} runs, seed {seed}");
             var queue = new ConcurrentQueue<int>(Enumerable.Range(0, runs));
             var workers = Enumerable.Range(0, Math.Min(Jobs, runs)).Select(_ => Task.Run(() =>
             {
@@ -35,7 +35,8 @@ internal static class FaultRuns
                 while (queue.TryDequeue(out var index))
                 {
                     var attack = attacks[index % attacks.Count];
-                    var problems = Make(attack, villages, screen.Name, Path.Combine(root, $"run-{index + 1}"), new Random(unchecked((seed * 1_000_003) + index)), out var story);
+                    var run = new FaultRun(villages, screen.Name, Path.Combine(root, $"run-{index + 1}"), index / attacks.Count, new Random(unchecked((seed * 1_000_003) + index)));
+                    var problems = Make(attack, run, out var story);
                     var line = $"run {index + 1}, {attack.Name}: {story}: ";
                     if (problems.Count == 0)
                     {
@@ -69,11 +70,10 @@ internal static class FaultRuns
     }
 
     /// <summary>Runs at once: each is mostly the game's start, which is mostly one core's work.</summary>
-    private static int Jobs => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+    private static int Jobs => Math.Clamp(Environment.ProcessorCount / 3, 1, 6);
 
-    private static List<string> Make(Attack attack, FaultVillages villages, string display, string folder, Random random, out string story)
+    private static List<string> Make(Attack attack, FaultRun run, out string story)
     {
-        var run = new FaultRun(villages, display, folder, random);
         var made = Task.Run(() => attack.Make(run));
         try
         {
