@@ -69,9 +69,10 @@ internal static class Attacks
     /// <summary>A file of the data folder is left damaged by a crash, a bad disk or a careless hand.</summary>
     private static void DamagedDataFile(FaultRun run)
     {
-        run.LayOut(synced: false, cloud: false);
         var (name, damage) = run.InTurn(DataDamage);
-        var path = run.DataFile(name);
+        // The village sits in the first slot and the second in turn, shifting every round of all the damage.
+        run.LayOut(synced: false, cloud: false, slot: 1 + ((run.Round + (run.Round / DataDamage.Length)) % 2));
+        var path = name == SaveFiles.World ? run.World : run.DataFile(name);
         if (name == SaveFiles.Settings)
         {
             File.WriteAllText(path, $"{{\n  \"cloud_device_id\": \"{Guid.NewGuid()}\"\n}}");
@@ -80,6 +81,7 @@ internal static class Attacks
         run.Note($"{name}: {FileDamage.Apply(damage, path, run.Random, run.Canary)}");
         var damaged = Entries.Read(path);
         var length = Entries.IsRegularFile(path) ? new FileInfo(path).Length : 0;
+        var launched = DateTime.UtcNow;
         run.PlayAndQuit(cloud: false);
 
         if (name == SaveFiles.World)
@@ -92,17 +94,21 @@ internal static class Attacks
             }
             if (FileDamage.LeavesContent(damage))
             {
-                run.ExpectKept(name, damaged, length);
+                run.ExpectKept(Path.GetFileName(path), damaged, length);
             }
-            run.ExpectVillage(villagers: []);
+            if (!new[] { SaveFiles.World, SaveFiles.SecondWorld }.Any(world => SaveFiles.Villagers(run.DataFile(world)) is not null))
+            {
+                run.Problems.Add("no village was saved in place of the damaged one");
+            }
             return;
         }
         // Any other file is read as it was before the damage, or set aside; the village comes back either way.
         if (FileDamage.LeavesContent(damage) && SaveFiles.Values(path) != sound)
         {
-            run.ExpectKept(name, damaged, length);
+            run.ExpectKept(Path.GetFileName(path), damaged, length);
         }
         run.ExpectVillage();
+        run.ExpectPlayed(launched);
     }
 
     /// <summary>A file of the shared folder is damaged: half carried by a sync tool, or made so by the other computer.</summary>

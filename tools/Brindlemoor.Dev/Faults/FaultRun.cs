@@ -39,18 +39,33 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
 
     public string Story => string.Join("; ", _done);
 
+    /// <summary>The slot that holds the village: the first, or the second, which a damaged user file must not hide.</summary>
+    public int Slot { get; private set; } = 1;
+
+    /// <summary>The world file of the village's slot.</summary>
+    public string World => DataFile(Slot == 1 ? SaveFiles.World : SaveFiles.SecondWorld);
+
     public string DataFile(string name) => Path.Combine(Data, name);
 
     public string CloudFile(string name) => Path.Combine(Cloud, name);
 
     /// <summary>Lays out the folders: this computer's as it was before or after its first sync, and the cloud's if wanted.</summary>
-    public void LayOut(bool synced, bool cloud, bool fresh = false)
+    public void LayOut(bool synced, bool cloud, bool fresh = false, int slot = 1)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Canary)!);
         File.WriteAllText(Canary, "a file of the player's that the game has no business with\n");
         if (!fresh)
         {
             FaultVillages.Copy(synced ? Villages.Synced : Villages.Home, Data);
+        }
+        if (slot != 1)
+        {
+            // The village moves to the second slot, and the user file says that it was played last.
+            File.Move(DataFile(SaveFiles.World), DataFile(SaveFiles.SecondWorld));
+            var keys = SaveFiles.Keys(DataFile(SaveFiles.User))!;
+            keys["active_save_slot"] = slot;
+            File.WriteAllBytes(DataFile(SaveFiles.User), SaveFiles.Keyed(keys));
+            Slot = slot;
         }
         if (cloud)
         {
@@ -115,11 +130,13 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     public void JudgeLog(GameProcess game)
     {
         var errors = game.LoggedErrors();
-        if (errors.Count > MostErrors)
+        var crashes = game.CrashReports();
+        if (Math.Max(errors.Count, crashes.Count) > MostErrors)
         {
-            Problems.Add($"an error storm: {errors.Count} errors, such as {Abridged(errors[^1])}");
+            Problems.Add($"an error storm: {errors.Count} errors and {crashes.Count} crash reports, such as {Abridged(errors.LastOrDefault() ?? "")}");
         }
-        if (game.ErrorOutput.Contains("Unhandled exception", StringComparison.Ordinal))
+        if (crashes.Any(report => report.StartsWith("== fatal", StringComparison.Ordinal))
+            || game.ErrorOutput.Contains("Unhandled exception", StringComparison.Ordinal))
         {
             Problems.Add($"the game crashed: {Abridged(game.ErrorOutput)}");
         }
@@ -128,7 +145,7 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     /// <summary>The village of nine is in this computer's world file, as its own world, and the file is a sound save.</summary>
     public void ExpectVillage(string? data = null, List<string>? villagers = null)
     {
-        var world = Path.Combine(data ?? Data, SaveFiles.World);
+        var world = data is null ? World : Path.Combine(data, SaveFiles.World);
         var expected = villagers ?? Villages.HomeVillagers;
         var found = SaveFiles.Villagers(world);
         if (found is null)
@@ -138,6 +155,22 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
         else if (expected.Except(found).ToList() is [var first, ..] missing)
         {
             Problems.Add($"{missing.Count} of {expected.Count} villagers are gone from the village, such as {first}");
+        }
+    }
+
+    /// <summary>
+    /// The village was what the game played: its file was saved again after a moment, and no other slot was given a new
+    /// village.
+    /// </summary>
+    public void ExpectPlayed(DateTime since)
+    {
+        if (Entries.IsRegularFile(World) && new FileInfo(World).LastWriteTimeUtc < since)
+        {
+            Problems.Add($"the village was not played: {Path.GetFileName(World)} was left as it was");
+        }
+        foreach (var other in new[] { SaveFiles.World, SaveFiles.SecondWorld }.Select(DataFile).Where(path => path != World && File.Exists(path)))
+        {
+            Problems.Add($"the game played a new village in {Path.GetFileName(other)}");
         }
     }
 

@@ -13,6 +13,8 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly string _log;
     private readonly long _logStart;
+    private readonly string _crashes;
+    private readonly long _crashesStart;
     private readonly Task<string> _errors;
 
     public GameProcess(string display, string dataFolder, string? cloudFolder)
@@ -31,6 +33,8 @@ internal sealed class GameProcess : IDisposable
         };
         _log = Path.Combine(dataFolder, "logs", "game.log");
         _logStart = Entries.IsRegularFile(_log) ? new FileInfo(_log).Length : 0;
+        _crashes = Path.Combine(dataFolder, "logs", "crashes.log");
+        _crashesStart = Entries.IsRegularFile(_crashes) ? new FileInfo(_crashes).Length : 0;
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
         _ = _process.StandardOutput.ReadToEndAsync();
@@ -44,19 +48,10 @@ internal sealed class GameProcess : IDisposable
     public string ErrorOutput => _process.HasExited ? _errors.Result : "";
 
     /// <summary>What this launch has logged so far.</summary>
-    public string Logged
-    {
-        get
-        {
-            if (!Entries.IsRegularFile(_log))
-            {
-                return "";
-            }
-            using var stream = new FileStream(_log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            stream.Position = Math.Min(_logStart, stream.Length);
-            return new StreamReader(stream).ReadToEnd();
-        }
-    }
+    public string Logged => Since(_log, _logStart);
+
+    /// <summary>The heads of the crash reports that this launch wrote: "== fatal at …" or "== non-fatal at …".</summary>
+    public List<string> CrashReports() => [.. Since(_crashes, _crashesStart).Split('\n').Where(line => line.StartsWith("== ", StringComparison.Ordinal))];
 
     /// <summary>The lines that this launch logged as errors.</summary>
     public List<string> LoggedErrors() => [.. Logged.Split('\n').Where(line => line.Split(' ') is [_, _, "Error", ..])];
@@ -128,5 +123,16 @@ internal sealed class GameProcess : IDisposable
     {
         Kill();
         _process.Dispose();
+    }
+
+    private static string Since(string log, long start)
+    {
+        if (!Entries.IsRegularFile(log))
+        {
+            return "";
+        }
+        using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        stream.Position = Math.Min(start, stream.Length);
+        return new StreamReader(stream).ReadToEnd();
     }
 }

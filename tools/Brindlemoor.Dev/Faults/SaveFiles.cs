@@ -13,6 +13,7 @@ namespace Brindlemoor.Dev;
 internal static class SaveFiles
 {
     public const string World = "SaveFile.sav";
+    public const string SecondWorld = "SaveFile_slot2.sav";
     public const string User = "UserSave.sav";
     public const string CloudState = "CloudSync.sav";
     public const string Record = "player.colony";
