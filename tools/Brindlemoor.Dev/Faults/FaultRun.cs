@@ -10,7 +10,7 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     /// <summary>More errors than this in one launch are a storm.</summary>
     private const int MostErrors = 10;
 
-    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(15);
 
     private readonly List<string> _done = [];
     private List<string>? _outsideBefore;

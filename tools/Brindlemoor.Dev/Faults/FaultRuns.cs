@@ -23,21 +23,22 @@ internal static class FaultRuns
         try
         {
             FaultVillages villages;
-            using (var screen = new VirtualScreen())
+            using (var screen = new VirtualScreen(withWindowManager: false))
             {
                 villages = FaultVillages.Make(Path.Combine(root, "villages"), seed, screen.Name);
             }
             Console.WriteLine($"attacking a village of {villages.HomeVillagers.Count}, made in {watch.Elapsed.TotalSeconds:0} s, with {runs} runs, seed {seed}");
             var queue = new ConcurrentQueue<int>(Enumerable.Range(0, runs));
-            var workers = Enumerable.Range(0, Math.Min(Jobs, runs)).Select(_ => Task.Run(() =>
+            // Every other screen has a window manager, as most players' desktops do.
+            var workers = Enumerable.Range(0, Math.Min(Jobs, runs)).Select(worker => Task.Run(() =>
             {
-                using var screen = new VirtualScreen();
+                using var screen = new VirtualScreen(withWindowManager: worker % 2 == 1);
                 while (queue.TryDequeue(out var index))
                 {
                     var attack = attacks[index % attacks.Count];
                     var run = new FaultRun(villages, screen.Name, Path.Combine(root, $"run-{index + 1}"), index / attacks.Count, new Random(unchecked((seed * 1_000_003) + index)));
                     var problems = Make(attack, run, out var story);
-                    var line = $"run {index + 1}, {attack.Name}: {story}: ";
+                    var line = $"run {index + 1}, {attack.Name} ({screen.Manager}): {story}: ";
                     if (problems.Count == 0)
                     {
                         Directory.Delete(Path.Combine(root, $"run-{index + 1}"), recursive: true);
@@ -70,7 +71,7 @@ internal static class FaultRuns
     }
 
     /// <summary>Runs at once: each is mostly the game's start, which is mostly one core's work.</summary>
-    private static int Jobs => Math.Clamp(Environment.ProcessorCount / 3, 1, 6);
+    private static int Jobs => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     private static List<string> Make(Attack attack, FaultRun run, out string story)
     {

@@ -50,11 +50,17 @@ internal sealed class FaultVillages
     {
         var villages = new FaultVillages(root);
         Grow(villages.Home, seed, Villagers);
-        Grow(villages.Other, seed + 1, OtherCount);
+        // The real game syncs this computer's village while the other computer's grows.
+        Copy(villages.Home, villages.Synced);
+        Directory.CreateDirectory(villages.Cloud);
+        using (var game = new GameProcess(display, villages.Synced, villages.Cloud))
+        {
+            Grow(villages.Other, seed + 1, OtherCount);
+            villages.Sync(game);
+        }
         villages.HomeVillagers = SaveFiles.Villagers(Path.Combine(villages.Home, SaveFiles.World))!;
         villages.OtherVillagers = SaveFiles.Villagers(Path.Combine(villages.Other, SaveFiles.World))!;
         villages.PlayerId = (string)SaveFiles.Keys(Path.Combine(villages.Home, SaveFiles.User))!["ID"]!;
-        villages.Sync(display);
         return villages;
     }
 
@@ -92,17 +98,12 @@ internal sealed class FaultVillages
     }
 
     /// <summary>Plays this computer's village once in the real game with the shared folder, which uploads it on quitting.</summary>
-    private void Sync(string display)
+    private void Sync(GameProcess game)
     {
-        Copy(Home, Synced);
-        Directory.CreateDirectory(Cloud);
-        using (var game = new GameProcess(display, Synced, Cloud))
+        if (!game.AwaitScreen() || game.AwaitLog(TimeSpan.FromSeconds(30), "No dirty non-active villages") is null
+            || game.Quit(TimeSpan.FromSeconds(30)) is null || game.ExitCode != 0)
         {
-            if (!game.AwaitScreen() || game.AwaitLog(TimeSpan.FromSeconds(30), "No dirty non-active villages") is null
-                || game.Quit(TimeSpan.FromSeconds(30)) is null || game.ExitCode != 0)
-            {
-                throw new IOException($"The first sync did not finish: {game.ErrorOutput.Trim()}");
-            }
+            throw new IOException($"The first sync did not finish: {game.ErrorOutput.Trim()}");
         }
         var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(Synced, SaveFiles.Settings)))!;
         DeviceId = (string)settings["cloud_device_id"]!;
