@@ -56,7 +56,7 @@ public sealed class MisfitWorldTests(VirtualDisplay display) : WindowTest(displa
 
     private static JsonArray PartsOf(JsonNode? entry) => entry!["components"]!.AsArray();
 
-    /// <summary>The file with the misfit in it, and without its checksum and seal, which would give the change away.</summary>
+    /// <summary>The file with the misfit in it, and without its checksum and its seal, which would give the change away.</summary>
     private static string Misfit(string file, string misfit)
     {
         var root = JsonNode.Parse(file)!.AsObject();

@@ -8,7 +8,7 @@ public sealed class MisfitWorldTests(SavedVillageFolder saved) : IClassFixture<S
 
     public void Dispose() => Log.Written -= _lines.Add;
 
-    // A file without its checksum and seal is not checked, as a world from a newer build would not need to be.
+    // A file without its checksum and its seal is not checked, so it stands here for a world that a newer build wrote.
     [Theory]
     [InlineData("a villager of a race that this build lacks", "Character.raceType 99 is unknown")]
     [InlineData("the game root's parts on a tree", "TheGame of 'BigTree'")]
