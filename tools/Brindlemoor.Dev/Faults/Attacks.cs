@@ -96,9 +96,13 @@ internal static class Attacks
             {
                 run.ExpectKept(Path.GetFileName(path), damaged, length);
             }
-            if (!new[] { SaveFiles.World, SaveFiles.SecondWorld }.Any(world => SaveFiles.Villagers(run.DataFile(world)) is not null))
+            // A new village takes its place, which a quick quit may leave unsaved; what is saved must be whole.
+            foreach (var world in new[] { SaveFiles.World, SaveFiles.SecondWorld }.Select(run.DataFile).Where(File.Exists))
             {
-                run.Problems.Add("no village was saved in place of the damaged one");
+                if (SaveFiles.Villagers(world) is null)
+                {
+                    run.Problems.Add($"{Path.GetFileName(world)} holds no village after the damaged one was set aside");
+                }
             }
             return;
         }
@@ -201,27 +205,32 @@ internal static class Attacks
         }
     }
 
-    /// <summary>The other computer uploads a newer user file of its own, which names another village as the active one.</summary>
+    /// <summary>
+    /// The other computer uploads a newer user file of its own, which names another village as the active one, while
+    /// this computer's holds a key that it never uploaded.
+    /// </summary>
     private static void NewerUserFile(FaultRun run)
     {
+        const string OnlyHere = "kept_on_this_computer";
         run.LayOut(synced: true, cloud: true);
+        var mine = SaveFiles.Keys(run.DataFile(SaveFiles.User))!;
+        mine[OnlyHere] = true;
+        File.WriteAllBytes(run.DataFile(SaveFiles.User), SaveFiles.Keyed(mine));
         var theirs = new JsonObject
         {
-            ["ID"] = Guid.NewGuid().ToString(),
+            ["ID"] = run.Villages.PlayerId,
             ["SAVE_VERSION"] = SaveFiles.Version,
             ["active_save_slot"] = 2,
             ["has_saved_world"] = true,
         };
         var planted = SaveFiles.Snapshot(DateTime.UtcNow.Ticks, Guid.NewGuid().ToString(), SaveFiles.Bundle(SaveFiles.Keyed(theirs)));
         File.WriteAllBytes(run.CloudFile(SaveFiles.UserSnapshot), planted);
-        run.Note("the other computer's newer user file, with slot 2 active");
+        run.Note("the other computer's newer user file, with slot 2 active, and a key of this computer's never uploaded");
         run.PlayAndQuit(cloud: true);
         run.ExpectVillage();
-        var kept = Entries.Named(run.Data, SaveFiles.User)
-            .Any(path => (string?)SaveFiles.Keys(path)?["ID"] == run.Villages.PlayerId);
-        if (!kept)
+        if (!Entries.Named(run.Data, SaveFiles.User).Any(path => SaveFiles.Keys(path)?[OnlyHere] is not null))
         {
-            run.Problems.Add("this computer's user file was replaced: its player id is gone");
+            run.Problems.Add("this computer's user file was replaced: the key that only it had is gone");
         }
     }
 

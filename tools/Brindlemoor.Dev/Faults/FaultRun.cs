@@ -79,6 +79,9 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     public double Between(double least, double most) => least + (Random.NextDouble() * (most - least));
 
 
+    /// <summary>What the game logged in this run's launches on this computer's data folder.</summary>
+    public string Logged => Entries.Read(Path.Combine(Data, "logs", "game.log")) is { } log ? System.Text.Encoding.UTF8.GetString(log) : "";
+
     public GameProcess Launch(bool cloud, string? data = null) => new(display, data ?? Data, cloud ? Cloud : null);
 
     /// <summary>Launches the game on the village after the attack, lets it play a moment, quits, and judges the launch.</summary>
@@ -192,6 +195,10 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
         if (!kept)
         {
             Problems.Add($"the damaged {name} was neither kept nor set aside");
+        }
+        else if (!Logged.Split('\n').Any(line => line.Contains(name, StringComparison.Ordinal) && (line.Contains("damaged") || line.Contains("set aside"))))
+        {
+            Problems.Add($"the damaged {name} was set aside without a word");
         }
     }
 
