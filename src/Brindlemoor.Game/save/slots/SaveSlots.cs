@@ -41,6 +41,11 @@ public static class SaveSlots
         // Should the disk refuse the choice, it still holds for this run.
         activeSlot = SaveManager.SaveUserValue(SaveKeys.ACTIVE_SLOT, clamped) ? null : clamped;
         DLog.LogBuild(LogTag.Save, $"[SaveSlots.SetActiveSlot] active slot = {clamped} (requested {slot})");
+        // A player file found damaged by this very choice loses nothing of it.
+        if (SaveStore.TakeSetAside(SaveManager.UserSaveFile))
+        {
+            TellOfLostUserFile();
+        }
     }
 
     public static void InvalidateActiveSlotCache()
@@ -79,11 +84,16 @@ public static class SaveSlots
         }
         var slot = Math.Max(LastPlayedSlot(), 1);
         DLog.LogBuild(LogTag.Save, $"[SaveSlots] the player file was set aside; opening the village played last, slot {slot}");
+        TellOfLostUserFile();
+        SetActiveSlot(slot);
+        return (activeSlot = slot).Value;
+    }
+
+    private static void TellOfLostUserFile()
+    {
         SaveNotice.Queue(SaveNotice.PlayerFileDamaged);
         CloudSyncState.SetUserVersion(default);
         CloudSyncState.SetUserSum("");
-        SetActiveSlot(slot);
-        return (activeSlot = slot).Value;
     }
 
     public static string RouteAutoSavePath(string configuredPath) =>
