@@ -213,7 +213,8 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
             Reload(game);
             game.RunFor(5);
         }
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / (1024.0 * 1024);
+        var resident = ResidentMemory.Megabytes();
+        ResidentMemory.Breakdown(null).ToList().ForEach(Console.Error.WriteLine);
+        return resident;
     }
 }
