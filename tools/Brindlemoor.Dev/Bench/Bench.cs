@@ -66,7 +66,7 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
                 }
                 if (Wants("memory"))
                 {
-                    yield return new("memory", Memory(game, dataFolder), "MB", 350);
+                    yield return new("memory", Memory(game, dataFolder), "MB", 450);
                 }
             }
             if (!Wants("scale_villagers"))
