@@ -13,6 +13,7 @@ public class BorderBuildButtonData : TitledButtonData
         base.OnButtonPressed();
         UIManager.Instance.MarkAreaState(
             BuildRoom,
+            canComplete: area => AreaBuilding.KeepsAWayOut(BorderConstructionData, area.GetEdgePositions()),
             renderTiles: PreviewRoom,
             clearTiles: AreaBuilding.ClearPreview,
             onAreaChanged: ShowCosts,

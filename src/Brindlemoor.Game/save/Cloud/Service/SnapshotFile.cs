@@ -29,21 +29,20 @@ internal static class SnapshotFile
     }
 
     /// <summary>Reads a file; null when there is none.</summary>
-    /// <exception cref="InvalidDataException">It is empty, short, oversized or altered.</exception>
+    /// <exception cref="InvalidDataException">
+    /// It is empty, short, oversized or altered, or it is no plain file: another computer put a link, a device, a pipe
+    /// or a folder in its place, none of which is ever opened.
+    /// </exception>
     public static Snapshot? Read(string path)
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            var length = stream.Length;
-            Require(length is > SHA256.HashSizeInBytes and <= MaxBytes, "has an impossible size");
-            var content = new byte[length];
-            stream.ReadExactly(content);
+            if (AtomicFile.Read(path, MaxBytes) is not { } content)
+            {
+                return null;
+            }
+            Require(content.Length > SHA256.HashSizeInBytes, "has an impossible size");
             return Decode(content);
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
         }
         catch (Exception error) when (error is EndOfStreamException or FormatException)
         {
@@ -58,7 +57,7 @@ internal static class SnapshotFile
         using var reader = new BinaryReader(new MemoryStream(content, 0, end));
         Require(Signature.SequenceEqual(reader.ReadBytes(Signature.Length)), "is of an unknown kind");
         var version = new SnapshotVersion(reader.ReadInt64(), reader.ReadString());
-        Require(version.Ticks > 0 && version.Ticks <= DateTime.MaxValue.Ticks, "has an impossible time");
+        Require(SnapshotVersion.IsClockTime(version.Ticks), "is dated where no clock goes");
         var description = reader.ReadString();
         var length = reader.ReadInt32();
         Require(length > 0 && length == end - reader.BaseStream.Position, "has the wrong length");
