@@ -3,11 +3,12 @@ using static Brindlemoor.Desktop.Tests.Colours;
 
 namespace Brindlemoor.Desktop.Tests;
 
-/// <summary>Moving a piece of furniture in the real window, by the mouse alone.</summary>
+/// <summary>Moving a piece of furniture and marking a room in the real window, by the mouse alone.</summary>
 public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
 {
     // Where the controls sit in a window of the display's size.
-    private static readonly (int X, int Y) MoveButton = (733, 105), Confirm = (463, 561);
+    private static readonly (int X, int Y) MoveButton = (733, 105), Confirm = (463, 561), Cancel = (336, 561);
+    private static readonly (int X, int Y) RoomsFolder = (185, 545), QuickRoom = (114, 545);
 
     // A bed of one cell by two, by the west wall of the bedroom, whose middle is half a cell above its lower cell.
     private static readonly Int2 Bed = new(-10, -4);
@@ -29,6 +30,25 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
             Quit(game);
         }
         Assert.Equal([to], Positions("Bed"));
+    }
+
+    [Fact]
+    public void AQuickRoomGivenUpAfterItsFirstCornerLeavesNothingBuiltOrOrdered()
+    {
+        var village = StagedVillage.WithABedroom(Data);
+        var before = Positions();
+        using (var game = Launch())
+        {
+            Click(BuildButton);
+            Click(RoomsFolder);
+            Click(QuickRoom);
+            // Two cells below the bedroom's south wall; the second click, meant for the other corner, lands on Confirm.
+            Click(village.Where(new Vector2(-8, StagedVillage.Bedroom.Y - 2)));
+            Click(Confirm);
+            Click(Cancel);
+            Quit(game);
+        }
+        Assert.Equal(before, Positions());
     }
 
     private RunningGame Launch()
