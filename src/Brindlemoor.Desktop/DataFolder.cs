@@ -26,6 +26,12 @@ internal sealed class DataFolder : IDisposable
             throw Unwritable(path, exception);
         }
 
+        if (Directory.Exists(lockPath))
+        {
+            throw new StartupException(
+                $"The data folder {path} holds a folder named {LockName}, where the game keeps its lock file: "
+                + "move that folder away to play.");
+        }
         try
         {
             _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -38,6 +44,8 @@ internal sealed class DataFolder : IDisposable
         {
             throw new StartupException($"Another game is already running on the data folder {path}.");
         }
+        // No other game writes here now, so a draft found here was left by one that stopped while saving.
+        AtomicFile.RemoveDrafts(path);
     }
 
     public static string DefaultPath => Path.Combine(

@@ -47,9 +47,10 @@ internal static class Program
             HasWindow = true,
         };
         host.Strings.ReadAll();
+        // Before the settings, so that a damaged settings file is told in the log.
+        LocalReports.Attach(host);
         host.Settings = dataFolder.ReadSettings();
         CheckSheetsAndMarkup(host);
-        LocalReports.Attach(host);
 
         using var window = new GameWindow(options.Size ?? display.ComfortableSize);
         DisplayLoss.Watch(window);

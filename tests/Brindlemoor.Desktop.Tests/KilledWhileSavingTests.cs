@@ -10,7 +10,6 @@ public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHe
     private DateTime _signalled;
 
     private string World => Path.Combine(Data, WorldFile);
-    private string Draft => World + ".tmp";
 
     [Fact]
     public void AGameKilledWhileSavingComesBackWithThePreviousVillageOrTheNewOne()
@@ -64,12 +63,17 @@ public sealed class KilledWhileSavingTests(VirtualDisplay display, ITestOutputHe
         {
         }
         Assert.Empty(Directory.GetFiles(Data, "*.damaged*"));
+        // What the kills left half written went with the start after them.
+        Assert.Empty(Directory.GetFiles(Data, "*" + AtomicFile.DraftSuffix));
         Assert.True(renewed > 0 && cutShort > 0, $"{renewed} saves completed and {cutShort} were cut short.");
     }
 
     /// <summary>The length of the draft that the save being watched writes; -1 while there is none.</summary>
-    private long DraftLength() =>
-        new FileInfo(Draft) is { Exists: true } draft && draft.LastWriteTimeUtc >= _signalled ? draft.Length : -1;
+    private long DraftLength() => new DirectoryInfo(Data).EnumerateFiles(WorldFile + ".*" + AtomicFile.DraftSuffix)
+        .Where(draft => draft.LastWriteTimeUtc >= _signalled)
+        .Select(draft => draft.Length)
+        .DefaultIfEmpty(-1)
+        .Max();
 
     private static bool Await(Func<bool> condition, TimeSpan patience)
     {

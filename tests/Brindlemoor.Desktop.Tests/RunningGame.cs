@@ -48,7 +48,7 @@ public sealed class RunningGame : IDisposable
     }
 
     /// <summary>What this run has logged; the log of an earlier run on the same data folder stands before it.</summary>
-    private string Logged
+    public string Logged
     {
         get
         {
@@ -77,6 +77,9 @@ public sealed class RunningGame : IDisposable
             Thread.Sleep(20);
         }
     }
+
+    /// <summary>The lines that this run has logged as errors.</summary>
+    public List<string> LoggedErrors() => [.. Logged.Split('\n').Where(line => line.Split(' ') is [_, _, "Error", ..])];
 
     /// <summary>Asserts that the village loaded without a damaged or unreadable file.</summary>
     public void AssertLoadedCleanly()

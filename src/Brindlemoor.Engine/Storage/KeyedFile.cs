@@ -9,7 +9,11 @@ namespace Brindlemoor.Engine;
 /// <summary>The content of one save file. Values stay encoded, so keys that this build does not know survive.</summary>
 internal sealed class KeyedFile
 {
+    /// <summary>The most that a file of worlds can hold.</summary>
     public const int MaxBytes = 32 * 1024 * 1024;
+
+    /// <summary>The most that a file of the player's own values can hold: they run to a few kilobytes.</summary>
+    public const int MaxValueFileBytes = 1024 * 1024;
 
     private const string Format = "brindlemoor-save";
 
@@ -79,17 +83,11 @@ internal sealed class KeyedFile
     }
 
     /// <summary>Reads a file; one that is not there has no keys.</summary>
-    /// <exception cref="InvalidDataException">The file is damaged, or is no save file.</exception>
-    public static KeyedFile Read(string path)
-    {
-        var file = new FileInfo(path);
-        if (!file.Exists)
-        {
-            return new KeyedFile();
-        }
-        CheckSize(file.Length);
-        return From(File.ReadAllBytes(path));
-    }
+    /// <exception cref="InvalidDataException">
+    /// The file is damaged, is no save file, is larger than the limit, or is no plain file at all.
+    /// </exception>
+    public static KeyedFile Read(string path, int maxBytes = MaxBytes) =>
+        AtomicFile.Read(path, maxBytes) is { } bytes ? From(bytes) : new KeyedFile();
 
     /// <exception cref="InvalidDataException">The bytes are damaged, or are no save file.</exception>
     public static KeyedFile From(byte[] bytes)
@@ -100,7 +98,7 @@ internal sealed class KeyedFile
         return content;
     }
 
-    public void Write(string path) => Encoded(
+    public void Write(string path, int maxBytes = MaxBytes) => Encoded(
         json =>
         {
             json.WriteStartObject();
@@ -118,7 +116,7 @@ internal sealed class KeyedFile
         },
         bytes =>
         {
-            if (bytes.Length > MaxBytes)
+            if (bytes.Length > maxBytes)
             {
                 throw new IOException("The save has grown too large to be read back.");
             }

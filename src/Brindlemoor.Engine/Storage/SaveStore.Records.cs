@@ -15,8 +15,11 @@ public static partial class SaveStore
         {
             OnDisk("read", file, () =>
             {
-                using var stream = File.OpenRead(PathOf(file));
-                record = BinaryRecord.Decode<T>(stream);
+                if (AtomicFile.Read(PathOf(file), KeyedFile.MaxBytes) is { } bytes)
+                {
+                    using var stream = new MemoryStream(bytes, writable: false);
+                    record = BinaryRecord.Decode<T>(stream);
+                }
             });
         }
         catch (InvalidDataException error)

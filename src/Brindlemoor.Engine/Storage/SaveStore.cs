@@ -13,6 +13,12 @@ public static partial class SaveStore
     /// <summary>The save version in the header of every file that this build writes.</summary>
     public const int Version = 14;
 
+    /// <summary>The most that a cached file, which holds worlds, can take up.</summary>
+    public const int MaxCachedFileBytes = KeyedFile.MaxBytes;
+
+    /// <summary>The most that a file used straight on disk, which holds a few values, can take up.</summary>
+    public const int MaxFileBytes = KeyedFile.MaxValueFileBytes;
+
     // What Windows forbids is refused everywhere, since saves travel between computers.
     private static readonly SearchValues<char> Forbidden = SearchValues.Create("\"<>|:*?\\/");
 
@@ -38,7 +44,7 @@ public static partial class SaveStore
 
     public static bool FileExists(SaveStoreSettings file) =>
         (file.Location == SaveLocation.Cache && Cache.TryGetValue(file.Path, out var copy) && copy.Values.Count > 0)
-        || File.Exists(PathOf(file.Path));
+        || AtomicFile.Occupied(PathOf(file.Path));
 
     public static bool KeyExists(string key, SaveStoreSettings file) => Open(file)?.Values.ContainsKey(key) == true;
 
@@ -113,7 +119,7 @@ public static partial class SaveStore
         try
         {
             KeyedFile? content = null;
-            OnDisk("read", file.Path, () => content = KeyedFile.Read(PathOf(file.Path)));
+            OnDisk("read", file.Path, () => content = KeyedFile.Read(PathOf(file.Path), KeyedFile.MaxValueFileBytes));
             return content;
         }
         catch (InvalidDataException error)
@@ -123,7 +129,8 @@ public static partial class SaveStore
     }
 
     private static bool Commit(KeyedFile content, SaveStoreSettings file) =>
-        file.Location == SaveLocation.Cache || OnDisk("write", file.Path, () => content.Write(PathOf(file.Path)));
+        file.Location == SaveLocation.Cache
+        || OnDisk("write", file.Path, () => content.Write(PathOf(file.Path), KeyedFile.MaxValueFileBytes));
 
     private static bool OnDisk(string verb, string file, Action action)
     {

@@ -23,6 +23,30 @@ public sealed class HostServiceTests : IDisposable
         File.WriteAllText(FilePath, "{ half");
         Assert.Equal(0, new FileSettings(FilePath).GetInt("count"));
         Assert.Equal("{ half", File.ReadAllText(FilePath + ".damaged"));
+        Assert.StartsWith("file could not be read and was set aside as file.damaged", Assert.Single(_engine.TakeErrors()));
+    }
+
+    public static TheoryData<string> NoFiles => [.. NotAFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(NoFiles))]
+    public void SettingsThatAreNoFileAreSetAsideUnreadAndStartAfresh(string kind)
+    {
+        using var elsewhere = new TempFolder();
+        var settings = new FileSettings(FilePath);
+        settings.SetInt("count", 3);
+        settings.Save();
+        NotAFile.Plant(kind, FilePath, elsewhere.Path);
+
+        settings = new FileSettings(FilePath);
+        Assert.Equal(0, settings.GetInt("count"));
+        settings.SetInt("count", 4);
+        settings.Save();
+
+        Assert.StartsWith("file could not be read and was set aside as file.damaged", Assert.Single(_engine.TakeErrors()));
+        Assert.True(NotAFile.Stands(FilePath + ".damaged"));
+        Assert.Equal(4, new FileSettings(FilePath).GetInt("count"));
+        Assert.Equal("3", JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(elsewhere.Path, "file")))!["count"]);
     }
 
     [Theory]

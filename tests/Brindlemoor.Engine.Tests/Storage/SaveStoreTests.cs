@@ -149,12 +149,57 @@ public sealed class SaveStoreTests : IDisposable
     public void AFailedWriteIsReportedAndLeavesTheFile()
     {
         SaveStore.Save("key", 1, Name);
-        Directory.CreateDirectory(OnDisk + ".tmp");
 
-        Assert.False(SaveStore.Save("key", 2, Name));
+        using (BrokenDisk.ReadOnly(SaveStore.Folder))
+        {
+            Assert.False(SaveStore.Save("key", 2, Name));
+        }
 
         Assert.Single(_engine.TakeErrors());
         Assert.Equal(1, SaveStore.Load<int>("key", Name));
+    }
+
+    [Fact]
+    public void AWriteThatFillsTheDiskLeavesTheOldFileAndNoDraft()
+    {
+        using var disk = BrokenDisk.Full(SaveStore.Folder, 64 * 1024);
+        SaveStore.Save("key", "small", Cached);
+        SaveStore.StoreCachedFile(Cached);
+        SaveStore.Save("key", new string('x', 256 * 1024), Cached);
+
+        Assert.Throws<IOException>(() => SaveStore.StoreCachedFile(Cached));
+
+        Assert.Equal([OnDisk], Directory.GetFileSystemEntries(SaveStore.Folder));
+        Assert.Equal("small", SaveStore.Load<string>("key", Name));
+    }
+
+    [Fact]
+    public void AWriteNeverGoesThroughALinkWhereItsDraftWouldBe()
+    {
+        using var elsewhere = new TempFolder();
+        var victim = Path.Combine(elsewhere.Path, "precious");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(OnDisk + ".tmp", victim);
+
+        Assert.True(SaveStore.Save("key", 1, Name));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal(1, SaveStore.Load<int>("key", Name));
+    }
+
+    [Fact]
+    public void TheDraftsThatAStoppedGameLeftGoAndNothingElse()
+    {
+        string[] drafts = ["SaveFile.sav.0123456789abcdef.tmp", "SaveFile.sav.fedcba9876543210.cloud_tmp"];
+        string[] others = ["SaveFile.sav.tmp", "notes.0123456789abcdef.txt", "SaveFile.sav.damaged", "SaveFile.sav"];
+        foreach (var file in drafts.Concat(others))
+        {
+            File.WriteAllText(Path.Combine(SaveStore.Folder, file), "");
+        }
+
+        AtomicFile.RemoveDrafts(SaveStore.Folder);
+
+        Assert.Equal(others.Order(), Directory.GetFiles(SaveStore.Folder).Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -123,6 +123,24 @@ public sealed class SavedSceneTests : IDisposable
         Assert.Contains("Weed", Assert.Single(_engine.TakeErrors()));
     }
 
+    [Fact]
+    public void AComponentThatItsObjectWasNotMadeWithIsLeftOutAndTheRestComesBack()
+    {
+        Save(PlantGarden());
+        var lines = new List<string>();
+        Log.Written += Note;
+        File.WriteAllText(OnDisk, WithoutChecksum().Replace("{\"$type\":\"Plant\",\"Height\":7", "{\"$type\":\"Garden\"},{\"$type\":\"Plant\",\"Height\":7"));
+
+        Reload();
+        Log.Written -= Note;
+
+        Assert.Single(Scene.FindAll<Garden>(includeInactive: true));
+        Assert.Equal(7, Garden.Plots[4]!.Require<Plant>().Height);
+        Assert.StartsWith("The saved Garden of 'Best rose' (", Assert.Single(lines));
+
+        void Note(LogEntry entry) => lines.Add(entry.Text);
+    }
+
     [Theory]
     [InlineData("\"Height\":7", "\"Height\":\"tall\"")]
     [InlineData("CoinPrice", "Garden")]

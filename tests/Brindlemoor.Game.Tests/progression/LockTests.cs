@@ -38,6 +38,19 @@ public sealed class LockTests : IDisposable
         Assert.True(Locks.IsButtonUnlocked(Button("CancelButton")));
     }
 
+    /// <summary>A lock that waits for a building to be built calls it by the name that the build menu gives it.</summary>
+    [Fact]
+    public void ALockThatAsksForABuildingNamesItAsTheBuildMenuDoes()
+    {
+        var asked = ConstructionData.GetAll()
+            .SelectMany(record => record.CompletesTutorialsOnConstructed
+                .Select(step => (record.LocalizedTitle, Tutorials.TutorialData[step].Description)))
+            .Where(each => each.Description != "")
+            .ToList();
+        Assert.NotEmpty(asked);
+        Assert.All(asked, each => Assert.Contains(each.LocalizedTitle, each.Description, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void AButtonAtItsBuildLimitSaysTheLimit()
     {

@@ -50,6 +50,48 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
         Assert.All(game.TakeErrors(), error => Assert.StartsWith($"{file} is damaged and was set aside as {file}.damaged: ", error));
     }
 
+    public static TheoryData<string, string> NoFiles()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var file in new[] { SavedVillageFolder.World, SavedVillageFolder.User, SavedVillageFolder.CloudState, SavedVillageFolder.Record })
+        {
+            foreach (var kind in NotAFile.Kinds)
+            {
+                cases.Add(file, kind);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(NoFiles))]
+    public void WhatIsNoFileIsSetAsideUnreadAndTheGameGoesOn(string file, string kind)
+    {
+        using var copy = saved.Copy();
+        using var elsewhere = new TempFolder("brindlemoor-elsewhere-");
+        var folder = copy.Path;
+        NotAFile.Plant(kind, Path.Combine(folder, file), elsewhere.Path);
+        using (var game = new TestGame(new GameOptions { DataFolder = folder }))
+        {
+            if (file == SavedVillageFolder.World)
+            {
+                game.RunUntil(() => Told("save/village_damaged"), seconds: 5);
+                Assert.Null(World.Instance.Structures.GetTile(LivedInVillage.Kitchen)?.Get<Factory>());
+            }
+            else
+            {
+                saved.Village.AssertWhole();
+            }
+            Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
+            Runtime.Quit();
+            Assert.All(game.TakeErrors(), error => Assert.StartsWith($"{file} is damaged and was set aside as {file}.damaged: ", error));
+        }
+
+        Assert.True(NotAFile.Stands(Path.Combine(folder, file + ".damaged")));
+        // What a link led to is as it was.
+        Assert.Equal(saved.Bytes(file), File.ReadAllBytes(Path.Combine(elsewhere.Path, file)));
+    }
+
     [Fact]
     public void AWorldFromANewerVersionIsPlayedButNeverSavedOver()
     {

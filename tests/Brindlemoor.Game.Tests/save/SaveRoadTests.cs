@@ -58,14 +58,14 @@ public sealed class SaveRoadTests : IDisposable
         var before = File.ReadAllBytes(WorldFile);
         var hooked = 0;
         SaveManager.Instance.OnSave += () => hooked++;
-        Directory.CreateDirectory(WorldFile + ".tmp");
-        Directory.CreateDirectory(Path.Combine(_game.DataFolder, SaveSlots.LegacyColonyName + SaveSystem.Extension + ".tmp"));
-
-        Assert.Equal(SaveOutcome.Failed, AutoSaveManager.Current.Save());
-        Assert.False(TheGame.Get().Save());
-        SaveManager.Instance.SwitchToSlot(2, saveCurrent: true);
-        TheGame.Get().RestartGame();
-        _game.RunFor(3);
+        using (BrokenDisk.ReadOnly(_game.DataFolder))
+        {
+            Assert.Equal(SaveOutcome.Failed, AutoSaveManager.Current.Save());
+            Assert.False(TheGame.Get().Save());
+            SaveManager.Instance.SwitchToSlot(2, saveCurrent: true);
+            TheGame.Get().RestartGame();
+            _game.RunFor(3);
+        }
 
         Assert.Equal(0, hooked);
         Assert.Equal(1, SaveSlots.ActiveSlot);

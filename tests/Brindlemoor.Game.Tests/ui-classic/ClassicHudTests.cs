@@ -161,6 +161,71 @@ public sealed partial class ClassicHudTests
         Assert.All(mood.NewColonistBarThresholds, threshold => Assert.True(threshold <= 0));
     }
 
+    /// <summary>
+    /// The build bar's tool that takes back marked orders is not named like the Cancel that ends a placement, which
+    /// reads as closing the bar, and its name fits its button at full size in every language.
+    /// </summary>
+    [Fact]
+    public void TheToolThatCancelsOrdersSaysSoInEveryLanguage()
+    {
+        using var game = Village();
+        var locales = Host.Current.Strings.Locales.ToList();
+        Assert.True(locales.Count > 1);
+        try
+        {
+            foreach (var locale in locales)
+            {
+                Translator.SetLocale(locale, save: false);
+                // A change of language reloads the scene; here the fixed buttons are told instead.
+                Scene.FindAll<GenericButton>().ForEach(button => button.UpdateData());
+                game.Player.Click("BuildButton");
+                var tool = Canvases.Visible<GenericButton>()
+                    .Single(button => button.displayData.buttonData is CancelButtonData).Title!;
+                Assert.NotEqual(Translator.Get("hud/cancel"), tool.Text);
+                // At the size of the other buttons' names, not shrunk to fit.
+                tool.Shrink = false;
+                Assert.False(tool.Overflows, $"{locale}: {tool.Text}");
+                game.Player.Click("BuildButton");
+            }
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
+    /// <summary>
+    /// On the smallest screen the Work folder is longer than the build bar, which shows that it scrolls: a thumb that
+    /// stands out from the panel runs along the strip under the buttons.
+    /// </summary>
+    [Fact]
+    public void ABuildBarLongerThanTheScreenShowsThatItScrolls()
+    {
+        using var game = Village(new GameOptions { Size = new Int2(1024, 768) });
+        game.Player.Click("BuildButton", "Work");
+        game.RunFor(0.5);
+        var bar = Scene.FindAll<ActionsBar>().Single().Require<Box>();
+        Assert.True(bar.Require<Scroller>().CanScroll);
+
+        using var picture = Screenshot.Take();
+        var (a, b) = (bar.ToWorld(bar.Rect.Min), bar.ToWorld(bar.Rect.Max));
+        var (left, right, bottom) = ((int)MathF.Min(a.X, b.X), (int)MathF.Max(a.X, b.X), MathF.Min(a.Y, b.Y));
+        var border = Theme.BorderWidth * Theme.Scale;
+        var longest = 0;
+        // The strip between the panel's bottom border and the buttons, in screen pixels from the top.
+        for (var y = (int)(bottom + border + 1); y < bottom + (14 * Theme.Scale); y++)
+        {
+            var run = 0;
+            for (var x = left + (int)(border * 4); x < right - (border * 4); x++)
+            {
+                var pixel = picture.GetPixel(x, Screen.Height - 1 - y);
+                run = Contrast(pixel, Theme.Parchment) >= 3 ? run + 1 : 0;
+                longest = Math.Max(longest, run);
+            }
+        }
+        Assert.True(longest >= 32, $"the longest mark along the strip is {longest} pixels");
+    }
+
     [Fact]
     public void AHiddenInterfaceComesBackOnlyThroughTheSettings()
     {
@@ -199,9 +264,9 @@ public sealed partial class ClassicHudTests
     }
 
     /// <summary>A staged village skips the tutorial in silence, so the HUD is told to show what that opened.</summary>
-    private static TestGame Village()
+    private static TestGame Village(GameOptions? options = null)
     {
-        var game = TestGame.WithStockpile();
+        var game = TestGame.WithStockpile(options);
         UIManager.Instance.OnDataChange();
         game.RunFor(0.3);
         return game;
@@ -215,6 +280,17 @@ public sealed partial class ClassicHudTests
         game.Player.Confirm();
         InputQueue.KeyUp(Key.LeftShift);
         game.Step();
+    }
+
+    /// <summary>How far apart two colours stand for the eye, from 1 (alike) to 21 (black on white).</summary>
+    private static double Contrast(SkiaSharp.SKColor first, Color second)
+    {
+        static double Channel(double value) => value <= 0.04045 ? value / 12.92 : Math.Pow((value + 0.055) / 1.055, 2.4);
+        static double Luminance(double r, double g, double b) =>
+            (0.2126 * Channel(r)) + (0.7152 * Channel(g)) + (0.0722 * Channel(b));
+        var one = Luminance(first.Red / 255.0, first.Green / 255.0, first.Blue / 255.0);
+        var other = Luminance(second.R, second.G, second.B);
+        return (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
     }
 
     private static bool IsWithin(Box box, Component panel)

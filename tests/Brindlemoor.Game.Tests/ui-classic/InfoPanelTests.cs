@@ -73,6 +73,23 @@ public sealed class InfoPanelTests : IDisposable
         Assert.Equal(limit, kitchen.GetLimit(Bread));
     }
 
+    /// <summary>
+    /// A product that opens below its own tier, such as the kitchen's feast or the kiln's stained glass, shows beside its
+    /// lock the one level that opens it.
+    /// </summary>
+    [Theory]
+    [InlineData("kitchen", "feast")]
+    [InlineData("kiln", "stained_glass")]
+    public void ALockedRecipeShowsTheLevelThatOpensIt(string workshop, string product)
+    {
+        var factory = _game.Build(workshop, (2, 2));
+        _game.Player.Tap(factory.Transform.Position.XY());
+
+        var rows = Scene.FindAll<RecipieItem>().Where(row => row.lockedFrame.Owner.Active).ToList();
+        Assert.Contains(rows, row => row.NameText.Text == ItemData.Get(product)!.LocalizedTitle);
+        Assert.All(rows, row => Assert.Equal(Level(row.lockedFrame.LockText.Text), Level(row.LevelText.Text)));
+    }
+
     [Fact]
     public void TheLimitPopupOfAWorkshopClosesWhenTheWorkshopIsTornDown()
     {
@@ -232,6 +249,12 @@ public sealed class InfoPanelTests : IDisposable
         Assert.True(site.CostItems.Count >= buildings, $"{site.CostItems.Count} slots for {buildings} costs");
         Assert.True(recipe.ProductItems.Count >= ingredients, $"{recipe.ProductItems.Count} slots for {ingredients} ingredients");
     }
+
+    /// <summary>The number of a level written as the panels write it.</summary>
+    private static string Level(string text) =>
+        System.Text.RegularExpressions.Regex.Match(text, @"Lv\.</b>(\d+)").Groups[1].Value is { Length: > 0 } level
+            ? level
+            : text;
 
     private void Show(Dialog dialog)
     {

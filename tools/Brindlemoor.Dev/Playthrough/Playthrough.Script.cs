@@ -7,6 +7,20 @@ public sealed partial class Playthrough
 {
     private void PlayTutorial()
     {
+        PlayTutorialThroughDecoration();
+        LookAround();
+        WelcomeNextVillager();
+        AssignJobs();
+        LookAround();
+        QuitAndReload();
+        WelcomeNextVillager();
+        BuildTradePost();
+        InviteTrader();
+        BuyFirstBook();
+    }
+
+    private void PlayTutorialThroughDecoration()
+    {
         Note($"map {land}, first villager {race}, seed {options.Seed}");
         Mark("start");
         if (land != GenType.Classic || SeededWorld)
@@ -23,15 +37,6 @@ public sealed partial class Playthrough
         PlantWheat();
         BuildKitchen();
         Decorate();
-        LookAround();
-        WelcomeNextVillager();
-        AssignJobs();
-        LookAround();
-        QuitAndReload();
-        WelcomeNextVillager();
-        BuildTradePost();
-        InviteTrader();
-        BuyFirstBook();
     }
 
     /// <summary>Dismisses the news of new villagers; a necromancer brings a second.</summary>

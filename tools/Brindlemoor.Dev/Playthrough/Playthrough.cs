@@ -43,6 +43,13 @@ public sealed partial class Playthrough(GameOptions options, GenType land, RaceT
     /// </summary>
     public List<string> Play() => Run(PlayTutorial);
 
+    /// <summary>Plays the tutorial through its decoration step, then hands the game over as it stands.</summary>
+    public List<string> PlayThroughDecoration(Action<HeadlessGame> then) => Run(() =>
+    {
+        PlayTutorialThroughDecoration();
+        then(_game);
+    });
+
     /// <summary>Plays a fresh game through, and gives every error reported on the way, with why it stopped if it stuck.</summary>
     private List<string> Run(Action play)
     {

@@ -76,10 +76,17 @@ public sealed class Scroller : BoxComponent, IPointerHandler
         var length = Math.Max(ShortestThumb, lane * Motion.ViewLength / (Motion.ViewLength + Motion.Max));
         var start = ThumbEndGap + (lane - length) * Math.Clamp(Motion.Offset / Motion.Max, 0, 1);
         var inset = ThumbThickness + (Box.Picture == null ? 0 : Theme.BorderWidth + 1);
-        var thumb = Horizontal
-            ? new Rect(rect.X + start, rect.Y + rect.Height - inset, length, ThumbThickness)
-            : new Rect(rect.X + rect.Width - inset, rect.Y + start, ThumbThickness, length);
-        painter.DrawBox(thumb, new BoxStyle { Fill = Theme.CardEdge, Radii = ThumbThickness / 2 });
+        // As the other toolkit draws its bars: a faint lane, and a thumb in muted ink that stands out from a panel.
+        DrawPill(ThumbEndGap, lane, Theme.Track);
+        DrawPill(start, length, Theme.MutedInk);
+
+        void DrawPill(float from, float along, Color color)
+        {
+            var pill = Horizontal
+                ? new Rect(rect.X + from, rect.Y + rect.Height - inset, along, ThumbThickness)
+                : new Rect(rect.X + rect.Width - inset, rect.Y + from, ThumbThickness, along);
+            painter.DrawBox(pill, new BoxStyle { Fill = color, Radii = ThumbThickness / 2 });
+        }
     }
 
     protected override void OnLateUpdate()

@@ -9,24 +9,29 @@ public sealed class FileSettings : MemorySettings
 
     private readonly string _path;
 
+    /// <summary>The most that the settings can take up: they run to a few hundred bytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     public FileSettings(string path)
     {
         _path = path;
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
         try
         {
-            foreach (var entry in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [])
+            if (AtomicFile.Read(path, MaxBytes) is not { } content)
+            {
+                return;
+            }
+            foreach (var entry in JsonSerializer.Deserialize<Dictionary<string, string>>(content) ?? [])
             {
                 Values[entry.Key] = entry.Value;
             }
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidDataException)
         {
-            AtomicFile.SetAside(path);
+            Values.Clear();
+            var setAside = AtomicFile.SetAside(path);
+            Log.Error($"{Path.GetFileName(path)} could not be read and was set aside as {Path.GetFileName(setAside)}; "
+                + $"the settings start afresh: {error.Message}");
         }
     }
 

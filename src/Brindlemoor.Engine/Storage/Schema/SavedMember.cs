@@ -64,6 +64,9 @@ internal abstract class SavedMember(string name, Type type, bool acceptsNull)
         private readonly Func<object, T> _get = Accessors.Getter<T>(getter);
         private readonly Action<object, T> _set = Accessors.Setter<T>(setter);
 
+        /// <summary>Whether the member is of an enum whose every value has a name, so that a nameless one is unknown.</summary>
+        private static readonly bool IsNamedChoice = typeof(T).IsEnum && !typeof(T).IsDefined(typeof(FlagsAttribute));
+
         public override bool ReadsPlainly { get; } =
             getter is FieldInfo || getter.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false);
 
@@ -74,7 +77,17 @@ internal abstract class SavedMember(string name, Type type, bool acceptsNull)
         public override void Write(Utf8JsonWriter json, object owner, ReferenceTable? references) =>
             _codec.Write(json, _get(owner), references);
 
-        public override void Read(JsonElement json, object owner, ReferenceTable? references) =>
-            _set(owner, _codec.Read(json, references));
+        public override void Read(JsonElement json, object owner, ReferenceTable? references)
+        {
+            var value = _codec.Read(json, references);
+            // A newer build's choice, or a damaged one: the owner's own keeps it sound.
+            if (IsNamedChoice && !Enum.IsDefined(typeof(T), value!))
+            {
+                Log.Warning($"The saved {owner.GetType().Name}.{Name} {json.GetRawText()} is unknown to this build; "
+                    + $"{_get(owner)} is kept.");
+                return;
+            }
+            _set(owner, value);
+        }
     }
 }

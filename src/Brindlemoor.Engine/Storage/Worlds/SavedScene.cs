@@ -31,10 +31,13 @@ public sealed class SavedScene
     /// <summary>Finds or makes every object and fills in its members. Answers the objects in their saved order.</summary>
     /// <param name="references">Takes the saved ids.</param>
     /// <param name="admits">The closed table of templates that a save may instantiate.</param>
-    public List<SceneObject> Restore(ReferenceTable references, Predicate<Template> admits)
+    /// <param name="makesLooseObjects">
+    /// Whether an object that neither a template nor the scene makes is made bare, with the components saved.
+    /// </param>
+    public List<SceneObject> Restore(ReferenceTable references, Predicate<Template> admits, bool makesLooseObjects = true)
     {
         references.LastId = Math.Max(references.LastId, _lastId);
-        return new SceneRestorer(references, admits).Restore(_entries);
+        return new SceneRestorer(references, admits, makesLooseObjects).Restore(_entries);
     }
 
     private void Read(JsonElement json)

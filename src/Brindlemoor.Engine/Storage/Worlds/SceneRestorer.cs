@@ -1,8 +1,11 @@
 namespace Brindlemoor.Engine;
 
 /// <summary>Puts a saved scene back. Members refer forwards, so all objects are in place before any is filled.</summary>
-internal sealed class SceneRestorer(ReferenceTable references, Predicate<Template> admits)
+internal sealed class SceneRestorer(ReferenceTable references, Predicate<Template> admits, bool makesLooseObjects)
 {
+    /// <summary>The objects that the save made itself, which take whatever components it gives them.</summary>
+    private readonly HashSet<SceneObject> _made = [];
+
     public List<SceneObject> Restore(List<SceneEntry> entries)
     {
         try
@@ -31,13 +34,21 @@ internal sealed class SceneRestorer(ReferenceTable references, Predicate<Templat
         }
     }
 
-    private static List<Component> ComponentsOf(SceneEntry entry, SceneObject target)
+    /// <summary>
+    /// The components that the saved members go into. An object that a template or the scene made has the components
+    /// it is meant to have: one saved in a file that it lacks cannot stand there, and is left out.
+    /// </summary>
+    private List<Component?> ComponentsOf(SceneEntry entry, SceneObject target)
     {
-        var taken = new List<Component>(entry.Components.Count);
+        var taken = new List<Component?>(entry.Components.Count);
         foreach (var (schema, _) in entry.Components)
         {
-            taken.Add(target.Components.FirstOrDefault(have => have.GetType() == schema.Type && !taken.Contains(have))
-                ?? target.Add((Component)schema.Create()));
+            var have = target.Components.FirstOrDefault(have => have.GetType() == schema.Type && !taken.Contains(have));
+            if (have is null && !_made.Contains(target))
+            {
+                Log.Warning($"The saved {schema.Type.Name} of '{entry.Name ?? target.Name}' ({entry.Id}) is left out: the object has none.");
+            }
+            taken.Add(have ?? (_made.Contains(target) ? target.Add((Component)schema.Create()) : null));
         }
         return taken;
     }
@@ -69,8 +80,14 @@ internal sealed class SceneRestorer(ReferenceTable references, Predicate<Templat
                 + (entry.IsAuthored ? "the scene no longer has it." : "no template that can be saved has its id."));
             return null;
         }
+        if (!makesLooseObjects)
+        {
+            Log.Warning($"The saved object '{entry.Name}' ({entry.Id}) is left out: nothing makes such an object.");
+            return null;
+        }
         var made = new SceneObject(entry.Name ?? "");
         references.Register(made, entry.Id);
+        _made.Add(made);
         return made;
     }
 
@@ -80,12 +97,15 @@ internal sealed class SceneRestorer(ReferenceTable references, Predicate<Templat
         target.Transform.LocalPosition = entry.Position;
     }
 
-    private void Fill(SceneEntry entry, SceneObject target, List<Component> components)
+    private void Fill(SceneEntry entry, SceneObject target, List<Component?> components)
     {
         entry.ApplyTraits(target);
         foreach (var ((schema, members), component) in entry.Components.Zip(components))
         {
-            schema.Read(members, component, references);
+            if (component is not null)
+            {
+                schema.Read(members, component, references);
+            }
         }
     }
 }

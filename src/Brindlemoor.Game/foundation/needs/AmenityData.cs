@@ -7,6 +7,9 @@ public class AmenityData : Asset
     public MoodModData? MoodModFromUse;
     public int Priority;
 
+    /// <summary>The thought of a villager who needs what this gives and cannot get to it.</summary>
+    public Sprite? OutOfReachThought;
+
     public bool WillRecoverAttribute(AttributeType attribute)
     {
         foreach (var rule in AttributeModifiers)

@@ -70,6 +70,34 @@ public class AmenityManager : SceneSingleton<AmenityManager>
         return null;
     }
 
+    /// <summary>
+    /// An amenity that would meet the need, the villager's own first, but that the villager cannot walk to; none when
+    /// every such amenity is in reach or none is free.
+    /// </summary>
+    public Amenity? FindOutOfReach(AttributeType attribute, Colonist colonist)
+    {
+        if (!AttributesToWorkable.TryGetValue(attribute, out var slots))
+        {
+            return null;
+        }
+        Amenity? found = null;
+        foreach (var slot in slots)
+        {
+            var amenity = slot.Require<Amenity>();
+            var owner = slot.Get<Furniture>()?.ClaimedBy;
+            if ((owner is null || owner == colonist.character) && amenity.Data.WillRecoverAttribute(attribute)
+                && slot.CanBeAssigned() && !(amenity.OnMovableTile() && colonist.character.CanReach(amenity)))
+            {
+                if (owner is not null)
+                {
+                    return amenity;
+                }
+                found ??= amenity;
+            }
+        }
+        return found;
+    }
+
     // Only one target is ever tried, so a walled-off table must not be offered.
     private bool IsUsable(Workable slot, Amenity amenity, AttributeType attribute, Colonist colonist) =>
         Recovers(amenity.Data, attribute) && slot.CanBeAssigned() && amenity.OnMovableTile()

@@ -1,7 +1,7 @@
 namespace Brindlemoor;
 
 /// <summary>Holds the one goal that the player is tracking, and announces every change of it.</summary>
-public sealed class TrackManager : SceneSingleton<TrackManager>
+public sealed partial class TrackManager : SceneSingleton<TrackManager>
 {
     /// <summary>What the comfort panel tracks for each kind of comfort.</summary>
     public UDictionary<ComfortModType, TrackTarget> ComfortTargets = [];

@@ -122,7 +122,9 @@ public sealed partial class AutoSaveManager
     private void Restore(SavedScene world)
     {
         // Buildings get their markers late. Registering all in file order keeps that order from save to save.
-        foreach (var restored in world.Restore(SaveReferenceManager.Instance.References, SaveTemplateTag.Admits))
+        // Every saved object of a village comes from a template or the scene, whose components it is meant to have.
+        var objects = world.Restore(SaveReferenceManager.Instance.References, SaveTemplateTag.Admits, makesLooseObjects: false);
+        foreach (var restored in objects)
         {
             foreach (var marker in restored.Components.OfType<AutoSave>())
             {

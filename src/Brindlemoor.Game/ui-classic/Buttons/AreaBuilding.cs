@@ -32,6 +32,10 @@ internal static class AreaBuilding
         }
     }
 
+    /// <summary>Whether building over these cells leaves every room that has a door a way out through it.</summary>
+    public static bool KeepsAWayOut(ConstructionData? construction, List<Int2> cells) =>
+        construction?.object_template?.Get<GameTile>() is not { CanBlockMovement: true } || !WayOut.ShutsADoor(cells);
+
     public static void ClearPreview() => Plans?.Clear();
 
     public static void Build(ConstructionData? construction, List<Int2> cells)

@@ -13,7 +13,8 @@ public class BorderBuildButtonData : TitledButtonData
         base.OnButtonPressed();
         UIManager.Instance.MarkAreaState(
             BuildRoom,
-            canComplete: EnclosesARoom,
+            canComplete: area => EnclosesARoom(area)
+                && AreaBuilding.KeepsAWayOut(BorderConstructionData, area.GetEdgePositions()),
             renderTiles: PreviewRoom,
             clearTiles: AreaBuilding.ClearPreview,
             onAreaChanged: ShowCosts,

@@ -55,6 +55,7 @@ public class BuildButtonData : ButtonData
                 AreaBuilding.Build(constructionData, area.ToPositions());
                 LogAreaBuild(template, area);
             },
+            canComplete: area => AreaBuilding.KeepsAWayOut(constructionData, area.ToPositions()),
             renderTiles: blueprint is null ? null : area => AreaBuilding.Preview(blueprint, area.ToPositions()),
             clearTiles: blueprint is null ? null : AreaBuilding.ClearPreview,
             onAreaChanged: (area, corner) =>

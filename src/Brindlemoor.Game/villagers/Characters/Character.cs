@@ -56,7 +56,8 @@ public partial class Character : Component
 
     public SaveCharacterData SData => SaveData.Get().GetCharacter(UID);
 
-    public RaceData Race => RaceData.RaceDatas[raceType == default ? RaceType.Human : raceType];
+    /// <summary>The race of <see cref="raceType"/>; Human when it is unset, or names no race that this build has.</summary>
+    public RaceData Race => RaceData.RaceDatas.GetValueOrDefault(raceType) ?? RaceData.RaceDatas[RaceType.Human];
 
     /// <summary>What reports call this character.</summary>
     public string FullName => fx?.FullName ?? Owner.Name;

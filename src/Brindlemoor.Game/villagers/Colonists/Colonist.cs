@@ -137,6 +137,7 @@ public partial class Colonist : CSObject
         {
             update_timer = 0;
             SData.tpos = character.GetMoveTargetPos();
+            FindWhatIsOutOfReach();
         }
     }
 

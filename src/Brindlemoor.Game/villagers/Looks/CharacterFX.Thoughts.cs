@@ -14,6 +14,7 @@ public partial class CharacterFX
     private Sprite? _thoughtSprite;
     private float _thoughTimeRemaining;
     private EmotionType? _actionEmotionOverride;
+    private Sprite? _outOfReachSprite;
 
     public void ThoughtBubble(EmotionType emotion)
     {
@@ -25,6 +26,13 @@ public partial class CharacterFX
     public void ClearThought()
     {
         _thoughtSprite = null;
+        ShowThought();
+    }
+
+    /// <summary>Shows, whenever nothing else is on the villager's mind, that what it needs is out of its reach.</summary>
+    public void ShowOutOfReach(Sprite? thought)
+    {
+        _outOfReachSprite = thought;
         ShowThought();
     }
 
@@ -56,7 +64,11 @@ public partial class CharacterFX
         }
     }
 
-    private void ShowThought() => ThoughtSpriteRenderer.Sprite = OverrideSprite() ?? _thoughtSprite;
+    // Sleep and being shut in say more than a need out of reach, which says more than anything else on the mind.
+    private void ShowThought() => ThoughtSpriteRenderer.Sprite =
+        _outOfReachSprite is { } shutOut && _actionEmotionOverride is not (EmotionType.Asleep or EmotionType.Trapped)
+            ? shutOut
+            : OverrideSprite() ?? _thoughtSprite;
 
     private void FadeThought()
     {

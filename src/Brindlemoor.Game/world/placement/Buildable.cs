@@ -96,7 +96,8 @@ public sealed partial class Buildable : Component
         !CheckIfOverlap()
         && (buildMode == BuildMode.Moving || (Get<Construction>()?.data.HasCraftCost() ?? true))
         && TheControls.Get().IsInGameplay()
-        && gameTile.Footprint.All(this, static (self, cell) => self.tileLayer.IsSuitableGround(cell, self.Owner));
+        && gameTile.Footprint.All(this, static (self, cell) => self.tileLayer.IsSuitableGround(cell, self.Owner))
+        && WayOut.KeepsAWayOut(gameTile);
 
     public bool CheckIfOverlap() =>
         !gameTile.Footprint.All(this, static (self, cell) => self.tileLayer.CanSetOrReplaceTile(cell, self.Owner));

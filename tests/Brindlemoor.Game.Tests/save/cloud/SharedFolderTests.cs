@@ -133,6 +133,67 @@ public sealed class SharedFolderTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(path));
     }
 
+    [Theory]
+    [InlineData("main_save_slot1")]
+    [InlineData(CloudSaveManager.UserSnapshotName)]
+    public void ALinkThatAnotherComputerPutsWhereADraftWouldGoIsNeverWrittenThrough(string snapshot)
+    {
+        _cloud.A.Play(game => game.Settle());
+        // Every snapshot names the computer that wrote it, and so the draft's name as it was.
+        var device = SnapshotFile.Read(_cloud.SnapshotPath(snapshot))!.Version.Writer;
+        var planted = Path.Combine(_cloud.Folder, $"{snapshot}.snapshot.{device}.tmp");
+        File.CreateSymbolicLink(planted, _cloud.A.WorldFile);
+
+        _cloud.A.Play(game => game.Stock["wood"] = 7);
+
+        SaveStore.CheckContent(File.ReadAllBytes(_cloud.A.WorldFile));
+        Assert.Equal(_cloud.A.WorldFile, new FileInfo(planted).LinkTarget);
+        Assert.True(SnapshotFile.Read(_cloud.SnapshotPath(snapshot)) is { Bundle.Length: > 0 });
+        _cloud.A.Play(game => Assert.Equal(7, game.Stock["wood"]));
+    }
+
+    public static TheoryData<string, string> NoFiles()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var file in new[] { "main_save_slot1.snapshot", SharedFolder.MarkerFile })
+        {
+            foreach (var kind in NotAFile.Kinds)
+            {
+                cases.Add(file, kind);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(NoFiles))]
+    public void WhatIsNoFileInTheCloudFolderIsNeverOpened(string file, string kind)
+    {
+        using var elsewhere = new TempFolder("brindlemoor-elsewhere-");
+        _cloud.A.Play(game => game.Settle());
+        var path = Path.Combine(_cloud.Folder, file);
+        var sound = File.ReadAllBytes(path);
+        NotAFile.Plant(kind, path, elsewhere.Path);
+
+        _cloud.A.Play(game =>
+        {
+            if (file == SharedFolder.MarkerFile)
+            {
+                Assert.False(GameServiceAuth.IsAuthenticated);
+                return;
+            }
+            CloudSaveMetadata? seen = null;
+            CloudSaveManager.Instance!.GetSnapshotMetadata(CloudSaveManager.WorldSnapshotName(1), metadata => seen = metadata);
+            game.RunUntil(() => seen is not null, 5);
+            Assert.True(seen!.Value is { CheckFailed: true, Exists: false, IsDamaged: true });
+            game.Stock["wood"] = 5;
+        });
+
+        // Nothing was sent over it or through it.
+        Assert.True(NotAFile.Stands(path));
+        Assert.Equal(sound, File.ReadAllBytes(Path.Combine(elsewhere.Path, file)));
+    }
+
     [Fact]
     public void ADeleteThatDidNotReachTheFolderIsOwedUntilItDoes()
     {

@@ -40,7 +40,7 @@ public sealed partial class CloudSaveManager
             Report(nameof(BundleWorld), $"illegal state: no local world file for slot {slot} at {path}");
             return null;
         }
-        return Bundle(path, context: $"slot {slot}", kind: "game");
+        return Bundle(path, context: $"slot {slot}", kind: "game", SaveStore.MaxCachedFileBytes);
     }
 
     public static byte[]? BundleUser()
@@ -50,7 +50,8 @@ public sealed partial class CloudSaveManager
             Note("No local UserSave to upload");
             return null;
         }
-        return Bundle(SaveStore.PathOf(SaveManager.UserSaveFile), context: "player data", kind: "user");
+        return Bundle(
+            SaveStore.PathOf(SaveManager.UserSaveFile), context: "player data", kind: "user", SaveStore.MaxFileBytes);
     }
 
     public static byte[]? CheckBundleSize(byte[] blob, string context)
@@ -155,11 +156,11 @@ public sealed partial class CloudSaveManager
 
     private static string WorldPath(int slot) => SaveStore.PathOf(SaveSlots.GameFileForSlot(slot));
 
-    private static byte[]? Bundle(string path, string context, string kind)
+    private static byte[]? Bundle(string path, string context, string kind, int maxBytes)
     {
         try
         {
-            var file = File.ReadAllBytes(path);
+            var file = AtomicFile.Read(path, maxBytes) ?? throw new FileNotFoundException("The file has gone.", path);
             // A file that has rotted on this disk must not take the place of its last good copy.
             SaveStore.CheckContent(file);
             Note($"Bundling {context}: {kind}={file.Length}");

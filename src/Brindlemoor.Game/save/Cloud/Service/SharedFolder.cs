@@ -11,12 +11,13 @@ internal sealed record SharedFolder(string Location, string PlayerId)
     public const string MarkerFile = "brindlemoor-player.txt";
 
     private const int MaxMarkerBytes = 256;
+    private const string DraftSuffix = ".tmp";
 
     /// <summary>Opens a folder that has been shared before.</summary>
     public static SharedFolder Open(string location)
     {
-        var marker = new FileInfo(Path.Combine(location, MarkerFile));
-        return marker.Length <= MaxMarkerBytes && Guid.TryParse(File.ReadAllText(marker.FullName), out var id)
+        var marker = AtomicFile.Read(Path.Combine(location, MarkerFile), MaxMarkerBytes);
+        return marker is not null && Guid.TryParse(System.Text.Encoding.ASCII.GetString(marker), out var id)
             ? new SharedFolder(location, id.ToString())
             : throw new InvalidDataException($"{MarkerFile} holds no player id.");
     }
@@ -29,7 +30,7 @@ internal sealed record SharedFolder(string Location, string PlayerId)
             throw new IOException("The game's own data folder cannot be the shared one.");
         }
         var marker = Path.Combine(location, MarkerFile);
-        if (!File.Exists(marker))
+        if (!AtomicFile.Occupied(marker))
         {
             var id = Guid.NewGuid().ToString();
             AtomicFile.Replace(marker, System.Text.Encoding.ASCII.GetBytes(id), $".{id}.tmp");
@@ -48,8 +49,10 @@ internal sealed record SharedFolder(string Location, string PlayerId)
     {
         var previous = Read(name)?.Version ?? default;
         var snapshot = new Snapshot(previous.Next(nowTicks, writer), description, bundle);
-        // Each writer has a draft of its own, as two may be at work on one network drive.
-        AtomicFile.Replace(PathOf(name), SnapshotFile.Encode(snapshot), $".{writer}.tmp");
+        RemoveOwnDrafts(name, writer);
+        // Each write has a draft of its own, as two computers may be at work on one network drive, and another one
+        // must not be able to put something in its place.
+        AtomicFile.Replace(PathOf(name), SnapshotFile.Encode(snapshot), $".{writer}{DraftSuffix}");
         return snapshot;
     }
 
@@ -67,6 +70,18 @@ internal sealed record SharedFolder(string Location, string PlayerId)
             return;
         }
         throw new IOException("The snapshot has become whole.");
+    }
+
+    /// <summary>
+    /// Removes what an upload of this computer's that stopped half way left of a snapshot. Only the entry goes, whatever
+    /// it is: nothing is opened, and a folder stays.
+    /// </summary>
+    private void RemoveOwnDrafts(string name, string writer)
+    {
+        foreach (var draft in new DirectoryInfo(Location).EnumerateFiles($"{name}{SnapshotFile.Extension}.*.{writer}{DraftSuffix}"))
+        {
+            draft.Delete();
+        }
     }
 
     /// <summary>The folder's real path, ending in a separator.</summary>

@@ -29,21 +29,20 @@ internal static class SnapshotFile
     }
 
     /// <summary>Reads a file; null when there is none.</summary>
-    /// <exception cref="InvalidDataException">It is empty, short, oversized or altered.</exception>
+    /// <exception cref="InvalidDataException">
+    /// It is empty, short, oversized or altered, or it is no plain file: another computer put a link, a device, a pipe
+    /// or a folder in its place, none of which is ever opened.
+    /// </exception>
     public static Snapshot? Read(string path)
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            var length = stream.Length;
-            Require(length is > SHA256.HashSizeInBytes and <= MaxBytes, "has an impossible size");
-            var content = new byte[length];
-            stream.ReadExactly(content);
+            if (AtomicFile.Read(path, MaxBytes) is not { } content)
+            {
+                return null;
+            }
+            Require(content.Length > SHA256.HashSizeInBytes, "has an impossible size");
             return Decode(content);
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
         }
         catch (Exception error) when (error is EndOfStreamException or FormatException)
         {

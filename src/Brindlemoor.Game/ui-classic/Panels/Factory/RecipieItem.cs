@@ -23,7 +23,8 @@ public sealed class RecipieItem : Component, IDataUI<Recipie>
         var item = product as ItemData;
         lockedFrame.UpdateData(new(LockManager.Instance.GetLockedReason(product), product.Tier, false));
         NameText.Text = product.LocalizedTitle;
-        LevelText.Text = Tier.GetLevelString(product.Tier);
+        // The level that opens the product, which its lock names too; some products open below their own tier.
+        LevelText.Text = Tier.GetLevelString(product.UnlockTier);
         var ingredients = product.GetItemCraftCost().ConvertAll(cost => new RecipieInventoryItemData(new(cost), item));
         PanelParts.FillSlots(ProductItems, ingredients);
         ProductItem.UpdateData(new(product, 1));

@@ -16,6 +16,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
     public Label PetHungerText = null!;
     public Label SleepText = null!;
     public Label SpeedText = null!;
+    public Label OutOfReachText = null!;
     public SceneObject MoodModHeader = null!;
     public SceneObject MoodModList = null!;
     public Template MoodModInfoTemplate = null!;
@@ -38,6 +39,7 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
     private CachedText<int> _sleep;
     private CachedText<int> _petHunger;
     private CachedText<int> _speed;
+    private CachedText<string> _outOfReach;
 
     public void UpdateData(Colonist? data)
     {
@@ -127,6 +129,12 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
         {
             var percent = NeedPercent(villager, AttributeType.PetHunger);
             PetHungerText.Text = _petHunger.For(percent, static p => NeedLine("pet_food", p));
+        }
+        // What the villager needs and cannot get to, such as its own bed behind a door that leads nowhere.
+        OutOfReachText.Owner.Active = villager.OutOfReach.Exists();
+        if (villager.OutOfReach.OrNull()?.Get<Construction>()?.data is { } amenity)
+        {
+            OutOfReachText.Text = _outOfReach.For(amenity.LocalizedTitle, static title => Translator.Get("panels/out_of_reach", title));
         }
     }
 

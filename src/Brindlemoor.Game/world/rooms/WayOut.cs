@@ -1,0 +1,140 @@
+namespace Brindlemoor;
+
+/// <summary>
+/// Whether a room keeps a way out, asked of a building before it is set down. It reads the village as it will be once
+/// every site is built: a wall still being built stands in the way already, and trees and rocks do not, since they
+/// can be cleared. A door must open onto free ground on both its sides, and nothing may stand where it shuts the
+/// only door of a room.
+/// </summary>
+public static class WayOut
+{
+    /// <summary>A space of more cells than this counts as open ground: no room is so large.</summary>
+    private const int OpenGround = 1200;
+
+    private static readonly Int2[] Sides = [Int2.Up, Int2.Down, Int2.Left, Int2.Right];
+    private static readonly HashSet<Int2> _visited = [];
+    private static readonly Queue<Int2> _frontier = new();
+    private static readonly HashSet<Int2> _covered = [];
+
+    /// <summary>Whether a building may stand where it is held without leaving a room, or itself, with no way out.</summary>
+    public static bool KeepsAWayOut(GameTile building)
+    {
+        if (IsDoor(building))
+        {
+            return building.TileDimensions != Int2.One || OpensOnBothSides(building.GetLowerLeftCell());
+        }
+        return !building.CanBlockMovement || !ShutsADoor(building.ClosestPositions);
+    }
+
+    /// <summary>Whether a door in a cell has free ground on two opposite sides, so that one can walk through it.</summary>
+    public static bool OpensOnBothSides(Int2 door) =>
+        (IsPassable(door + Int2.Up, null) && IsPassable(door + Int2.Down, null))
+        || (IsPassable(door + Int2.Left, null) && IsPassable(door + Int2.Right, null));
+
+    /// <summary>
+    /// Whether blocking these cells would shut a space with a door in it off from open ground that it reaches now:
+    /// the door of a room that then leads nowhere.
+    /// </summary>
+    public static bool ShutsADoor(IReadOnlyCollection<Int2> blocked)
+    {
+        if (!blocked.Any(IsNextToADoor))
+        {
+            return false;
+        }
+        var blocking = blocked as ISet<Int2> ?? new HashSet<Int2>(blocked);
+        // Every cell of a space that has been walked gives the same answer, which so far was no.
+        _covered.Clear();
+        foreach (var cell in blocked)
+        {
+            foreach (var side in Sides)
+            {
+                var next = cell + side;
+                if (_covered.Contains(next) || blocking.Contains(next) || !IsPassable(next, blocking))
+                {
+                    continue;
+                }
+                var (open, hasDoor) = Fill(next, blocking);
+                if (!open && hasDoor)
+                {
+                    if (Fill(next, null).Open)
+                    {
+                        return true;
+                    }
+                    continue;
+                }
+                _covered.UnionWith(_visited);
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether anything that blocks the way stands, or is being built, in a cell; trees and rocks aside.</summary>
+    public static bool IsPassable(Int2 cell, ISet<Int2>? blocked)
+    {
+        if (!World.Instance.MapRect.Contains(cell) || blocked?.Contains(cell) == true)
+        {
+            return false;
+        }
+        foreach (var layer in World.Instance.TileLayers)
+        {
+            if (layer.GetTile<GameTile>(cell) is { CanBlockMovement: true } tile && tile.Get<Gatherable>() is null)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool IsDoor(GameTile tile) => tile is Structure { BoundsRooms: true, CanBlockMovement: false };
+
+    private static bool IsDoorAt(Int2 cell) => World.Instance.Structures.GetTile<GameTile>(cell) is { } tile && IsDoor(tile);
+
+    private static bool IsNextToADoor(Int2 cell)
+    {
+        if (IsDoorAt(cell))
+        {
+            return true;
+        }
+        foreach (var side in Sides)
+        {
+            if (IsDoorAt(cell + side))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Walks the free ground from a cell: whether it reaches open ground, and whether it passes a door.</summary>
+    private static (bool Open, bool HasDoor) Fill(Int2 start, ISet<Int2>? blocked)
+    {
+        _visited.Clear();
+        _frontier.Clear();
+        _visited.Add(start);
+        _frontier.Enqueue(start);
+        var hasDoor = false;
+        while (_frontier.TryDequeue(out var cell))
+        {
+            hasDoor |= IsDoorAt(cell);
+            if (_visited.Count > OpenGround)
+            {
+                return (true, hasDoor);
+            }
+            foreach (var side in Sides)
+            {
+                var next = cell + side;
+                if (!_visited.Contains(next) && IsPassable(next, blocked))
+                {
+                    _visited.Add(next);
+                    _frontier.Enqueue(next);
+                }
+                else if (blocked?.Contains(next) == true && IsDoorAt(next))
+                {
+                    // A door built over: the space had it for a way out.
+                    hasDoor = true;
+                }
+            }
+        }
+        return (false, hasDoor);
+    }
+}

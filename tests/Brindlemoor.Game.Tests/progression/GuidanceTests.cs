@@ -1,0 +1,57 @@
+using Brindlemoor.Dev;
+using Brindlemoor.Engine.Canvas;
+
+namespace Brindlemoor.Tests;
+
+/// <summary>Below the mood of its next villager, a village always has a pip that leads toward it, while one can.</summary>
+public sealed class GuidanceTests
+{
+    [Fact]
+    public void AfterTheDecorationStepThePipsLeadFromTheMoodButtonThroughAWishToItsBuilding()
+    {
+        var timeline = new StringWriter();
+        var script = new Playthrough(new(), GenType.Classic, RaceType.Human, timeline);
+
+        var problems = script.PlayThroughDecoration(game =>
+        {
+            var mood = MoodManager.Instance;
+            Assert.True(mood.AverageMood < mood.NextTarget, $"The village is at {mood.AverageMood}, not below {mood.NextTarget}.");
+            game.RunUntil(() => Pipped("MoodButton"), 3);
+
+            game.Player.Click("MoodButton");
+            Assert.True(Pipped("Track"), "No wish in the list carries the pip.");
+            game.Player.Click("Track");
+            var goal = TrackManager.Target.buttonData as BuildButtonData;
+            Assert.NotNull(goal);
+
+            // Each step of the way to the building carries the pip, and its button ends the goal.
+            Assert.True(Pipped("BuildButton"), "The build button has no pip.");
+            var path = Menu.PathTo(goal);
+            game.Player.Click(path[0]);
+            foreach (var label in path.Skip(1))
+            {
+                Assert.True(Canvases.Visible<GenericButton>().Any(button => button.IsPipVisible && Canvases.TextsIn(button.Require<Box>()).Contains(label)), $"'{label}' has no pip.");
+                game.Player.Click(label);
+            }
+            Assert.False(TrackManager.Target.Valid);
+        });
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(timeline.ToString())));
+    }
+
+    [Fact]
+    public void AWishForABuildingIsFollowedOnlyUntilOneStandsFreeForTheVillager()
+    {
+        using var game = TestGame.WithStockpile();
+        game.RunUntil(() => TrackManager.Target.Wish?.GetTrackTarget().buttonData is BuildButtonData, 30);
+        var wish = TrackManager.Target.Wish!;
+        var wished = ((BuildButtonData)wish.GetTrackTarget().buttonData!).constructionData.id;
+
+        game.Build(wished, (4, 2));
+        game.RunUntil(() => TrackManager.Target.Wish != wish, 3);
+        Assert.Same(wish, game.Villagers[0].Wish.Wish);
+    }
+
+    private static bool Pipped(string name) =>
+        Canvases.Visible<PipPanel>().Any(panel => panel.IsPipVisible && panel.Owner.Name == name);
+}
