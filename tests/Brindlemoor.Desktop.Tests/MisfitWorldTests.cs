@@ -56,11 +56,12 @@ public sealed class MisfitWorldTests(VirtualDisplay display) : WindowTest(displa
 
     private static JsonArray PartsOf(JsonNode? entry) => entry!["components"]!.AsArray();
 
-    /// <summary>The file with the misfit in it, and without its checksum, which would give the change away.</summary>
+    /// <summary>The file with the misfit in it, and without its checksum and its seal, which would give the change away.</summary>
     private static string Misfit(string file, string misfit)
     {
         var root = JsonNode.Parse(file)!.AsObject();
         root.Remove("checksum");
+        root.Remove("seal");
         var objects = root["keys"]!["world"]!["objects"]!.AsArray();
         JsonNode With(string type) => objects.First(entry => PartsOf(entry).Any(part => (string?)part!["$type"] == type))!;
         if (misfit == "a villager of a race that this build lacks")

@@ -17,6 +17,15 @@ internal sealed class KeyedFile
 
     private const string Format = "brindlemoor-save";
 
+    /// <summary>The files of this version that older builds wrote lack the seal, which covers the header too.</summary>
+    private const int LastUnsealedVersion = 14;
+
+    private const string SealName = "seal";
+
+    private static ReadOnlySpan<byte> SealStart => ",\"seal\":\""u8;
+
+    private static ReadOnlySpan<byte> SealEnd => "\"}"u8;
+
     // Below the reader's limit of 64 with the header around it, so whatever is written can be read.
     private static readonly JsonWriterOptions ValueOptions = new() { MaxDepth = 60, SkipValidation = true };
 
@@ -34,7 +43,7 @@ internal sealed class KeyedFile
     private readonly Dictionary<string, byte[]> _owned = [];
 
     /// <summary>Writes a value's JSON and stores it under a key; false when it was stored so already.</summary>
-    public bool Store(string key, Action<Utf8JsonWriter> write) => Encoded(write, bytes =>
+    public bool Store(string key, Action<Utf8JsonWriter> write) => Encoded((json, _) => write(json), bytes =>
     {
         if (Values.TryGetValue(key, out var stored) && stored.Span.SequenceEqual(bytes))
         {
@@ -62,7 +71,8 @@ internal sealed class KeyedFile
     }
 
     /// <summary>Writes JSON into a reused buffer and hands the bytes, valid only during the call, to a reader.</summary>
-    private static T Encoded<T>(Action<Utf8JsonWriter> write, Func<ReadOnlySpan<byte>, T> read)
+    /// <remarks>The writer may look at what it has written so far, once it has flushed it.</remarks>
+    private static T Encoded<T>(Action<Utf8JsonWriter, ArrayBufferWriter<byte>> write, Func<ReadOnlySpan<byte>, T> read)
     {
         // A write within a write takes a buffer of its own.
         var buffer = _spare ?? new ArrayBufferWriter<byte>();
@@ -71,7 +81,7 @@ internal sealed class KeyedFile
         {
             using (var json = new Utf8JsonWriter(buffer, ValueOptions))
             {
-                write(json);
+                write(json, buffer);
             }
             return read(buffer.WrittenSpan);
         }
@@ -99,11 +109,12 @@ internal sealed class KeyedFile
     }
 
     public void Write(string path, int maxBytes = MaxBytes) => Encoded(
-        json =>
+        (json, written) =>
         {
             json.WriteStartObject();
             json.WriteString("format", Format);
             json.WriteNumber("version", Math.Max(Version, SaveStore.Version));
+            // Older builds check the keys by this, and read past the seal.
             json.WriteString("checksum", Checksum());
             json.WriteStartObject("keys");
             foreach (var (key, value) in Values)
@@ -112,6 +123,8 @@ internal sealed class KeyedFile
                 json.WriteRawValue(value.Span, skipInputValidation: true);
             }
             json.WriteEndObject();
+            json.Flush();
+            json.WriteString(SealName, Seal(written.WrittenSpan));
             json.WriteEndObject();
         },
         bytes =>
@@ -141,6 +154,17 @@ internal sealed class KeyedFile
             throw new InvalidDataException("The file is not a save of this game.");
         }
         Version = root.GetProperty("version").GetInt32();
+        // Older files end with their keys; a sealed one ends with its seal, after which nothing may stand.
+        var sealedWhole = !root.EnumerateObject().Last().NameEquals("keys");
+        if (sealedWhole && !IsSealed(bytes))
+        {
+            throw new InvalidDataException("The file does not match its seal.");
+        }
+        // Every build that writes a later version seals its files, so an unsealed one that claims it is damaged.
+        if (!sealedWhole && Version > LastUnsealedVersion)
+        {
+            throw new InvalidDataException($"The file claims version {Version} and has no seal.");
+        }
         foreach (var entry in root.GetProperty("keys").EnumerateObject())
         {
             Values[entry.Name] = JsonMarshal.GetRawUtf8Value(entry.Value).ToArray();
@@ -150,6 +174,26 @@ internal sealed class KeyedFile
         {
             throw new InvalidDataException("The file does not match its checksum.");
         }
+    }
+
+    /// <summary>The seal of a file's bytes before it: their SHA-256, in lower-case hex.</summary>
+    private static string Seal(ReadOnlySpan<byte> before) => Convert.ToHexStringLower(SHA256.HashData(before));
+
+    /// <summary>Whether a file ends in a seal, its last member, that matches every byte before that member.</summary>
+    private static bool IsSealed(ReadOnlySpan<byte> file)
+    {
+        var sealLength = SealStart.Length + SHA256.HashSizeInBytes * 2 + SealEnd.Length;
+        if (file.Length < sealLength)
+        {
+            return false;
+        }
+        var before = file.Length - sealLength;
+        var seal = file[before..];
+        Span<byte> expected = stackalloc byte[SHA256.HashSizeInBytes * 2];
+        var written = Encoding.ASCII.GetBytes(Seal(file[..before]), expected);
+        return seal.StartsWith(SealStart)
+            && seal.EndsWith(SealEnd)
+            && seal.Slice(SealStart.Length, written).SequenceEqual(expected);
     }
 
     private string Checksum()

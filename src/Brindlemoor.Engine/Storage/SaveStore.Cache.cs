@@ -3,8 +3,13 @@ namespace Brindlemoor.Engine;
 public static partial class SaveStore
 {
     private static readonly Dictionary<string, KeyedFile> Cache = [];
+    private static readonly HashSet<string> SetAsideFiles = [];
 
-    static SaveStore() => Statics.OnReset(Cache.Clear);
+    static SaveStore() => Statics.OnReset(() =>
+    {
+        Cache.Clear();
+        SetAsideFiles.Clear();
+    });
 
     /// <summary>Reads a file into memory, unless it is there already, and answers its save version.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>

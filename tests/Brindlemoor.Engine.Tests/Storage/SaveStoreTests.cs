@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Brindlemoor.Engine.Tests.Storage;
@@ -137,7 +138,7 @@ public sealed class SaveStoreTests : IDisposable
     [Fact]
     public void ANewerFileKeepsItsVersionAndItsKeys()
     {
-        WriteKeys("""{ "later": { "x": 1 } }""", version: 15);
+        WriteKeys("""{ "later": { "x": 1 } }""", version: 15, seal: true);
 
         SaveStore.Save("key", 1, Name);
 
@@ -217,6 +218,63 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(1, SaveStore.Load<int>("key", Cached));
     }
 
+    /// <summary>
+    /// A file written now, with each of its bits flipped in turn: in the header as in the keys, every one is found. A
+    /// flip in the word "checksum" once turned the check off, and one in the version's digits passed for a newer file.
+    /// </summary>
+    [Fact]
+    public void EveryFlippedBitOfAFileIsFoundTheHeaderIncluded()
+    {
+        SaveStore.Save("slot_1_last_cloud_upload_ticks", 639_159_012_023_142_834L, Name);
+        SaveStore.Save("migrated_from_user_save", true, Name);
+        var sound = File.ReadAllBytes(OnDisk);
+        SaveStore.CheckContent(sound);
+
+        var passed = new List<string>();
+        for (var at = 0; at < sound.Length; at++)
+        {
+            for (var bit = 0; bit < 8; bit++)
+            {
+                var flipped = sound.ToArray();
+                flipped[at] ^= (byte)(1 << bit);
+                try
+                {
+                    SaveStore.CheckContent(flipped);
+                    passed.Add(Encoding.UTF8.GetString(flipped, Math.Max(0, at - 12), Math.Min(24, sound.Length - Math.Max(0, at - 12))));
+                }
+                catch (InvalidDataException)
+                {
+                }
+            }
+        }
+        Assert.Empty(passed);
+    }
+
+    [Fact]
+    public void AFileThatEndsInNoSealOrClaimsALaterVersionWithoutOneIsDamaged()
+    {
+        // As this version wrote its files before they were sealed, and as a hand may edit one.
+        WriteKeys("""{ "key": 1 }""");
+        Assert.Equal(1, SaveStore.Load<int>("key", Name));
+        WriteKeys("""{ "key": 1 }""", version: SaveStore.Version + 1, seal: true);
+        Assert.Equal(1, SaveStore.Load<int>("key", Name));
+
+        foreach (var file in new[]
+        {
+            // Later builds all seal; anything after the keys but a sound seal is damage.
+            $$"""{ "format": "brindlemoor-save", "version": {{SaveStore.Version + 1}}, "keys": { "key": 1 } }""",
+            $$"""{ "format": "brindlemoor-save", "version": 14, "keys": { "key": 1 }, "seal": "{{new string('0', 64)}}" }""",
+            $$"""{ "format": "brindlemoor-save", "version": 14, "keys": { "key": 1 }, "sead": "x" }""",
+        })
+        {
+            File.WriteAllText(OnDisk, file);
+            Assert.Equal(0, SaveStore.Load("key", Name, 0));
+            Assert.Single(_engine.TakeErrors());
+            Assert.Equal(file, File.ReadAllText(OnDisk + ".damaged"));
+            File.Delete(OnDisk + ".damaged");
+        }
+    }
+
     [Fact]
     public void NoDamagePassesForAnotherValue()
     {
@@ -277,6 +335,17 @@ public sealed class SaveStoreTests : IDisposable
     public void ANameCannotLeaveTheFolder(string name) =>
         Assert.Throws<ArgumentException>(() => SaveStore.DeleteFile(name));
 
-    private static void WriteKeys(string keys, int version = SaveStore.Version) => File.WriteAllBytes(
-        OnDisk, Encoding.UTF8.GetBytes($$"""{ "format": "brindlemoor-save", "version": {{version}}, "keys": {{keys}} }"""));
+    /// <summary>Writes a file by hand, as an older build would, or sealed as a later one would.</summary>
+    private static void WriteKeys(string keys, int version = SaveStore.Version, bool seal = false)
+    {
+        var file = $$"""{ "format": "brindlemoor-save", "version": {{version}}, "keys": {{keys}} }""";
+        File.WriteAllBytes(OnDisk, Encoding.UTF8.GetBytes(seal ? Sealed(file) : file));
+    }
+
+    /// <summary>A file with the seal that the save format describes: the SHA-256 of all before it, as its last member.</summary>
+    public static string Sealed(string file)
+    {
+        var before = file.TrimEnd()[..^1];
+        return $$"""{{before}},"seal":"{{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(before)))}}"}""";
+    }
 }

@@ -197,6 +197,7 @@ public sealed class SavedSceneTests : IDisposable
     {
         var file = JsonNode.Parse(File.ReadAllText(OnDisk))!.AsObject();
         file.Remove("checksum");
+        file.Remove("seal");
         return file.ToJsonString();
     }
 

@@ -265,8 +265,9 @@ public sealed class TutorialTests : IDisposable
         Runtime.Quit();
         var world = Path.Combine(_game.DataFolder, SaveSlots.LegacyGameFile);
         var file = JsonNode.Parse(File.ReadAllBytes(world))!.AsObject();
-        // Without its checksum, the file may be edited by hand.
+        // Without its checksum and its seal, the file may be edited by hand.
         file.Remove("checksum");
+        file.Remove("seal");
         Assert.Equal(1, Strip(file));
         File.WriteAllText(world, file.ToJsonString());
 

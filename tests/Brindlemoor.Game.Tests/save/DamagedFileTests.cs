@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Gromkin.UI;
@@ -14,6 +15,12 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
             foreach (var damage in new[] { "empty", "half", "all but the last byte", "a changed byte", "foreign", "nested", "noise" })
             {
                 cases.Add(file, damage);
+            }
+            if (file != SavedVillageFolder.Record)
+            {
+                // The header is sealed with the rest.
+                cases.Add(file, "a changed digit in its version");
+                cases.Add(file, "a flip in the word checksum");
             }
         }
         cases.Add(SavedVillageFolder.World, "a map of another size");
@@ -111,6 +118,43 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
         Assert.Equal(SaveStore.Version + 1, SaveManager.LoadUserValue<int>(SaveKeys.SAVE_VERSION));
     }
 
+    /// <summary>
+    /// Slot 1 empty and the player file cut in half: the game once opened a new village in slot 1, with the tutorial,
+    /// and never mentioned the village in another slot.
+    /// </summary>
+    [Fact]
+    public void ADamagedPlayerFileOpensTheVillagePlayedLastAndTellsThePlayer()
+    {
+        using var folder = new TempFolder("brindlemoor-slots-");
+        using (var game = new TestGame(new GameOptions { DataFolder = folder.Path }))
+        {
+            foreach (var (slot, wood) in new[] { (2, 222), (3, 333) })
+            {
+                SaveManager.Instance.SwitchToSlot(slot, saveCurrent: false);
+                game.AwaitVillage();
+                game.Settle();
+                game.Stock["wood"] = wood;
+                Assert.Equal(SaveOutcome.Saved, AutoSaveManager.Current!.Save());
+            }
+            Runtime.Quit();
+        }
+        // Slot 3 was played last, as its file's time says, though it is the higher slot.
+        File.SetLastWriteTimeUtc(Path.Combine(folder.Path, SaveSlots.GameFileForSlot(2)), DateTime.UtcNow.AddHours(-1));
+        var user = Path.Combine(folder.Path, SaveManager.UserSaveFile);
+        var cut = File.ReadAllBytes(user)[..(int)(new FileInfo(user).Length / 2)];
+        File.WriteAllBytes(user, cut);
+
+        using var again = new TestGame(new GameOptions { DataFolder = folder.Path });
+        again.RunUntil(() => Told("save/player_file_damaged"), seconds: 5);
+
+        Assert.Equal((3, 333), (SaveManager.LoadedSlot, again.Stock["wood"]));
+        Assert.False(SaveSlots.SlotHasWorld(1));
+        Assert.Equal(cut, File.ReadAllBytes(user + ".damaged"));
+        Assert.All(again.TakeErrors(), error => Assert.StartsWith($"{SaveManager.UserSaveFile} is damaged and was set aside", error));
+        again.Restart();
+        Assert.Equal((3, 333), (SaveManager.LoadedSlot, again.Stock["wood"]));
+    }
+
     [Fact]
     public void AWorldThatCannotBeReadIsNeverSavedOver()
     {
@@ -144,12 +188,32 @@ public sealed class DamagedFileTests(SavedVillageFolder saved) : IClassFixture<S
             "foreign" => saved.Bytes(file == SavedVillageFolder.Record ? SavedVillageFolder.World : SavedVillageFolder.Record),
             "nested" => Encoding.ASCII.GetBytes(new string('[', 100_000)),
             "noise" => [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 7919 >> 3))],
-            "a map of another size" => Encoding.UTF8.GetBytes(Regex.Replace(
-                Encoding.UTF8.GetString(sound).Replace("\"MapDimensions\":[56,56]", "\"MapDimensions\":[57,57]"), "\"checksum\":\"\\w+\",", "")),
-            "newer" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(sound).Replace($"\"version\":{SaveStore.Version},", "\"version\":99,")),
+            "a changed digit in its version" => Replace(sound, $"\"version\":{SaveStore.Version},", $"\"version\":{SaveStore.Version + 1},"),
+            "a flip in the word checksum" => Replace(sound, "\"checksum\":", "\"bhecksum\":"),
+            // Edited by hand, which takes out the checksum and the seal.
+            "a map of another size" => Encoding.UTF8.GetBytes(Unsealed(sound).Replace("\"MapDimensions\":[56,56]", "\"MapDimensions\":[57,57]")),
+            // As a later build would write it.
+            "newer" => Sealed(Unsealed(sound).Replace($"\"version\":{SaveStore.Version},", "\"version\":99,")),
             _ => throw new ArgumentException(damage, nameof(damage)),
         };
         Assert.NotEqual(sound, damaged);
         return damaged;
+    }
+
+    private static byte[] Replace(byte[] file, string text, string with)
+    {
+        var whole = Encoding.UTF8.GetString(file);
+        Assert.Contains(text, whole);
+        return Encoding.UTF8.GetBytes(whole.Replace(text, with));
+    }
+
+    private static string Unsealed(byte[] file) =>
+        Regex.Replace(Regex.Replace(Encoding.UTF8.GetString(file), ",\"seal\":\"\\w+\"}$", "}"), "\"checksum\":\"\\w+\",", "");
+
+    /// <summary>Seals a file as the save format says: the SHA-256 of every byte before the seal, its last member.</summary>
+    private static byte[] Sealed(string file)
+    {
+        var before = Encoding.UTF8.GetBytes(file[..^1]);
+        return [.. before, .. Encoding.UTF8.GetBytes($",\"seal\":\"{Convert.ToHexStringLower(SHA256.HashData(before))}\"}}")];
     }
 }

@@ -8,7 +8,7 @@ public sealed class MisfitWorldTests(SavedVillageFolder saved) : IClassFixture<S
 
     public void Dispose() => Log.Written -= _lines.Add;
 
-    // A file without its checksum is not checked, as a world from a newer build would not need to be.
+    // A file without its checksum and its seal is not checked, so it stands here for a world that a newer build wrote.
     [Theory]
     [InlineData("a villager of a race that this build lacks", "Character.raceType 99 is unknown")]
     [InlineData("the game root's parts on a tree", "TheGame of 'BigTree'")]
@@ -38,6 +38,7 @@ public sealed class MisfitWorldTests(SavedVillageFolder saved) : IClassFixture<S
     {
         var root = JsonNode.Parse(file)!.AsObject();
         root.Remove("checksum");
+        root.Remove("seal");
         var objects = root["keys"]!["world"]!["objects"]!.AsArray();
         JsonObject ObjectWith(string component) => objects.Select(entry => entry!.AsObject())
             .First(entry => entry["components"]!.AsArray().Any(part => (string?)part!["$type"] == component));

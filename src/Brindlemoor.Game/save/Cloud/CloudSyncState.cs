@@ -9,6 +9,7 @@ public static class CloudSyncState
     public const string MigratedKey = "migrated_from_user_save";
 
     private const string PlayerKey = "player_id";
+    private const string UserSumKey = "user_transferred_sum";
 
     public static string SlotTicksKey(int slot) => $"slot_{slot}_last_cloud_upload_ticks";
 
@@ -30,10 +31,21 @@ public static class CloudSyncState
 
     public static void SetUserVersion(SnapshotVersion version) => SetVersion(UserTicksKey, version);
 
+    /// <summary>The SHA-256 of the user file as it was last sent or received; empty when not known.</summary>
+    public static string GetUserSum() => SaveStore.Load(UserSumKey, File, "");
+
+    public static void SetUserSum(string sum) => Put(UserSumKey, sum, keep: sum.Length > 0);
+
     /// <summary>The version of a slot's snapshot that its owed delete was meant for.</summary>
     public static SnapshotVersion GetDoomedVersion(int slot) => GetVersion(DoomedTicksKey(slot));
 
     public static void SetDoomedVersion(int slot, SnapshotVersion version) => SetVersion(DoomedTicksKey(slot), version);
+
+    /// <summary>The version of a slot's snapshot that was last downloaded and has not yet loaded as a village.</summary>
+    public static SnapshotVersion GetRestoredVersion(int slot) => GetVersion(RestoredTicksKey(slot));
+
+    public static void SetRestoredVersion(int slot, SnapshotVersion version) =>
+        SetVersion(RestoredTicksKey(slot), version);
 
     public static List<int> GetPendingDeletes() => SaveStore.Load<List<int>>(PendingDeletesKey, File, []);
 
@@ -48,8 +60,10 @@ public static class CloudSyncState
             {
                 ClearSlotUploadTicks(slot);
                 SetDoomedVersion(slot, default);
+                SetRestoredVersion(slot, default);
             }
             SetUserVersion(default);
+            SetUserSum("");
             SetPendingDeletes([]);
         }
         SaveStore.Save(PlayerKey, playerId, File);
@@ -81,6 +95,8 @@ public static class CloudSyncState
     }
 
     private static string DoomedTicksKey(int slot) => $"slot_{slot}_pending_delete_ticks";
+
+    private static string RestoredTicksKey(int slot) => $"slot_{slot}_restored_ticks";
 
     private static string WriterKey(string ticksKey) => ticksKey + "_writer";
 

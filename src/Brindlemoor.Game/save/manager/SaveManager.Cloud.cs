@@ -20,6 +20,16 @@ public sealed partial class SaveManager
         LogCloud($"ConflictNotification added, count now={ConflictNotifications.Count}");
     }
 
+    public void RequestPlayerDataConflictResolution(long localSaveTicksUtc, long cloudSaveTicksUtc)
+    {
+        if (ConflictNotifications.Any(notification => notification.IsPlayerData))
+        {
+            return;
+        }
+        LogCloud($"RequestPlayerDataConflictResolution localTicks={localSaveTicksUtc} cloudTicks={cloudSaveTicksUtc}");
+        ConflictNotifications.Add(CloudConflictNotification.ForPlayerData(localSaveTicksUtc, cloudSaveTicksUtc));
+    }
+
     public void ResolveConflict(Guid id, CloudConflictChoice choice)
     {
         LogCloud($"ResolveConflict id={id} choice={choice}");

@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Brindlemoor;
 
 /// <summary>The three save slots: which one is played, and what their files are called.</summary>
@@ -16,7 +18,22 @@ public static class SaveSlots
 
     public static IEnumerable<int> All => Enumerable.Range(1, SlotCount);
 
-    public static int ActiveSlot => activeSlot ??= Clamp(SaveManager.LoadUserValue<int>(SaveKeys.ACTIVE_SLOT));
+    public static int ActiveSlot
+    {
+        get
+        {
+            if (RescueAfterLostUserFile() is { } rescued)
+            {
+                return rescued;
+            }
+            if (activeSlot is null)
+            {
+                var stored = Clamp(SaveManager.LoadUserValue<int>(SaveKeys.ACTIVE_SLOT));
+                activeSlot = RescueAfterLostUserFile() ?? stored;
+            }
+            return activeSlot.Value;
+        }
+    }
 
     public static void SetActiveSlot(int slot)
     {
@@ -41,8 +58,33 @@ public static class SaveSlots
 
     public static bool SlotHasWorld(int slot) => SaveStore.FileExists(GameFileForSlot(slot));
 
+    /// <summary>The slot with the world file written last, or -1.</summary>
+    public static int LastPlayedSlot() => All.Where(SlotHasWorld)
+        .Select(slot => (Slot: slot, Written: File.GetLastWriteTimeUtc(SaveStore.PathOf(GameFileForSlot(slot)))))
+        .DefaultIfEmpty((Slot: -1, Written: DateTime.MinValue))
+        .MaxBy(slot => slot.Written).Slot;
+
     /// <summary>The first slot with a world file, or -1.</summary>
     public static int FirstOccupiedSlot() => All.FirstOrDefault(SlotHasWorld, -1);
+
+    /// <summary>
+    /// When the user file has been set aside, which slot it named is lost with it: the village played last is the one
+    /// the player means. The player is told, and the cloud's user file is no longer taken for the one set aside.
+    /// </summary>
+    private static int? RescueAfterLostUserFile()
+    {
+        if (!SaveStore.TakeSetAside(SaveManager.UserSaveFile))
+        {
+            return null;
+        }
+        var slot = Math.Max(LastPlayedSlot(), 1);
+        DLog.LogBuild(LogTag.Save, $"[SaveSlots] the player file was set aside; opening the village played last, slot {slot}");
+        SaveNotice.Queue(SaveNotice.PlayerFileDamaged);
+        CloudSyncState.SetUserVersion(default);
+        CloudSyncState.SetUserSum("");
+        SetActiveSlot(slot);
+        return (activeSlot = slot).Value;
+    }
 
     public static string RouteAutoSavePath(string configuredPath) =>
         string.Equals(configuredPath, LegacyGameFile, StringComparison.OrdinalIgnoreCase)

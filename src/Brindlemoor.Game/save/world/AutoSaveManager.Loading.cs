@@ -22,6 +22,8 @@ public sealed partial class AutoSaveManager
             if (ReadWorld() is { } world)
             {
                 Restore(world);
+                // A copy from the cloud has proved itself.
+                CloudSyncState.SetRestoredVersion(Slot, default);
             }
         }
         catch (Exception error)

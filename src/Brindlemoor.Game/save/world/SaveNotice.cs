@@ -8,21 +8,22 @@ public static class SaveNotice
     public const string Newer = "save/village_newer";
     public const string Replaced = "save/village_replaced";
     public const string Failed = "save/save_failed";
+    public const string PlayerFileDamaged = "save/player_file_damaged";
     public const string CloudFailed = "cloud/cannot_access";
 
-    // Static, because trouble found while loading is told in the scene that follows.
-    private static string? pending;
+    // Static, because trouble found while loading is told in the scene that follows, in the language it chose.
+    private static (string Key, string?[] Args)? pending;
 
     static SaveNotice() => Statics.OnReset(() => pending = null);
 
-    public static void Queue(string key) => pending = key;
+    public static void Queue(string key, params string?[] args) => pending = (key, args);
 
     public static void ShowPending()
     {
-        if (pending is { } key && UIManager.Existing is { } ui)
+        if (pending is var (key, args) && UIManager.Existing is { } ui)
         {
             pending = null;
-            ui.BigNotification(Translator.Get(key));
+            ui.BigNotification(args.Length == 0 ? Translator.Get(key) : Translator.Get(key, args));
         }
     }
 }

@@ -103,6 +103,92 @@ public sealed class SharedFolderRoadTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// The player file is one for all villages, and both computers change it. It once went from the cloud over this
+    /// computer's without a question, losing what only this one had, and moved the village played with nothing said.
+    /// </summary>
+    [Fact]
+    public void PlayerDataIsTakenFromTheCloudOnlyWhenNothingHereIsLostAndAMovedVillageIsTold()
+    {
+        _cloud.A.Play(game => game.Settle());
+        _cloud.B.Play(game =>
+        {
+            game.RunUntil(() => Shows(Translator.Get("cloud/village_restored")), 10);
+            SaveManager.Instance.SwitchToSlot(2, saveCurrent: true);
+            game.AwaitVillage();
+            game.Settle();
+            game.Stock["wood"] = 222;
+        });
+
+        // Nothing has changed here since the last transfer: the cloud's player file is taken, and the move is told.
+        // The village that it names is offered, as this computer has none in that slot.
+        _cloud.A.Play(game =>
+        {
+            game.RunUntil(() => Shows(Translator.Get("cloud/village_moved", "2")), 10);
+            game.RunUntil(() => Player.Sees(Accept), 5);
+            game.Player.Click(Accept);
+            game.RunUntil(() => Holds(game, 222), 10);
+        });
+
+        // Changed here while the cloud was away, and in the cloud by the other computer: that is asked.
+        File.Move(Marker, Marker + ".away");
+        _cloud.A.Play(_ => SoundManager.Instance.SoundEnabled = false);
+        File.Move(Marker + ".away", Marker);
+        _cloud.B.Play(game =>
+        {
+            SaveManager.Instance.SwitchToSlot(1, saveCurrent: true);
+            game.AwaitVillage();
+            game.RunFor(1);
+        });
+        _cloud.A.Play(game =>
+        {
+            game.RunUntil(() => Player.Sees(KeepLocal), 10);
+            Assert.True(Shows(Translator.Get("cloud/conflict_player_body")));
+            Assert.False(SoundManager.Instance.SoundEnabled);
+            Assert.Equal((2, 2), (SaveManager.LoadedSlot, SaveSlots.ActiveSlot));
+            game.Player.Click(KeepLocal);
+            game.RunUntil(() => !Player.Sees(KeepLocal) && !CloudSaveManager.Instance!.IsSyncing, 10);
+            Assert.Equal(222, game.Stock["wood"]);
+        });
+        _cloud.B.Play(game =>
+        {
+            game.RunUntil(() => Holds(game, 222), 10);
+            Assert.False(SoundManager.Instance.SoundEnabled);
+        });
+    }
+
+    [Fact]
+    public void APlayerFileThatArrivesInTheCloudWhilePlayingIsNotSentOver()
+    {
+        _cloud.A.Play(game => game.Settle());
+        var mine = Snapshots();
+        _cloud.B.Play(game =>
+        {
+            game.RunUntil(() => Shows(Translator.Get("cloud/village_restored")), 10);
+            SoundManager.Instance.SoundEnabled = false;
+        });
+        var theirs = File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.UserSnapshotName));
+        foreach (var (name, bytes) in mine)
+        {
+            File.WriteAllBytes(_cloud.SnapshotPath(name), bytes);
+        }
+
+        _cloud.A.Play(game =>
+        {
+            // The sync tool brings the other computer's player file while this one plays.
+            File.WriteAllBytes(_cloud.SnapshotPath(CloudSaveManager.UserSnapshotName), theirs);
+            game.Stock["wood"] = 77;
+        });
+
+        Assert.Equal(theirs, File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.UserSnapshotName)));
+        Assert.NotEqual(mine[CloudSaveManager.WorldSnapshotName(1)], File.ReadAllBytes(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1))));
+    }
+
+    private string Marker => Path.Combine(_cloud.Folder, SharedFolder.MarkerFile);
+
+    private Dictionary<string, byte[]> Snapshots() => new[] { CloudSaveManager.UserSnapshotName, CloudSaveManager.WorldSnapshotName(1) }
+        .ToDictionary(name => name, name => File.ReadAllBytes(_cloud.SnapshotPath(name)));
+
     /// <summary>Whether the village on the screen has so much wood. Asked only of a village, so as to add nothing to the title.</summary>
     private static bool Holds(TestGame game, int wood) => Scene.Current.Name == "Main" && game.Stock["wood"] == wood;
 

@@ -1,3 +1,7 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Gromkin.UI;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>Signing in by naming a folder, and what the folder's files are taken to say.</summary>
@@ -101,7 +105,8 @@ public sealed class SharedFolderTests : IDisposable
         });
     }
 
-    public static TheoryData<string> Damage => ["empty", "short", "altered", "oversized", "of another kind"];
+    public static TheoryData<string> Damage =>
+        ["empty", "short", "altered", "oversized", "of another kind", "dated at the end of time", "dated before any clock"];
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -116,6 +121,8 @@ public sealed class SharedFolderTests : IDisposable
             "short" => sound[..40],
             "altered" => [.. sound[..^1], (byte)(sound[^1] ^ 1)],
             "oversized" => new byte[CloudSaveManager.MaxCompressedBytes + 2048],
+            "dated at the end of time" => Redated(path, DateTime.MaxValue.Ticks),
+            "dated before any clock" => Redated(path, 1),
             _ => [.. "NOTASNAP"u8, .. sound[8..]],
         };
         File.WriteAllBytes(path, damaged);
@@ -131,6 +138,67 @@ public sealed class SharedFolderTests : IDisposable
 
         // Nor did the quit send the village over it.
         Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    /// <summary>A snapshot as another computer could write it: whole and summed, but with another time.</summary>
+    private static byte[] Redated(string path, long ticks)
+    {
+        var snapshot = SnapshotFile.Read(path)!;
+        return SnapshotFile.Encode(snapshot with { Version = snapshot.Version with { Ticks = ticks } });
+    }
+
+    public static TheoryData<string> Unloadable => ["a map of another size", "no world"];
+
+    /// <summary>
+    /// A whole file in the cloud that loads as damaged. A fresh install once restored it, set it aside, began a new
+    /// village, counted as a fresh install again and restored it again, every second and a half, for ever.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Unloadable))]
+    public void ACloudVillageThatCannotBeLoadedIsTriedOnceToldAndLeftInTheCloud(string damage)
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1));
+        _cloud.A.Play(game => game.Settle());
+        var snapshot = SnapshotFile.Read(path)!;
+        var world = Encoding.UTF8.GetString(SaveBundle.Unpack(snapshot.Bundle).File);
+        var edited = damage == "no world"
+            ? $$$"""{"format":"brindlemoor-save","version":{{{SaveStore.Version}}},"keys":{"world_had_villager":true}}"""
+            : JsonNode.Parse(world)!.AsObject() is var file && file.Remove("checksum") && file.Remove("seal")
+                ? file.ToJsonString().Replace("\"MapDimensions\":[56,56]", "\"MapDimensions\":[57,57]")
+                : throw new InvalidDataException(world[..100]);
+        File.WriteAllBytes(path, SnapshotFile.Encode(snapshot with { Bundle = SaveBundle.Pack(Encoding.UTF8.GetBytes(edited)) }));
+        var planted = File.ReadAllBytes(path);
+        // Without the player's file, which says that a village was saved, each start here is a fresh install.
+        File.Delete(_cloud.SnapshotPath(CloudSaveManager.UserSnapshotName));
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            using var game = _cloud.B.Launch();
+            if (launch == 0)
+            {
+                game.RunUntil(() => Scene.Current.Name == "Main" && UIRoot.Context is { } ui
+                    && ui.NotificationState.Notifications.Any(shown => shown.Text == Translator.Get(SaveNotice.Damaged)), 10);
+            }
+            game.RunFor(10);
+            Assert.All(game.TakeErrors(), error => Assert.Contains("damaged", error));
+            // Play goes on, in a new village, and the cloud's copy stays as it was.
+            Assert.Equal("Main", Scene.Current.Name);
+            Assert.Null(World.Instance.Structures.GetTile(HeadlessGame.StockpileCell));
+            Assert.Single(Directory.GetFiles(_cloud.B.DataFolder, SaveSlots.LegacyGameFile + ".damaged*"));
+            if (launch == 0)
+            {
+                game.RunFor(SaveManager.AutoSaveInterval + 5);
+                Assert.True(File.Exists(Path.Combine(_cloud.B.DataFolder, SaveSlots.LegacyGameFile)));
+            }
+            else
+            {
+                // The next start finds the cloud's copy and no village here, and offers nothing: it was tried.
+                Assert.False(SaveManager.Instance.HasUnresolvedCloudRecovery);
+            }
+            Assert.Equal(planted, File.ReadAllBytes(path));
+            // Killed, and the new village lost with its disk.
+            File.Delete(Path.Combine(_cloud.B.DataFolder, SaveSlots.LegacyGameFile));
+        }
     }
 
     [Theory]

@@ -21,6 +21,17 @@ public sealed class SaveManagerDecisionSink : ICloudDecisionSink
         saves.RequestCloudConflictResolution(localSaveTicksUtc, cloudSaveTicksUtc, slot);
     }
 
+    public void RaisePlayerDataConflict(long localSaveTicksUtc, long cloudSaveTicksUtc)
+    {
+        if (SaveManager.Existing is not { } saves)
+        {
+            CrashLog.Error("[SaveManagerDecisionSink.RaisePlayerDataConflict] illegal state: no SaveManager to raise the "
+                + "player-data decision on");
+            return;
+        }
+        saves.RequestPlayerDataConflictResolution(localSaveTicksUtc, cloudSaveTicksUtc);
+    }
+
     public void RaiseRecovery(CloudRecoveryNotification notification)
     {
         if (SaveManager.Existing is not { } saves)

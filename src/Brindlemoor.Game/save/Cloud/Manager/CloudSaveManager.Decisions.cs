@@ -16,6 +16,11 @@ public sealed partial class CloudSaveManager
         {
             return;
         }
+        if (notification.IsPlayerData)
+        {
+            ResolvePlayerDataConflict(choice, onComplete);
+            return;
+        }
         var slot = SaveSlots.Clamp(notification.Slot);
         Note(nameof(ResolveConflict), $"slot={slot} choice={choice}");
         if (choice == CloudConflictChoice.KeepCloud)

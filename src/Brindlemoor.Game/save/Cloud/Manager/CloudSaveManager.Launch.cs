@@ -82,13 +82,19 @@ public sealed partial class CloudSaveManager
         {
             Note("Could not read the player-data snapshot — leaving local player data alone rather than assuming the "
                 + "cloud is empty");
-            operation.Complete(CloudResult.Fail("user_save check failed"));
+            operation.Complete(CloudResult.Fail(UserCheckFailed));
             return;
         }
         _userSnapshotExists = cloud.Exists;
         var last = CloudSyncState.GetUserUploadTicks();
         Note($"Player-data sync: exists={cloud.Exists} cloudTicks={cloud.TimestampUtc} lastTicks={last}");
-        if (IsUserNewer(cloud))
+        if (IsUserNewer(cloud) && UserFileChangedSinceTransfer())
+        {
+            Note("Player data changed both here and in the cloud since the last transfer — asking");
+            RaisePlayerDataConflict(cloud);
+            operation.Complete(CloudResult.Ok());
+        }
+        else if (IsUserNewer(cloud))
         {
             DownloadNewerUser(operation);
         }
@@ -110,7 +116,7 @@ public sealed partial class CloudSaveManager
     {
         if (result.IsSuccess && SaveSlots.ActiveSlot != SaveManager.LoadedSlot)
         {
-            Note($"Restored player data moved the active village: {SaveManager.LoadedSlot} -> {SaveSlots.ActiveSlot}");
+            TellIfActiveVillageMoved();
             _needsEntryReload = true;
         }
         operation.Complete(result);
@@ -147,7 +153,7 @@ public sealed partial class CloudSaveManager
         {
             CheckForConflict(slot, cloud);
         }
-        else
+        else if (!FailedToLoad(slot, cloud))
         {
             Note($"Slot {slot} has a cloud save but no local file — offering recovery (days={cloud.DaysPlayed})");
             DecisionSink.RaiseRecovery(new CloudRecoveryNotification(cloud.DaysPlayed, slot));

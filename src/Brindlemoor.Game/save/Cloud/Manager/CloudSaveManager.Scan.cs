@@ -4,6 +4,20 @@ public sealed partial class CloudSaveManager
 {
     private CloudScan? _lastScan;
 
+    /// <summary>
+    /// Whether the cloud's village for a slot is the very copy that was downloaded here, loaded as damaged and set
+    /// aside. It is left in the cloud, where another build may read it, but restoring it again would only fail again.
+    /// </summary>
+    private static bool FailedToLoad(int slot, CloudSaveMetadata cloud)
+    {
+        if (!cloud.Exists || SaveSlots.SlotHasWorld(slot) || !cloud.Version.IsSameAs(CloudSyncState.GetRestoredVersion(slot)))
+        {
+            return false;
+        }
+        Note($"Slot {slot}'s cloud village was restored here once and could not be loaded — leaving it in the cloud");
+        return true;
+    }
+
     /// <summary>Looks at all four snapshots, one after the other.</summary>
     public void ScanCloud(Action<CloudScan> onComplete, SyncOperation? operation = null) =>
         GetSnapshotMetadata(UserSnapshotName, user =>
@@ -44,7 +58,7 @@ public sealed partial class CloudSaveManager
                 scan.AnyCheckFailed = true;
                 Note($"Cloud scan could not read slot {slot} — treating it as unknown, not empty");
             }
-            else if (cloud.Exists && !IsDoomed(slot, cloud))
+            else if (cloud.Exists && !IsDoomed(slot, cloud) && !FailedToLoad(slot, cloud))
             {
                 scan.AddWorld(slot, cloud);
             }

@@ -46,6 +46,7 @@ public sealed partial class CloudSaveManager
 
     public void UploadUser(Action<CloudResult> onComplete, SyncOperation? operation = null)
     {
+        var sum = UserFileSum();
         if (BundleUser() is not { } blob)
         {
             Fail("Player-data bundle too large or missing", EventKeys.CloudUserSyncFailed, onComplete);
@@ -55,7 +56,7 @@ public sealed partial class CloudSaveManager
         {
             if (result.IsSuccess)
             {
-                RecordUserTransfer(version);
+                RecordUserTransfer(version, sum);
             }
             if (IsAwaited(operation, result.IsSuccess))
             {
@@ -66,7 +67,7 @@ public sealed partial class CloudSaveManager
 
     /// <summary>Uploads both files, and answers how the world fared.</summary>
     public void UploadWorldAndUser(int slot, Action<CloudResult> onComplete, SyncOperation? operation = null) =>
-        UploadWorld(slot, world => UploadUser(user =>
+        UploadWorld(slot, world => UploadUserUnlessCloudIsNewer(user =>
         {
             NoteFailure(user, "Player-data upload failed");
             onComplete(world);
@@ -94,7 +95,7 @@ public sealed partial class CloudSaveManager
 
     /// <summary>Downloads both files, and answers how the world fared.</summary>
     public void DownloadWorldAndUser(int slot, Action<CloudResult> onComplete, SyncOperation? operation = null) =>
-        DownloadUser(user =>
+        DownloadUserUnlessChangedHere(user =>
         {
             NoteFailure(user, "Player-data download failed, continuing with the village");
             DownloadWorld(slot, onComplete, operation);
@@ -128,10 +129,11 @@ public sealed partial class CloudSaveManager
         }
     }
 
-    private void RecordUserTransfer(SnapshotVersion version)
+    private void RecordUserTransfer(SnapshotVersion version, string sum)
     {
         _userSnapshotExists = true;
         CloudSyncState.SetUserVersion(version);
+        CloudSyncState.SetUserSum(sum);
     }
 
     /// <summary>False for an answer that comes after its timeout, or after this scene has ended.</summary>
@@ -181,6 +183,8 @@ public sealed partial class CloudSaveManager
             _loadedWorldReplaced = _needsEntryReload = true;
         }
         CloudSyncState.SetSlotVersion(slot, version);
+        // Until it has loaded, this copy is on trial: should it fail to, it is not restored again.
+        CloudSyncState.SetRestoredVersion(slot, version);
         StampWorldFile(slot, version.Ticks);
         Note($"Slot {slot} download succeeded: {blob.Length} bytes, snapshotTicks={version.Ticks}");
         return CloudResult.Ok();
@@ -192,7 +196,7 @@ public sealed partial class CloudSaveManager
         {
             return CloudResult.Fail("Player-data unbundle failed");
         }
-        RecordUserTransfer(version);
+        RecordUserTransfer(version, UserFileSum());
         Note($"Player-data download succeeded: {blob.Length} bytes, snapshotTicks={version.Ticks}");
         return CloudResult.Ok();
     }

@@ -7,6 +7,7 @@ namespace Brindlemoor;
 public sealed partial class CloudSaveManager
 {
     private const string WorldCheckFailed = "world check failed";
+    private const string UserCheckFailed = "user_save check failed";
 
     /// <summary>How long a quit waits for the transfer under way, and again for its own.</summary>
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(4);

@@ -57,7 +57,7 @@ internal static class SnapshotFile
         using var reader = new BinaryReader(new MemoryStream(content, 0, end));
         Require(Signature.SequenceEqual(reader.ReadBytes(Signature.Length)), "is of an unknown kind");
         var version = new SnapshotVersion(reader.ReadInt64(), reader.ReadString());
-        Require(version.Ticks > 0 && version.Ticks <= DateTime.MaxValue.Ticks, "has an impossible time");
+        Require(SnapshotVersion.IsClockTime(version.Ticks), "is dated where no clock goes");
         var description = reader.ReadString();
         var length = reader.ReadInt32();
         Require(length > 0 && length == end - reader.BaseStream.Position, "has the wrong length");

@@ -9,7 +9,7 @@ public sealed class CloudConflictPopupViewModel(CloudConflictNotification notifi
     public Observable<UITCloudConflictPopup.ViewState> ViewState { get; } = Observable.Return(
         new UITCloudConflictPopup.ViewState(
             Title: Translator.Get("cloud/conflict_title"),
-            Body: BuildBody(notification.Slot),
+            Body: notification.IsPlayerData ? Translator.Get("cloud/conflict_player_body") : BuildBody(notification.Slot),
             KeepLocalLabel: Choice("cloud/conflict_local", "cloud/conflict_local_unknown", notification.LocalSaveTicksUtc),
             KeepCloudLabel: Choice("cloud/conflict_cloud", "cloud/conflict_cloud_unknown", notification.CloudSaveTicksUtc),
             OnKeepLocal: () => saveMgr.ResolveConflict(notification.Id, CloudConflictChoice.KeepLocal),
