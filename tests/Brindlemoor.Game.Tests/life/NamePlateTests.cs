@@ -23,4 +23,38 @@ public class NamePlateTests
         game.Step(2);
         Assert.True(plate.Text.Enabled);
     }
+
+    /// <summary>
+    /// The owners' names on beds side by side keep apart, as villagers' names do, and neither is drawn like a
+    /// villager's own name, so that a bed's name does not read as a second villager standing there.
+    /// </summary>
+    [Fact]
+    public void TheOwnersNamesOfBedsSideBySideStayApartAndAreNotDrawnLikeAVillagersName()
+    {
+        using var game = TestGame.WithStockpile();
+        while (game.Villagers.Count < 3)
+        {
+            game.AddVillager();
+        }
+        string[] names = ["Tuppence", "Dorgrelda", "Una"];
+        var plates = new List<WorldText>();
+        foreach (var (villager, index) in game.Villagers.Select((villager, index) => (villager, index)))
+        {
+            villager.Fx.CustomName = names[index];
+            var bed = game.Build("bed", (3 + index, 3)).Require<Furniture>();
+            bed.Claim(villager.character);
+            plates.Add(bed.Owner.GetInChildren<ClaimNamePlate>()!.Text);
+            villager.Transform.Position = new Vector3(-6 - (3 * index), -6, 0);
+        }
+        game.Step(2);
+
+        Assert.All(plates, plate => Assert.True(plate.Enabled));
+        foreach (var (first, second) in plates.SelectMany((one, i) => plates.Skip(i + 1).Select(other => (one, other))))
+        {
+            Assert.False(first.Bounds.Overlaps(second.Bounds), $"'{first.Text}' runs into '{second.Text}'");
+        }
+        var own = game.Villagers[0].Fx.NamePlate!;
+        Assert.All(plates, plate => Assert.NotEqual((own.Color, own.OutlineColor), (plate.Color, plate.OutlineColor)));
+        Assert.All(plates, plate => Assert.True(plate.FontSize < own.FontSize));
+    }
 }

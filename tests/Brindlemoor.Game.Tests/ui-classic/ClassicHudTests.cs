@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Brindlemoor.Engine.Canvas;
 using static Brindlemoor.Dev.HeadlessGame;
@@ -143,6 +144,84 @@ public sealed partial class ClassicHudTests
         }
         game.Step();
         Assert.StartsWith(Translator.Get("food") + ": ", info.HungerText.Text);
+    }
+
+    /// <summary>
+    /// A feeling, or a comfort, that lowers the mood shows a frowning face beside its number; one that raises it shows
+    /// the mood's smile.
+    /// </summary>
+    [Fact]
+    public void WhatLowersTheMoodShowsAFrownAndWhatRaisesItASmile()
+    {
+        using var game = Village();
+        var villager = game.Villagers[0];
+        villager.mood.AddMod(new MoodMod("test/glad", MoodModGroup.NONE, 4), skipThoughts: true);
+        villager.mood.AddMod(new MoodMod("test/sad", MoodModGroup.NONE, -5), skipThoughts: true);
+        game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        var lines = Canvases.Visible<ColonistInfo>().Single().MoodModList.GetAllInChildren<MoodModInfo>()
+            .Select(row => row.ModValueText.Text)
+            .ToList();
+        game.Player.Click("Close");
+        InterfaceShots.NoisyBed(game);
+        lines.AddRange(Canvases.Visible<ComfortModItem>().Select(row => row.MoodValue.Text));
+        Assert.Contains(lines, line => Regex.Replace(line, "<[^>]+>", "").StartsWith('-'));
+        Assert.Contains(lines, line => Regex.Replace(line, "<[^>]+>", "").StartsWith('+'));
+
+        Assert.All(lines, line =>
+        {
+            var face = Regex.Match(line, @"<sprite=(\d+)>");
+            Assert.Equal(!Regex.Replace(line, "<[^>]+>", "").StartsWith('-'), face.Value == InlineIcon.MOOD.Icon);
+            Assert.NotNull(InlineIcons.Resolver(int.Parse(face.Groups[1].Value, CultureInfo.InvariantCulture)));
+        });
+    }
+
+    /// <summary>
+    /// A village of one has every target still to reach; the villagers' panel shows each, with words that fit, and
+    /// leaves the map more room than a full slot for each would: on every shape of screen from 4:3 to 21:9.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1632, 918)]
+    [InlineData(2560, 1080)]
+    public void TheVillagePanelWithEveryTargetToReachLeavesTheMapRoom(int width, int height)
+    {
+        using var game = Village(new GameOptions { Size = new Int2(width, height) });
+        var targets = MoodManager.Instance.PopulationTargets;
+        Assert.True(targets.Count >= 8);
+        var panel = Scene.FindAll<ColonistBar>().Single().Require<Box>();
+
+        var slots = Canvases.Visible<LockedColonistButton>();
+        Assert.Equal(targets, slots.Select(slot => float.Parse(
+            Regex.Match(slot.UnlockText.Text, @"\d+(\.\d+)?").Value, CultureInfo.InvariantCulture)));
+        Assert.All(slots, slot =>
+        {
+            slot.UnlockText.Shrink = false;
+            Assert.False(slot.UnlockText.Overflows, slot.UnlockText.Text);
+        });
+        var (a, b) = (panel.ToWorld(panel.Rect.Min), panel.ToWorld(panel.Rect.Max));
+        var share = MathF.Abs(b.X - a.X) * MathF.Abs(b.Y - a.Y) / (width * height);
+        Assert.True(share < 0.075f, $"the panel covers {share:P1} of the screen");
+    }
+
+    /// <summary>A target that the village's mood has reached loses its padlock and its fading at once.</summary>
+    [Fact]
+    public void ATargetThatTheMoodHasReachedShowsSoAtOnce()
+    {
+        using var game = Village();
+        var moods = MoodManager.Instance;
+        var next = moods.NextTarget!.Value;
+        LockedColonistButton Slot(int index) => Canvases.Visible<LockedColonistButton>()[index];
+        static bool Padlocked(LockedColonistButton slot) => slot.Transform.Find("Padlock")!.Owner.Require<Picture>().Enabled;
+        Assert.True(Padlocked(Slot(0)));
+        Assert.True(Slot(0).Require<OpacityGroup>().Alpha < 1);
+
+        moods.HighestAverageMood = next + 1;
+        game.Step(2);
+
+        Assert.True(moods.ColonistReadyToUnlock);
+        Assert.False(Padlocked(Slot(0)));
+        Assert.Equal(1, Slot(0).Require<OpacityGroup>().Alpha);
+        Assert.True(Padlocked(Slot(1)));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed partial class ContentRules
     private const string Resources = TheData.load_folder;
 
     // Index 4 of the inline sheet is unused.
-    private static readonly int[] InlineIcons = [0, 1, 2, 3, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19];
+    // The icons that texts name, and the frown that the panels put beside a loss of mood.
+    private static readonly int[] InlineIcons = [0, 1, 2, 3, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
     private static readonly string[] ChromeGlyphs =
         [ChromeIcons.Locked, ChromeIcons.Unlocked, ChromeIcons.Trash, ChromeIcons.Close, ChromeIcons.Pencil];
 

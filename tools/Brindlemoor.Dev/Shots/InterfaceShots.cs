@@ -399,6 +399,22 @@ public static class InterfaceShots
         game.Player.Click("Click to continue");
     }
 
+    /// <summary>The goods buyer asks for wood, of which the village holds more than enough.</summary>
+    [Shot("buyer-quest")]
+    public static void BuyerQuest(HeadlessGame game)
+    {
+        Village(game);
+        var buyer = TraderManager.Instance.Traders[TraderType.GOODS_BUYER].NPC!;
+        buyer.Quest = new Quest(
+            new ItemQuestCostData("wood", 84), new ItemQuestRewardData("money", 756), preCompleteEmotion: NPCEmotion.Sad,
+            npcDialogKey: "goods_buyer");
+        game.Player.Click("TradeButton");
+        ClickRow(game, 1);
+        game.Player.Click("Click to continue");
+        ClickRow(game, 1);
+        LetTheLineFinish(game);
+    }
+
     /// <summary>The goods buyer asks for a villager's work instead of goods.</summary>
     [Shot("labor-pick")]
     public static void LaborPick(HeadlessGame game)

@@ -128,11 +128,6 @@ public static class WayOut
                     _visited.Add(next);
                     _frontier.Enqueue(next);
                 }
-                else if (blocked?.Contains(next) == true && IsDoorAt(next))
-                {
-                    // A door built over: the space had it for a way out.
-                    hasDoor = true;
-                }
             }
         }
         return (false, hasDoor);

@@ -53,6 +53,38 @@ public sealed class TradeDialogTests : IDisposable
         Assert.Single(TraderManager.Instance.ExchangeNotifications);
     }
 
+    /// <summary>The dialog's first line reads as the item's name with its price in brackets after it.</summary>
+    [Fact]
+    public void ThePriceLineReadsAsTheNameWithThePriceInBrackets()
+    {
+        Exchange(_game);
+        var exchange = TraderManager.Instance.ExchangeNotifications.Single();
+        var price = TraderManager.Instance.GetItemCost(exchange.Trader, exchange.Item.item, isPlayerBuying: true);
+
+        var line = OnScreen.Find(".exchange__price")!;
+
+        Assert.Equal($"{exchange.Item.item.LocalizedTitle} ({price} <icon>)", AsRead(line));
+    }
+
+    /// <summary>
+    /// A trader's quest says beside its bar how much of the goods it asks for the village holds, so that a bar that
+    /// stays full while goods are sold reads as the stock still covering the quest.
+    /// </summary>
+    [Fact]
+    public void ATradersQuestSaysHowMuchOfWhatItAsksTheVillageHolds()
+    {
+        BuyerQuest(_game);
+        Assert.True(_game.Stock["wood"] > 84);
+        Label Progress() => OnScreen.Find(".uit-trade-info__top .quest-section__progress-label") as Label
+            ?? throw new InvalidOperationException("no progress label");
+        Assert.Equal("84/84", Progress().Text);
+
+        _game.Stock["wood"] = 30;
+        _game.Step(2);
+        Assert.Equal("30/84", Progress().Text);
+        Assert.True(Progress().IsVisible);
+    }
+
     /// <summary>The goods buyer pays, so its money stands in its row, and nudges when it cannot pay for a cell.</summary>
     [Fact]
     public void TheGoodsBuyersMoneyShowsAndPulsesWhenItCannotPay()
@@ -69,5 +101,29 @@ public sealed class TradeDialogTests : IDisposable
 
         Assert.True(row.HasClass("trader-row--pulse"));
         Assert.Empty(TraderManager.Instance.ExchangeNotifications);
+    }
+
+    /// <summary>
+    /// A row of labels and pictures as a reader takes it, left to right: texts as written, a picture as "&lt;icon&gt;",
+    /// and a space wherever two neighbours stand as far apart as a space would set them.
+    /// </summary>
+    private static string AsRead(Element line)
+    {
+        var parts = line.Descendants()
+            .Where(part => part.IsVisible && part.Children.Count == 0 && (part is not Label || ((Label)part).Text != ""))
+            .OrderBy(part => part.WorldBounds.X)
+            .ToList();
+        var text = line.Descendants().OfType<Label>().First(label => label.IsVisible);
+        var space = text.MeasureText("a a").X - text.MeasureText("aa").X;
+        var read = new System.Text.StringBuilder();
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (i > 0 && parts[i].WorldBounds.X - parts[i - 1].WorldBounds.MaxX >= space * 0.75f)
+            {
+                read.Append(' ');
+            }
+            read.Append(parts[i] is Label label ? label.Text : "<icon>");
+        }
+        return read.ToString();
     }
 }

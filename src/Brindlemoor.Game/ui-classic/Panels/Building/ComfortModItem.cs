@@ -39,7 +39,7 @@ public sealed class ComfortModItem : Component, IDataUI<ComfortModItemData>
     protected override void OnCreate() => TrackButton.SetListener(Track);
 
     private static string ValueText(float mood) =>
-        $"{MoodManager.FormatMood(mood, showSign: true)}{InlineIcon.MOOD.Space} {InlineIcon.MOOD.Icon}";
+        $"{MoodManager.FormatMood(mood, showSign: true)}{InlineIcon.MOOD.Space} {PanelParts.MoodFace(mood)}";
 
     private static string CauseText((string Name, bool DisplayMax, float Max, bool, float, Color) shown) =>
         shown.DisplayMax

@@ -9,7 +9,12 @@ internal static class PanelParts
     /// <summary>The alpha of a villager's row while the villager is on a journey.</summary>
     public const float ABSENT_ALPHA = 0.4f;
 
+    /// <summary>The frowning face of the inline icon sheet, which stands after the icons that texts name.</summary>
+    private const int FrownSpriteIndex = 20;
+
     private static readonly Color HighlightColor = new(0, 0, 0, 1);
+
+    private static readonly string Frown = $"<sprite={FrownSpriteIndex}>";
 
     private static CultureInfo Culture => CultureInfo.GetCultureInfo(Host.Current.Strings.Locale);
 
@@ -27,6 +32,9 @@ internal static class PanelParts
 
     public static double SecondsUntilReturn(Colonist villager) =>
         CountdownFormat.RemainingSeconds(villager.ReturnsAtRealTime ?? 0);
+
+    /// <summary>The face beside a change of mood: the mood's own smile for a gain, a frown for a loss.</summary>
+    public static string MoodFace(float change) => change < 0 ? Frown : InlineIcon.MOOD.Icon;
 
     /// <summary>Writes a mood effect and its cause; the one that hurts most is darker and larger.</summary>
     public static void ShowMoodLine(

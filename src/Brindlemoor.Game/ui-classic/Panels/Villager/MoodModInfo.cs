@@ -29,7 +29,7 @@ public sealed class MoodModInfo : Component, IDataUI<MoodModInfoData>
         }
         _shown = shown;
         var sign = mod.Value > 0 ? "+" : "";
-        var value = $"{sign}{MoodManager.FormatMood(mod.CappedValue)}{InlineIcon.MOOD.Space}{InlineIcon.MOOD.Icon}";
+        var value = $"{sign}{MoodManager.FormatMood(mod.CappedValue)}{InlineIcon.MOOD.Space}{PanelParts.MoodFace(mod.Value)}";
         PanelParts.ShowMoodLine(
             ModValueText, value, ModNameText, mod.LocalizedDisplayName, data.Highlight, highlightMultiplier);
     }

@@ -13,9 +13,15 @@ public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
     public Template ColonistButtonTemplate = null!;
     public Template LockedColonistButtonTemplate = null!;
 
+    /// <summary>Where the slots of the villagers still to come go, when not among the villagers: smaller, in a grid of their own.</summary>
+    public Layout? LockedColonistButtonGroup;
+
     // A loaded village registers its villagers one by one: the bar is built once, at the end of the frame, and not
     // once for each of them.
     private bool _stale;
+
+    // The first target shown as still out of reach, so that the slot shows at once when the village's mood reaches it.
+    private float? _firstUnreached;
 
     public void UpdateData(IReadOnlyCollection<Colonist> data)
     {
@@ -30,13 +36,24 @@ public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
         }
 
         var targets = MoodManager.Instance.PopulationTargets;
+        var slots = ButtonGroup;
+        if (LockedColonistButtonGroup is { } ownGroup)
+        {
+            slots = ownGroup;
+            slots.Owner.DestroyAllChildren();
+            slots.Owner.Active = targets.Count > 0;
+        }
+        var highest = MoodManager.Instance.HighestAverageMood;
+        _firstUnreached = null;
         foreach (var (index, target) in targets.Index())
         {
             var isFinal = targets.IsLastIndex(index);
-            var slot = LockedColonistButtonTemplate.Instantiate(ButtonGroup.Transform);
-            slot.Get<LockedColonistButton>()?.UpdateData(new(target, isFinal));
+            var reached = target <= highest;
+            _firstUnreached ??= reached ? null : target;
+            var slot = LockedColonistButtonTemplate.Instantiate(slots.Transform);
+            slot.Get<LockedColonistButton>()?.UpdateData(new(target, isFinal, reached));
             var alpha = isFinal ? 1 : 1 - FadePerSlot * index;
-            slot.Require<OpacityGroup>().Alpha = Math.Clamp(alpha, FaintestSlot, ClearestSlot);
+            slot.Require<OpacityGroup>().Alpha = reached ? 1 : Math.Clamp(alpha, FaintestSlot, ClearestSlot);
         }
     }
 
@@ -56,7 +73,7 @@ public class ColonistBar : UIPanel, IDataUI<IReadOnlyCollection<Colonist>>
 
     protected override void OnLateUpdate()
     {
-        if (_stale)
+        if (_stale || _firstUnreached <= MoodManager.Instance.HighestAverageMood)
         {
             Rebuild();
         }

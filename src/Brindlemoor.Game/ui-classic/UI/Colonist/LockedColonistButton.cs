@@ -3,8 +3,11 @@ using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor;
 
-/// <summary>The average mood that brings a villager, and whether that is the last one.</summary>
-public readonly record struct LockedColonistButtonData(float MoodRequired, bool IsFinal);
+/// <summary>
+/// The average mood that brings a villager, whether that is the last one, and whether the village's mood has already
+/// reached it.
+/// </summary>
+public readonly record struct LockedColonistButtonData(float MoodRequired, bool IsFinal, bool Reached = false);
 
 /// <summary>The slot of a villager who is still to come.</summary>
 public class LockedColonistButton : Component, IDataUI<LockedColonistButtonData>
@@ -12,9 +15,17 @@ public class LockedColonistButton : Component, IDataUI<LockedColonistButtonData>
     public Label UnlockText = null!;
     public Picture Crown = null!;
 
+    /// <summary>The padlock, which goes once the target is reached.</summary>
+    public Picture? Padlock;
+
+    /// <summary>The slot's own box: sunk while the target is out of reach, raised like a card once it is reached.</summary>
+    public Picture? Frame;
+
     public void UpdateData(LockedColonistButtonData data)
     {
         UnlockText.Text = Translator.Get("hud/locked_villager", data.MoodRequired.ToString(CultureInfo.InvariantCulture), InlineIcon.MOOD.Icon);
         Crown.Enabled = data.IsFinal;
+        Padlock?.Enabled = !data.Reached;
+        Frame?.Look = data.Reached ? Look.Card : Look.Well;
     }
 }

@@ -23,6 +23,9 @@ internal static class QuestTerms
             case ItemQuestCostData { Item: { } item } cost:
                 section.CostItem = InventoryItemData.Of(item, cost.Amount);
                 section.CostProgress = cost.GetProgress();
+                // What the bar measures, in numbers: how much of what is asked the village holds.
+                var held = InventoryManager.Instance.Global?.CountItem(item) ?? 0;
+                section.CostProgressLabel = $"{Math.Min(held, cost.Amount)}/{cost.Amount}";
                 break;
             case LaborQuestCostData labor:
                 section.ApplyLaborCost(labor, openLaborPicker);

@@ -80,11 +80,6 @@ public sealed partial class TradeSummaryViewModel
             Dialog = dialog,
             OnComplete = npc is null ? null : GetQuestComplete(npc, visitor),
         };
-        if (npc?.quest?.Cost is ItemQuestCostData { Item: { } item } cost)
-        {
-            var inStock = InventoryManager.Instance.Global?.CountItem(item) ?? 0;
-            section.CostProgressLabel = $"{Math.Min(inStock, cost.Amount)}/{cost.Amount}";
-        }
         if (npc?.quest?.Reward is JoinVillageQuestRewardData)
         {
             section.RewardItem = new InventoryItemData(new FramedItemData(UIConfig.GetNewVillagerIcon(), 0), 1);

@@ -48,8 +48,8 @@ public sealed class UITExchangePopup : ReactiveDialogBase<ExchangePopupViewModel
             return;
         }
         var money = InlineIconSprites.Get(InlineIconType.Money);
-        // The markup closes the bracket after the price.
-        _itemName?.Text = data.ItemName + "(";
+        // The markup closes the bracket after the price; a space sets the bracket apart from the name.
+        _itemName?.Text = data.ItemName + " (";
         _unitCost?.UpdateData(new IconLabelData(money, $"{data.UnitCost}", IconFirst: false));
         _description?.Text = data.Description;
         _description?.Shown = !string.IsNullOrEmpty(data.Description);
