@@ -17,7 +17,7 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
     [Fact]
     public void AMovedBedIsPickedUpWhereItStandsAndSetDownWhereItIsDropped()
     {
-        var village = StagedVillage.WithABedroom(Data, ("bed", Bed));
+        var village = StagedBedroom.Write(Data, ("bed", Bed));
         var (from, to) = (BedMiddle, BedMiddle + new Vector2(2, 0));
         using (var game = Launch())
         {
@@ -35,7 +35,7 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
     [Fact]
     public void AQuickRoomGivenUpAfterItsFirstCornerLeavesNothingBuiltOrOrdered()
     {
-        var village = StagedVillage.WithABedroom(Data);
+        var village = StagedBedroom.Write(Data);
         var before = Positions();
         using (var game = Launch())
         {
@@ -43,7 +43,7 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
             Click(RoomsFolder);
             Click(QuickRoom);
             // Two cells below the bedroom's south wall; the second click, meant for the other corner, lands on Confirm.
-            Click(village.Where(new Vector2(-8, StagedVillage.Bedroom.Y - 2)));
+            Click(village.Where(new Vector2(-8, StagedBedroom.Bedroom.Y - 2)));
             Click(Confirm);
             Click(Cancel);
             Quit(game);

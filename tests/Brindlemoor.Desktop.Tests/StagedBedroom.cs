@@ -4,16 +4,16 @@ using Steadfold;
 namespace Brindlemoor.Desktop.Tests;
 
 /// <summary>
-/// A village laid out by the game itself without a window and saved into a data folder for the real program to open,
-/// which a player would take long to build by hand. It tells where the map shows in the window once loaded.
+/// A meadow with a bedroom, laid out by the game itself without a window and saved into a data folder for the real
+/// program to open. It tells where the map shows in the window once loaded.
 /// </summary>
-public sealed class StagedVillage
+public sealed class StagedBedroom
 {
     // Where the world's origin shows, and how far apart cells are, in pixels of the window from its top left.
     private readonly Vector2 _origin;
     private readonly float _pixelsPerCell;
 
-    private StagedVillage(string dataFolder, Action<HeadlessGame> stage)
+    private StagedBedroom(string dataFolder, Action<HeadlessGame> stage)
     {
         var size = VirtualDisplay.Size.Split('x').Select(int.Parse).ToArray();
         using var game = new HeadlessGame(new GameOptions { DataFolder = dataFolder, Size = new(size[0], size[1]) });
@@ -31,7 +31,7 @@ public sealed class StagedVillage
     /// A cleared meadow past the tutorial with its stockpile, which the window shows in its middle, a villager, and a
     /// bedroom west of the stockpile whose door is in the middle of its south wall.
     /// </summary>
-    public static StagedVillage WithABedroom(string dataFolder, params (string Id, Int2 Cell)[] furniture) =>
+    public static StagedBedroom Write(string dataFolder, params (string Id, Int2 Cell)[] furniture) =>
         new(dataFolder, game =>
         {
             game.Settle();
