@@ -54,6 +54,7 @@ internal static class Program
 
         using var window = new GameWindow(options.Size ?? display.ComfortableSize);
         DisplayLoss.Watch(window);
+        ButtonTwins.Watch(window);
         using var speakers = Speakers.TryOpen();
         host.AudioDevice = speakers ?? host.AudioDevice;
         host.FolderChooser = new SystemFolderChooser(window);

@@ -33,6 +33,12 @@ public partial class Element
 
     internal ElementStates States => EnabledInTree ? _states : ElementStates.Disabled;
 
+    /// <summary>Whether the mouse is over the element or anything within it; never for a touch.</summary>
+    public bool IsHovered => (_states & ElementStates.Hover) != 0;
+
+    /// <summary>Whether a press that began on the element or within it is on its way and may still click.</summary>
+    public bool IsPressed => (_states & ElementStates.Active) != 0;
+
     public bool HasClass(string name) => _classes.Contains(name);
 
     public void AddClass(string name) => SetClass(name, true);

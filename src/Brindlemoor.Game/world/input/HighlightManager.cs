@@ -106,7 +106,9 @@ public sealed partial class HighlightManager : SceneSingleton<HighlightManager>
 
     private void OnTap(Finger finger)
     {
+        // A press that began on the interface stays there, even when what it pressed has gone before the release.
         if (UIManager.Instance.State == UIState.MARK_AREA
+            && !finger.StartedOverInterface
             && !PointerManager.Instance.IsPointerOverUIElement(finger.ScreenPosition)
             && Clock.Elapsed - TIME_ENTERED_STATE >= DEBOUNCE_TIME)
         {

@@ -18,6 +18,7 @@ public sealed class BuildControls : Component
     private static void OnTap(Finger finger)
     {
         if (UIManager.Instance.State == UIState.BUILDING
+            && !finger.StartedOverInterface
             && !UIManager.IsPointerOverUIElement(finger.ScreenPosition)
             && !finger.GetGameData().startedOverBuildable.Exists())
         {

@@ -95,4 +95,45 @@ public sealed class TradeSummaryTests : IDisposable
         var (done, needed) = VisitorManager.Instance.GetJoinProgress(visitor)!.Value;
         Assert.Contains(row.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
     }
+
+    /// <summary>
+    /// A visitor who comes back while a press on another's row is on its way is put above it only once the pointer has
+    /// left the list, so the click pays the visitor that the player aimed at.
+    /// </summary>
+    [Fact]
+    public void AVisitorWhoComesBackUnderAPressWaitsAndTheClickPaysTheOneAimedAt()
+    {
+        VisitorQuest(_game);
+        var visitors = VisitorManager.Instance.VisitorsList;
+        var aimed = visitors.Single(each => each.Unlocked);
+        var cost = Assert.IsType<ItemQuestCostData>(aimed.NPC!.quest!.Cost);
+        _game.Stock[cost.Item!.id] = cost.Amount + 5;
+        // Another visitor, away for now, who stands before the aimed one in the village's list.
+        var returning = visitors.First(each => each != aimed);
+        visitors.Remove(returning);
+        visitors.Insert(visitors.IndexOf(aimed), returning);
+        _game.Step(2);
+        int Completed(Visitor visitor) => TutorialManager.Instance.PlayerStatistics.GetVisitorQuestsCompleted(visitor.Type);
+        var (aimedBefore, returningBefore) = (Completed(aimed), Completed(returning));
+        var row = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
+        var at = OnScreen.Reach(row)!.Value;
+
+        InputQueue.MouseMove(at);
+        InputQueue.MouseDown(at);
+        _game.Step();
+        returning.Unlocked = true;
+        VisitorManager.Instance.AnnounceVisitors();
+        _game.Step(3);
+        InputQueue.MouseUp(at);
+        _game.Step(2);
+
+        Assert.Equal(aimedBefore + 1, Completed(aimed));
+        Assert.Equal(returningBefore, Completed(returning));
+        Assert.Empty(VisitorManager.Instance.NewTraderNotifications);
+        Assert.Equal(aimed.Type, OnScreen.Elements.OfType<VisitorSummaryRow>().Single().Type);
+
+        InputQueue.MouseMove(new Vector2(Screen.Width * 0.2f, Screen.Height * 0.5f));
+        _game.RunFor(0.5);
+        Assert.Equal([returning.Type, aimed.Type], OnScreen.Elements.OfType<VisitorSummaryRow>().Select(each => each.Type));
+    }
 }

@@ -78,6 +78,11 @@ public class DialogArea : UIPanel, IDataUI<DialogUIData>
 
     private void Track(Dialog dialog)
     {
+        // The pips lead from the heads-up display, which placing and marking put away: leave them to show the way.
+        if (UIManager.Instance.State is UIState.BUILDING or UIState.MARK_AREA)
+        {
+            UIManager.Instance.DefaultState();
+        }
         TrackManager.Target = dialog.GetTrackTarget();
         if (dialog.CloseOnTrack)
         {

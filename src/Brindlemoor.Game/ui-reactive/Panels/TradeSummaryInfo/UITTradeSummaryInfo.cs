@@ -6,6 +6,9 @@ namespace Gromkin.UI;
 /// <summary>The side panel that lists the traders and the visitors, with the time until new goods arrive.</summary>
 public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewModel, TradeSummaryViewState>
 {
+    // How often held rows look whether the pointer has left the list.
+    private const float HoldCheckMs = 100;
+
     private readonly List<TraderSummaryRow> _traderRows = [];
     private readonly List<VisitorSummaryRow> _visitorRows = [];
     private readonly ScrollView? _list;
@@ -16,6 +19,8 @@ public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewMode
     private readonly Label? _forecastLabel;
     private IReadOnlyList<TraderSummaryRowData>? _lastTraders;
     private IReadOnlyList<VisitorSummaryRowData>? _lastVisitors;
+    private IReadOnlyList<VisitorSummaryRowData>? _heldVisitors;
+    private ScheduledItem? _holdCheck;
 
     public UITTradeSummaryInfo()
     {
@@ -51,8 +56,40 @@ public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewMode
         if (!ReferenceEquals(data.Visitors, _lastVisitors))
         {
             _lastVisitors = data.Visitors;
-            _visitorHost?.ShowRows(_visitorRows, data.Visitors ?? []);
+            ShowVisitors(data.Visitors ?? []);
         }
+    }
+
+    /// <summary>
+    /// Draws the visitors, unless that would put another visitor on a row while the pointer is over the list or a press
+    /// on it is on its way: a click then acts on whoever the player aimed at. Such rows wait until the pointer has gone.
+    /// </summary>
+    private void ShowVisitors(IReadOnlyList<VisitorSummaryRowData> visitors)
+    {
+        if (_list is { } list && (list.IsHovered || list.IsPressed) && MovesRows(visitors))
+        {
+            _heldVisitors = visitors;
+            _holdCheck ??= Every(HoldCheckMs, () => ShowVisitors(_heldVisitors!));
+            return;
+        }
+        _heldVisitors = null;
+        _holdCheck?.Pause();
+        _holdCheck = null;
+        _visitorHost?.ShowRows(_visitorRows, visitors);
+    }
+
+    private bool MovesRows(IReadOnlyList<VisitorSummaryRowData> visitors)
+    {
+        var shown = Math.Min(visitors.Count, _visitorRows.Count);
+        for (var i = 0; i < shown; i++)
+        {
+            if (visitors[i].Type != _visitorRows[i].Type)
+            {
+                return true;
+            }
+        }
+        // Rows added below or taken from the end leave the others where they are.
+        return false;
     }
 
     /// <summary>Waits a tick, because the signal comes while the rows' next state is still being built.</summary>

@@ -1,0 +1,35 @@
+using static Brindlemoor.Desktop.Tests.Colours;
+
+namespace Brindlemoor.Desktop.Tests;
+
+/// <summary>
+/// The game's window wherever the window manager put it, in positions from the top left of what the game draws. Its
+/// clicks have no time between press and release, as a touchpad's tap.
+/// </summary>
+internal sealed class PlacedWindow
+{
+    private readonly VirtualDisplay _display;
+    private readonly (int X, int Y) _origin;
+
+    public PlacedWindow(VirtualDisplay display)
+    {
+        _display = display;
+        // Outside any frame that the window manager put round it.
+        var place = display.Ask("search --sync --name ^Brindlemoor$ mousemove --window %1 --sync 0 0 getmouselocation");
+        var fields = place.Split(' ').Select(field => field.Split(':')).ToDictionary(pair => pair[0], pair => pair[^1]);
+        _origin = (int.Parse(fields["x"]), int.Parse(fields["y"]));
+    }
+
+    public void Click((int X, int Y) at)
+    {
+        _display.Send($"mousemove {_origin.X + at.X} {_origin.Y + at.Y} sleep 0.2 mousedown 1 mouseup 1");
+        Thread.Sleep(300);
+    }
+
+    public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);
+
+    /// <summary>How many pixels of parchment a square round a point holds, or the whole window without a point.</summary>
+    public int Parchment((int X, int Y)? around = null, int half = 20) => around is { } at
+        ? _display.Area(_origin.X + at.X - half, _origin.Y + at.Y - half, 2 * half, 2 * half).Count(IsParchment)
+        : _display.Area(_origin.X, _origin.Y, StagedVillage.Width, StagedVillage.Height).Count(IsParchment);
+}
