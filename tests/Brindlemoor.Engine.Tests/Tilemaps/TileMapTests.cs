@@ -16,6 +16,7 @@ public sealed class TileMapTests : IDisposable
         """
         Wall: !JoiningTile { sheet: sheet }
         Bands: !JoiningTile { sheet: bands }
+        Marks: !SortingLayer { depth: -50, unlit: true }
         """,
         ("art/sheet.svg", JoiningSheet.Plain),
         ("art/bands.svg", Bands));
@@ -125,6 +126,44 @@ public sealed class TileMapTests : IDisposable
         finally
         {
             TileChunk.LeavesOutClearEverywhere = false;
+        }
+    }
+
+    [Fact]
+    public void AMapOnAnUnlitLayerAmongTheLitKeepsItsColoursAtNightWhileTheGroundIsKeptAsOnePicture()
+    {
+        _camera.HalfHeight = 5;
+        _map.SortingLayer = SortingLayer.Ground;
+        var marks = new SceneObject("Marks").Add<TileMap>();
+        marks.SortingLayer = "Marks";
+        var above = new SceneObject("Above").Add<TileMap>();
+        above.SortingLayer = SortingLayer.AboveWorld;
+        (TileMap Map, int X)[] maps = [(_map, 0), (marks, 3), (above, -3)];
+        foreach (var (map, x) in maps)
+        {
+            map.Set((x, 0), _wall);
+        }
+        SKColor[] Shown()
+        {
+            using var frame = Screenshot.Take();
+            return [.. maps.Select(each => frame.GetPixel(Pixel(each.X - 0.25f).X, Pixel(-0.25f).Y))];
+        }
+        (int X, int Y) Pixel(float at)
+        {
+            var pixel = _camera.WorldToScreen(new Vector2(at, at));
+            return ((int)pixel.X, Screen.Height - 1 - (int)pixel.Y);
+        }
+        var day = Shown();
+
+        Lighting.Ambient = 0.5f;
+        // Enough still frames for the picture of the ground to take in all that it may.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var night = Shown();
+            Assert.Equal(day[1], night[1]);
+            Assert.All([night[0], night[2]], (shown, i) => Assert.True(
+                shown.Red + shown.Green + shown.Blue < (day[2 * i].Red + day[2 * i].Green + day[2 * i].Blue) * 0.8f,
+                $"{shown} is not darker than {day[2 * i]}"));
         }
     }
 
