@@ -61,14 +61,13 @@ public static class Lighting
         : new Color(Perceived(Ambient), Perceived(Ambient), Perceived(Ambient), 1);
 
     /// <summary>The colour as it shows under <see cref="OnEachDrawing"/>; its alpha stays as it is.</summary>
-    internal static SKColor Lit(SKColor color)
-    {
-        var light = OnEachDrawing;
-        return light == SKColors.White
-            ? color
-            : new SKColor(Times(color.Red, light.Red), Times(color.Green, light.Green), Times(color.Blue, light.Blue),
-                color.Alpha);
-    }
+    internal static SKColor Lit(SKColor color) => Lit(color, OnEachDrawing);
+
+    /// <summary>The colour as it shows in a light; its alpha stays as it is.</summary>
+    internal static SKColor Lit(SKColor color, SKColor light) => light == SKColors.White
+        ? color
+        : new SKColor(Times(color.Red, light.Red), Times(color.Green, light.Green), Times(color.Blue, light.Blue),
+            color.Alpha);
 
     private static byte Times(byte a, byte b) => (byte)((a * b + 127) / 255);
 

@@ -10,6 +10,7 @@ public sealed class DrawingTests : IDisposable
         corner: !Sprite { from: square, show: [corner], hide: [body] }
         stack: !Sprite { layers: [red, { from: corner, offset: [32, 32] }] }
         typo: !Sprite { from: square, show: [croner] }
+        Marks: !SortingLayer { depth: 50, unlit: true }
         """;
 
     private const string Square = """
@@ -108,6 +109,30 @@ public sealed class DrawingTests : IDisposable
         Lighting.Ambient = 0.5f;
 
         Assert.Equal([new SKColor(186, 0, 0), SKColors.Red], [ColorAt(-1, 0), ColorAt(1, 0)]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASignAmongTheLitLayersKeepsItsColoursAtNightAndItsPlaceInTheOrder(bool lightOnEachDrawing)
+    {
+        var ground = Place("square", x: -1);
+        ground.SortingLayer = SortingLayer.Ground;
+        Place("red").SortingLayer = "Marks";
+        var cover = Place("blue", x: 0.5f);
+        cover.SortingLayer = SortingLayer.AboveWorld;
+        Lighting.Ambient = 0.5f;
+        WorldRendering.LightsEachDrawingEverywhere = lightOnEachDrawing;
+        try
+        {
+            Assert.Equal(
+                [new SKColor(186, 186, 186), SKColors.Red, new SKColor(0, 0, 186)],
+                [ColorAt(-1.25f, 0), ColorAt(-0.25f, 0), ColorAt(0.25f, 0)]);
+        }
+        finally
+        {
+            WorldRendering.LightsEachDrawingEverywhere = false;
+        }
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed class TileMapTests : IDisposable
         """
         Wall: !JoiningTile { sheet: sheet }
         Bands: !JoiningTile { sheet: bands }
+        Marks: !SortingLayer { depth: -50, unlit: true }
         """,
         ("art/sheet.svg", JoiningSheet.Plain),
         ("art/bands.svg", Bands));
@@ -82,6 +83,30 @@ public sealed class TileMapTests : IDisposable
     }
 
     [Fact]
+    public void TheTileImagesOfAnEarlierZoomGoAndComeBackTheSame()
+    {
+        for (var i = 0; i < 16 * 16; i++)
+        {
+            _map.Set((i % 16 - 8, i / 16 - 8), _wall);
+        }
+        _camera.HalfHeight = 2.3f;
+        using var near = Screenshot.Take();
+        _camera.HalfHeight = 13.7f;
+        using var far = Screenshot.Take();
+        var images = Runtime.Get<TileImages>();
+        Assert.Equal(2, images.Densities.Count());
+
+        // Longer than the images of a zoom no longer painted are kept; those of the last one stay for a pan.
+        _engine.Step(700);
+        Assert.Single(images.Densities);
+        using var farAgain = Screenshot.Take();
+        _camera.HalfHeight = 2.3f;
+        using var nearAgain = Screenshot.Take();
+        Assert.Equal(far.Pixels, farAgain.Pixels);
+        Assert.Equal(near.Pixels, nearAgain.Pixels);
+    }
+
+    [Fact]
     public void LeavingOutTheClearQuartersChangesNoPixel()
     {
         var bands = ShowOnePicturePixelToEachScreenPixel();
@@ -101,6 +126,44 @@ public sealed class TileMapTests : IDisposable
         finally
         {
             TileChunk.LeavesOutClearEverywhere = false;
+        }
+    }
+
+    [Fact]
+    public void AMapOnAnUnlitLayerAmongTheLitKeepsItsColoursAtNightWhileTheGroundIsKeptAsOnePicture()
+    {
+        _camera.HalfHeight = 5;
+        _map.SortingLayer = SortingLayer.Ground;
+        var marks = new SceneObject("Marks").Add<TileMap>();
+        marks.SortingLayer = "Marks";
+        var above = new SceneObject("Above").Add<TileMap>();
+        above.SortingLayer = SortingLayer.AboveWorld;
+        (TileMap Map, int X)[] maps = [(_map, 0), (marks, 3), (above, -3)];
+        foreach (var (map, x) in maps)
+        {
+            map.Set((x, 0), _wall);
+        }
+        SKColor[] Shown()
+        {
+            using var frame = Screenshot.Take();
+            return [.. maps.Select(each => frame.GetPixel(Pixel(each.X - 0.25f).X, Pixel(-0.25f).Y))];
+        }
+        (int X, int Y) Pixel(float at)
+        {
+            var pixel = _camera.WorldToScreen(new Vector2(at, at));
+            return ((int)pixel.X, Screen.Height - 1 - (int)pixel.Y);
+        }
+        var day = Shown();
+
+        Lighting.Ambient = 0.5f;
+        // Enough still frames for the picture of the ground to take in all that it may.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var night = Shown();
+            Assert.Equal(day[1], night[1]);
+            Assert.All([night[0], night[2]], (shown, i) => Assert.True(
+                shown.Red + shown.Green + shown.Blue < (day[2 * i].Red + day[2 * i].Green + day[2 * i].Blue) * 0.8f,
+                $"{shown} is not darker than {day[2 * i]}"));
         }
     }
 

@@ -143,7 +143,7 @@ public class BuildingLedgerTests
 
         game.LookAt(new Vector2(-5.5f, 4.5f));
         Construction.CreateMoveBuildMode(kitchen.buildable);
-        game.Step(2);
+        game.Player.Tap(new Vector2(-5.5f, 4.5f));
         UIManager.Instance.OnClickBuildConfirm();
         game.Step(2);
         var moved = Assert.Single(KitchensOnTheMap());

@@ -80,7 +80,7 @@ public class GatherAndFarmTests
 
         game.LookAt(new Vector2(-6, 5));
         Construction.CreateMoveBuildMode(planter.buildable);
-        game.Step(2);
+        game.Player.Tap(new Vector2(-6, 5));
         UIManager.Instance.OnClickBuildConfirm();
         game.Step(2);
 

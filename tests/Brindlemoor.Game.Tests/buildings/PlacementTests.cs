@@ -64,7 +64,7 @@ public class PlacementTests
     {
         using var game = TestGame.WithStockpile();
         var ghost = game.Ghost(id, (2, 2));
-        Assert.Equal(SortingLayer.AboveWorld, Layer(ghost));
+        Assert.Equal(ConstructionModel.PlacingLayer, Layer(ghost));
 
         UIManager.Instance.OnClickBuildConfirm();
         UIManager.Instance.OnClickBuildCancel();

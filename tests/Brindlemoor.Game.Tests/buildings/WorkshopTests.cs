@@ -95,7 +95,7 @@ public class WorkshopTests
 
         game.LookAt(new Vector2(-5.5f, 4.5f));
         Construction.CreateMoveBuildMode(kitchen.construction!.buildable);
-        game.Step(2);
+        game.Player.Tap(new Vector2(-5.5f, 4.5f));
         UIManager.Instance.OnClickBuildConfirm();
         game.Step(2);
 

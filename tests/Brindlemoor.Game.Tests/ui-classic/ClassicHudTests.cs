@@ -34,7 +34,7 @@ public sealed partial class ClassicHudTests
         pot.Style = pot.data.Styles![2];
         game.LookAt(new Vector2(-2, 3));
         Construction.CreateMoveBuildMode(pot.Require<Buildable>());
-        game.Step(2);
+        game.Player.Tap(new Vector2(-2, 3));
 
         ConfirmWithShift(game);
 

@@ -16,6 +16,9 @@ public abstract class Renderer : Sortable
 
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Whether night leaves it as it is: it, or a group around it, lies on an unlit layer.</summary>
+    internal bool IsUnlit { get; private set; }
+
     internal bool IsStale { get; set; }
 
     internal bool IsInView { get; set; }
@@ -60,11 +63,13 @@ public abstract class Renderer : Sortable
     {
         SortPath.Clear();
         SortPath.Add(Key);
+        IsUnlit = IsOnUnlitLayer;
         for (var ancestor = Transform; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (ancestor.Owner.Get<SortingGroup>() is { IsLive: true } group)
             {
                 SortPath.Insert(0, group.Key);
+                IsUnlit |= group.IsOnUnlitLayer;
             }
         }
     }

@@ -5,6 +5,7 @@ public abstract class Sortable : Component
 {
     private int _serial;
     private int? _depth;
+    private bool? _unlit;
 
     /// <summary>The name of a <see cref="Engine.SortingLayer"/>.</summary>
     public string SortingLayer
@@ -12,7 +13,7 @@ public abstract class Sortable : Component
         get;
         set
         {
-            _depth = field == value ? _depth : null;
+            (_depth, _unlit) = field == value ? (_depth, _unlit) : (null, null);
             Change(ref field, value);
         }
     } = Engine.SortingLayer.Default;
@@ -23,6 +24,9 @@ public abstract class Sortable : Component
         get;
         set => Change(ref field, value);
     }
+
+    /// <summary>Whether its layer keeps its own colours at night.</summary>
+    internal bool IsOnUnlitLayer => _unlit ??= Engine.SortingLayer.IsUnlit(SortingLayer);
 
     internal SortKey Key =>
         new(_depth ??= Engine.SortingLayer.DepthOf(SortingLayer), Order, Transform.Position.Y, _serial);

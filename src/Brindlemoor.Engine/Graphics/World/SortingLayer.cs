@@ -16,6 +16,20 @@ public sealed class SortingLayer : Asset
     /// <summary>Higher is drawn later. The built-in layers lie a hundred apart, with the default at zero.</summary>
     public int Depth { get; set; }
 
+    /// <summary>
+    /// Keeps its own colours at night although it lies among the lit layers, and its place in the order: for signs to
+    /// the player that belong under or among the things of the world.
+    /// </summary>
+    public bool Unlit { get; set; }
+
+    /// <summary>Whether night leaves what is drawn on the layer as it is.</summary>
+    internal static bool IsUnlit(string name) => name switch
+    {
+        Ground or Floor or BelowWorld or Default or AboveWorld => false,
+        UI => true,
+        _ => Assets.Named<SortingLayer>(name) is { } layer && (layer.Unlit || layer.Depth >= FirstUnlitDepth),
+    };
+
     internal static int DepthOf(string name) => name switch
     {
         Ground => -300,

@@ -36,6 +36,9 @@ internal sealed class WorldRendering : EngineSystem
     /// <summary>Puts the light on each drawing on the processor, too, as on the graphics card.</summary>
     internal static bool LightsEachDrawingEverywhere { get; set; }
 
+    /// <summary>The pages of the atlas that the world's sprites are drawn from.</summary>
+    internal int AtlasPages => _painter.AtlasPages;
+
     public int NextSerial() => ++_lastSerial;
 
     public void Add(Renderer renderer)
@@ -82,13 +85,14 @@ internal sealed class WorldRendering : EngineSystem
         }
         TileMap.Prepare(renderers, camera.View, camera.PixelsPerCell);
         var ground = 0;
-        while (ground < litCount && renderers[ground] is TileMap)
+        while (ground < litCount && renderers[ground] is TileMap { IsUnlit: false })
         {
             ground++;
         }
         ground = ReachOfStill(renderers[..litCount], ground);
         var light = Lighting.Tint.ToSkia();
-        var lightsEach = false;
+        // A sign among the lit renderers keeps its colours only if the light is put on each drawing.
+        var lightsEach = light != SKColors.White && AnyUnlit(renderers[..litCount]);
         _spritesKept = 0;
         if (ground > 0 && _ground.Fits(painter.Canvas))
         {
@@ -102,20 +106,20 @@ internal sealed class WorldRendering : EngineSystem
 
             // On the graphics card a pass over the whole screen costs more than the light costs each drawing. On
             // the processor the light stays one pass, so that its pictures round as they always have.
-            lightsEach = painter.Canvas.Context is not null || LightsEachDrawingEverywhere;
+            lightsEach |= painter.Canvas.Context is not null || LightsEachDrawingEverywhere;
             // The picture replaces every pixel, background and all, so the screen need not be cleared under it.
             _ground.Draw(painter.Canvas, lightsEach ? light : SKColors.White);
         }
         else
         {
             ground = 0;
-            painter.Canvas.Clear(camera.Background.ToSkia());
+            var background = camera.Background.ToSkia();
+            painter.Canvas.Clear(lightsEach ? Lighting.Lit(background, light) : background);
         }
         _painter.StartFrame(painter, camera);
-        Lighting.OnEachDrawing = lightsEach ? light : SKColors.White;
         try
         {
-            DrawEach(renderers[ground..litCount]);
+            DrawEach(renderers[ground..litCount], lightsEach ? light : SKColors.White);
         }
         finally
         {
@@ -128,6 +132,18 @@ internal sealed class WorldRendering : EngineSystem
         DrawEach(renderers[litCount..]);
     }
 
+    private static bool AnyUnlit(ReadOnlySpan<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsUnlit)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>
     /// How many of the lit renderers the picture of the ground is to hold: the maps under everything, and on from them
     /// up to the last map before anything that cannot be kept, once what lies in between has looked the same for a
@@ -136,7 +152,7 @@ internal sealed class WorldRendering : EngineSystem
     private int ReachOfStill(ReadOnlySpan<Renderer> lit, int maps)
     {
         var reach = maps;
-        for (var i = maps; maps > 0 && i < lit.Length && lit[i].Appearance is not null; i++)
+        for (var i = maps; maps > 0 && i < lit.Length && lit[i] is { Appearance: not null, IsUnlit: false }; i++)
         {
             reach = lit[i] is TileMap ? i + 1 : reach;
         }
@@ -250,10 +266,14 @@ internal sealed class WorldRendering : EngineSystem
         CollectionsMarshal.SetCount(_inView, kept);
     }
 
-    private void DrawEach(ReadOnlySpan<Renderer> renderers)
+    private void DrawEach(ReadOnlySpan<Renderer> renderers) => DrawEach(renderers, SKColors.White);
+
+    /// <summary>Draws each renderer in the light, but for those that keep their own colours.</summary>
+    private void DrawEach(ReadOnlySpan<Renderer> renderers, SKColor light)
     {
         foreach (var renderer in renderers)
         {
+            Lighting.OnEachDrawing = renderer.IsUnlit ? SKColors.White : light;
             try
             {
                 renderer.Paint(_painter);

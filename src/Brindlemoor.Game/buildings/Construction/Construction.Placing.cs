@@ -25,11 +25,16 @@ public partial class Construction
         }
     }
 
-    /// <summary>Hands the player a ghost to place: of a new building, or standing in for one that is moved.</summary>
+    /// <summary>
+    /// Hands the player a ghost to place: of a new building, in the middle of the view, or standing in for one that is
+    /// moved, where that one stands, so that the player picks it up from there.
+    /// </summary>
     public static Construction CreateBuildMode(ConstructionData data, Buildable? buildableToMove = null)
     {
         var center = UIManager.Instance.GetCameraWorldCenter();
-        var ghost = TemplateOf(data).Instantiate(center.WithZ(), Quaternion.Identity).Require<Construction>();
+        var moving = buildableToMove.Exists();
+        var start = moving ? buildableToMove!.Transform.Position.XY() : center;
+        var ghost = TemplateOf(data).Instantiate(start.WithZ(), Quaternion.Identity).Require<Construction>();
         ghost.data = data;
         ghost.uid.SetUID(UniqueID.GenerateUniqueID());
         if (buildableToMove?.Get<Construction>() is { } moved)
@@ -37,7 +42,9 @@ public partial class Construction
             ghost.SaveData.currentTier = moved.SaveData.currentTier;
             ghost.SaveData.upgraded_from = moved.SaveData.upgraded_from;
         }
-        ghost.StartBuild(buildableToMove.Exists() ? BuildMode.Moving : BuildMode.Building);
+        // The ghost is held at its offset from the middle of the view, which then follows the map as it pans.
+        ghost.buildable.PlacementOffset += start - center;
+        ghost.StartBuild(moving ? BuildMode.Moving : BuildMode.Building);
         UIManager.Instance.BuildState(new BuildOrder(ghost.buildable, buildableToMove, null), null);
         return ghost;
     }

@@ -3,6 +3,8 @@ namespace Steadfold;
 /// <summary>A building's sprite: tinted by the building's state, and kept standing on its footprint.</summary>
 public class ConstructionModel : Component
 {
+    /// <summary>The content's layer for a building in the player's hand: over the village, and as bright at night.</summary>
+    public const string PlacingLayer = "Placing";
     public const int PlacingOrderInLayer = 100;
     public const int DefaultOrderInLayer = 0;
 
@@ -73,7 +75,7 @@ public class ConstructionModel : Component
     /// <summary>A ghost in the player's hand is drawn over the village, so that no building hides it.</summary>
     public void SetPlacingOrderInLayer()
     {
-        ApplySortingLayer(SortingLayer.AboveWorld);
+        ApplySortingLayer(PlacingLayer);
         ApplyOrderInLayer(PlacingOrderInLayer);
     }
 

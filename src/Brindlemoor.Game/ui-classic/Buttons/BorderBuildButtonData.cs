@@ -13,7 +13,8 @@ public class BorderBuildButtonData : TitledButtonData
         base.OnButtonPressed();
         UIManager.Instance.MarkAreaState(
             BuildRoom,
-            canComplete: area => AreaBuilding.KeepsAWayOut(BorderConstructionData, area.GetEdgePositions()),
+            canComplete: area => EnclosesARoom(area)
+                && AreaBuilding.KeepsAWayOut(BorderConstructionData, area.GetEdgePositions()),
             renderTiles: PreviewRoom,
             clearTiles: AreaBuilding.ClearPreview,
             onAreaChanged: ShowCosts,
@@ -24,6 +25,12 @@ public class BorderBuildButtonData : TitledButtonData
         Math.Max(BorderConstructionData?.UnlockTier ?? NoTier, InnerConstructionData?.UnlockTier ?? NoTier);
 
     public override SkillType? GetSkillType() => SkillType.Building;
+
+    /// <summary>
+    /// Whether the walls would close round a room with some floor in it. The first corner alone marks a single cell,
+    /// and a press meant for the second that lands on the confirm button would otherwise build one stray wall.
+    /// </summary>
+    private static bool EnclosesARoom(IntRect area) => area.GetInnerPositions().Count > 0;
 
     private void BuildRoom(IntRect area)
     {

@@ -212,6 +212,27 @@ public sealed class SharedFolderTests : IDisposable
         }
     }
 
+    [Fact]
+    public void APlayerFileFromTheCloudThatProvesDamagedIsSetAsideOnceAndNotTakenAgain()
+    {
+        var path = _cloud.SnapshotPath(CloudSaveManager.UserSnapshotName);
+        _cloud.A.Play(game => game.Settle());
+        File.Delete(_cloud.SnapshotPath(CloudSaveManager.WorldSnapshotName(1)));
+        var snapshot = SnapshotFile.Read(path)!;
+        var user = JsonNode.Parse(SaveBundle.Unpack(snapshot.Bundle).File)!.AsObject();
+        user.Remove("checksum");
+        user.Remove("seal");
+        user["keys"]!["active_save_slot"] = "two";
+        File.WriteAllBytes(path, SnapshotFile.Encode(snapshot with { Bundle = SaveBundle.Pack(Encoding.UTF8.GetBytes(user.ToJsonString())) }));
+
+        using var game = _cloud.B.Launch();
+        game.RunFor(10);
+
+        Assert.Equal("Main", Scene.Current.Name);
+        Assert.Single(Directory.GetFiles(_cloud.B.DataFolder, SaveManager.UserSaveFile + ".damaged*"));
+        Assert.All(game.TakeErrors(), error => Assert.Contains("damaged", error));
+    }
+
     [Theory]
     [InlineData("main_save_slot1")]
     [InlineData(CloudSaveManager.UserSnapshotName)]
