@@ -3,7 +3,7 @@ namespace Brindlemoor.Engine;
 public static partial class SaveStore
 {
     private static readonly Dictionary<string, KeyedFile> Cache = [];
-    private static readonly HashSet<string> SetAsideFiles = [];
+    private static readonly Dictionary<string, string> SetAsideFiles = [];
 
     static SaveStore() => Statics.OnReset(() =>
     {

@@ -38,6 +38,9 @@ public static partial class SaveStore
 
     public static string Folder => Host.Current.DataFolder;
 
+    /// <summary>What the disk said to the last file of the store that it would not take.</summary>
+    public static DiskTrouble LastTrouble { get; private set; }
+
     public static string PathOf(string file) => IsFileName(file)
         ? Path.Combine(Folder, file)
         : throw new ArgumentException($"'{file}' is not a file name.", nameof(file));
@@ -80,14 +83,14 @@ public static partial class SaveStore
         return OnDisk("set aside", file, () =>
         {
             var path = AtomicFile.SetAside(PathOf(file));
-            SetAsideFiles.Add(file);
+            SetAsideFiles[file] = path;
             Log.Error($"{file} is damaged and was set aside as {Path.GetFileName(path)}: {reason}");
         });
     }
 
-    /// <summary>Whether a file has been set aside since this was last asked, which the asking forgets.</summary>
+    /// <summary>Where a file was set aside since this was last asked, which the asking forgets; null when it was not.</summary>
     /// <remarks>For whoever must tell the player, or make up for what the file held.</remarks>
-    public static bool TakeSetAside(string file) => SetAsideFiles.Remove(file);
+    public static string? TakeSetAside(string file) => SetAsideFiles.Remove(file, out var path) ? path : null;
 
     private static bool TryLoad<T>(string key, SaveStoreSettings file, out T value)
     {
@@ -146,6 +149,7 @@ public static partial class SaveStore
         }
         catch (Exception error) when (IsDiskFault(error))
         {
+            LastTrouble = DiskTroubles.Of(error);
             Log.Error($"Could not {verb} {file}: {error.Message}");
             return false;
         }

@@ -42,6 +42,22 @@ public sealed class SlotAndRecordTests : IDisposable
     }
 
     [Fact]
+    public void ASlotChosenAsThePlayerFileIsFoundDamagedStaysChosen()
+    {
+        SaveSlots.SetActiveSlot(2);
+        File.WriteAllText(SaveStore.PathOf(SaveSlots.GameFileForSlot(2)), "");
+        File.WriteAllText(UserFile, "{ half a file");
+
+        SaveSlots.SetActiveSlot(3);
+
+        Assert.Equal(3, SaveSlots.ActiveSlot);
+        SaveSlots.InvalidateActiveSlotCache();
+        Assert.Equal(3, SaveSlots.ActiveSlot);
+        Assert.True(File.Exists(UserFile + ".damaged"));
+        Assert.Single(_engine.TakeErrors());
+    }
+
+    [Fact]
     public void TheConfiguredWorldFileFollowsTheActiveSlot()
     {
         SaveSlots.SetActiveSlot(2);

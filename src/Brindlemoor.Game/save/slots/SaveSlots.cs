@@ -41,6 +41,11 @@ public static class SaveSlots
         // Should the disk refuse the choice, it still holds for this run.
         activeSlot = SaveManager.SaveUserValue(SaveKeys.ACTIVE_SLOT, clamped) ? null : clamped;
         DLog.LogBuild(LogTag.Save, $"[SaveSlots.SetActiveSlot] active slot = {clamped} (requested {slot})");
+        // A player file found damaged by this very choice loses nothing of it.
+        if (SaveStore.TakeSetAside(SaveManager.UserSaveFile) is { } lost)
+        {
+            TellOfLostUserFile(lost);
+        }
     }
 
     public static void InvalidateActiveSlotCache()
@@ -73,17 +78,29 @@ public static class SaveSlots
     /// </summary>
     private static int? RescueAfterLostUserFile()
     {
-        if (!SaveStore.TakeSetAside(SaveManager.UserSaveFile))
+        if (SaveStore.TakeSetAside(SaveManager.UserSaveFile) is not { } lost)
         {
             return null;
         }
         var slot = Math.Max(LastPlayedSlot(), 1);
         DLog.LogBuild(LogTag.Save, $"[SaveSlots] the player file was set aside; opening the village played last, slot {slot}");
-        SaveNotice.Queue(SaveNotice.PlayerFileDamaged);
-        CloudSyncState.SetUserVersion(default);
-        CloudSyncState.SetUserSum("");
+        TellOfLostUserFile(lost);
         SetActiveSlot(slot);
         return (activeSlot = slot).Value;
+    }
+
+    /// <summary>
+    /// Tells the player, and lets the cloud's user file be asked about, unless the one lost was that very copy as it
+    /// was last sent or received: taking it again would only lose it again.
+    /// </summary>
+    private static void TellOfLostUserFile(string lost)
+    {
+        SaveNotice.Queue(SaveNotice.PlayerFileDamaged);
+        if (CloudSaveManager.SumOf(lost) != CloudSyncState.GetUserSum())
+        {
+            CloudSyncState.SetUserVersion(default);
+        }
+        CloudSyncState.SetUserSum("");
     }
 
     public static string RouteAutoSavePath(string configuredPath) =>

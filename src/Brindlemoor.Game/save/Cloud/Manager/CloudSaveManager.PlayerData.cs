@@ -14,13 +14,18 @@ public sealed partial class CloudSaveManager
         SaveManager.UserSaveExists() && UserFileSum() is var sum && (sum.Length == 0 || sum != CloudSyncState.GetUserSum());
 
     /// <summary>The SHA-256 of the user file here; empty when it cannot be read.</summary>
-    private static string UserFileSum()
+    private static string UserFileSum() => SumOf(SaveStore.PathOf(SaveManager.UserSaveFile));
+
+    /// <summary>The SHA-256 of a file, as the user file's is kept; empty when it is no plain file that can be read.</summary>
+    internal static string SumOf(string path)
     {
         try
         {
-            return Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(SaveStore.PathOf(SaveManager.UserSaveFile))));
+            return AtomicFile.Read(path, SaveStore.MaxFileBytes) is { } bytes
+                ? Convert.ToHexStringLower(SHA256.HashData(bytes))
+                : "";
         }
-        catch (Exception error) when (SaveStore.IsDiskFault(error))
+        catch (Exception error) when (error is InvalidDataException || SaveStore.IsDiskFault(error))
         {
             return "";
         }
