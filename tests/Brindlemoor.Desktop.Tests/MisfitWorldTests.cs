@@ -12,14 +12,17 @@ public sealed class MisfitWorldTests(VirtualDisplay display) : WindowTest(displa
     private const string World = "SaveFile.sav";
 
     [Theory]
-    [InlineData("a villager of a race that this build lacks")]
-    [InlineData("the game root's and a villager's parts on a tree")]
-    public void AWorldWhosePartsDoNotFitIsPlayedWithoutAnErrorStorm(string misfit)
+    [InlineData("a villager of a race that this build lacks", false)]
+    [InlineData("the game root's and a villager's parts on a tree", false)]
+    [InlineData("a villager of a race that this build lacks", true)]
+    [InlineData("the game root's and a villager's parts on a tree", true)]
+    public void AWorldWhosePartsDoNotFitIsPlayedWithoutAnErrorStorm(string misfit, bool withWindowManager)
     {
         LayOutTheVillage();
         File.WriteAllText(Path.Combine(Data, World), Misfit(File.ReadAllText(Path.Combine(Data, World)), misfit));
 
-        using var game = RunningGame.OnTheVillage(Display, Data);
+        using var managed = withWindowManager ? new VirtualDisplay(VirtualDisplay.Size, withWindowManager: true) : null;
+        using var game = RunningGame.OnTheVillage(managed ?? Display, Data);
         Thread.Sleep(3000);
         game.Signal("TERM");
 

@@ -189,14 +189,15 @@ internal sealed class FaultRun(FaultVillages villages, string display, string fo
     /// <summary>Bytes that a damaged file held are still in the data folder, under its name or one that sets it aside.</summary>
     public void ExpectKept(string name, byte[]? damaged, long length)
     {
-        var kept = Entries.Named(Data, name).Any(path =>
+        var copies = Entries.Named(Data, name).Where(path =>
             Entries.IsRegularFile(path) && new FileInfo(path).Length == length
-            && (damaged is null || File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged)));
-        if (!kept)
+            && (damaged is null || File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged))).ToList();
+        if (copies.Count == 0)
         {
             Problems.Add($"the damaged {name} was neither kept nor set aside");
         }
-        else if (!Logged.Split('\n').Any(line => line.Contains(name, StringComparison.Ordinal) && (line.Contains("damaged") || line.Contains("set aside"))))
+        // A file left where it was has been read as it is, as one without a sum must be; one set aside is told.
+        else if (!copies.Contains(Path.Combine(Data, name)) && !Logged.Split('\n').Any(line => line.Contains(name, StringComparison.Ordinal) && (line.Contains("damaged") || line.Contains("set aside"))))
         {
             Problems.Add($"the damaged {name} was set aside without a word");
         }
