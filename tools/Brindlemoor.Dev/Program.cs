@@ -10,5 +10,6 @@ var root = new RootCommand("Tools for working on Brindlemoor.")
     PlaythroughVerb.Create(),
     SoakVerb.Create(),
     BenchVerb.Create(),
+    FaultsVerb.Create(),
 };
 return root.Parse(args).Invoke();

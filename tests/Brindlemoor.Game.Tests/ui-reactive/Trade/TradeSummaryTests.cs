@@ -64,6 +64,43 @@ public sealed class TradeSummaryTests : IDisposable
         Assert.Contains(row.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
     }
 
+    /// <summary>
+    /// With a visitor in the list, its line is wrapped within its card, and the line that says whether more visitors
+    /// will come stands whole in the panel when it opens, on every shape of screen, not cut off by the panel's edge until
+    /// the list is scrolled.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1632, 918)]
+    [InlineData(2560, 1080)]
+    public void TheVisitorForecastStandsWholeWhenThePanelOpens(int width, int height)
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        VisitorQuest(game);
+        game.Player.Click(".info-panel__close");
+        game.Player.Click("TradeButton");
+        game.RunFor(4);
+
+        var panel = OnScreen.Elements.OfType<UITTradeSummaryInfo>().Single();
+        var forecast = OnScreen.Find(".trade-summary__forecast")!;
+        var row = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
+        // The visitor's line is wrapped within its card from the first frame; only the list's end may cut the card.
+        Assert.All(row.Descendants().OfType<Label>().Where(label => label.IsVisible), label => Assert.True(
+            label.WorldBounds.X >= row.WorldBounds.X && label.WorldBounds.MaxX <= row.WorldBounds.MaxX, label.Text));
+        var shown = forecast.WorldBounds;
+        for (var holder = forecast.Parent; holder is not null && holder != panel; holder = holder.Parent)
+        {
+            if (holder is ScrollView view)
+            {
+                Assert.True(Holds(view.WorldBounds, shown), $"{shown} is cut by the list at {view.WorldBounds}");
+            }
+        }
+        Assert.True(Holds(panel.WorldBounds, shown), $"{shown} is cut by the panel at {panel.WorldBounds}");
+
+        static bool Holds(Rect outer, Rect inner) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.MaxX <= outer.MaxX && inner.MaxY <= outer.MaxY;
+    }
+
     /// <summary>A visitor whose wish the village can meet is paid by a click on its row, and a heart flies to its tracker.</summary>
     [Fact]
     public void AClickOnAVisitorWhoseQuestCanBeMetCompletesItAndCountsTowardsJoining()
