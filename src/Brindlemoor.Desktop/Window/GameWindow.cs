@@ -12,6 +12,9 @@ internal sealed unsafe class GameWindow : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
+    /// <summary>How often the C allocator is asked to hand back what the drawing library and the renderer freed.</summary>
+    private static readonly TimeSpan s_trimPeriod = TimeSpan.FromSeconds(1);
+
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
 
@@ -32,6 +35,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 : throw new StartupException($"The window could not be opened ({SDL_GetError()}).");
         }
         SDL_SetWindowMinimumSize(_window, SmallestSize.X, SmallestSize.Y);
+        NativeHeap.KeepTrimmed(s_trimPeriod);
     }
 
     public static Int2 SmallestSize { get; } = new(640, 360);

@@ -17,6 +17,17 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     private const int ScreensOfTextures = 22;
 
+    /// <summary>
+    /// Textures that no frame has drawn for this long go, checked about once a second. A chunk of a map in view, or just
+    /// out of it, holds its own texture, so what goes is what the library kept for reuse: the textures of chunks that
+    /// went out of view, and of pictures that have not shown since.
+    /// </summary>
+    private const long UnusedTextureMilliseconds = 10_000;
+
+    private const long UpkeepMilliseconds = 1_000;
+
+    private long _lastUpkeep = Environment.TickCount64;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
@@ -75,6 +86,21 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         _graphics.Flush();
         SDL_GL_SwapWindow(_window);
+        KeepTexturesDown();
+    }
+
+    /// <summary>
+    /// The software renderer keeps textures in ordinary memory; those not drawn for a while are handed back to the C
+    /// allocator, which the window keeps trimmed.
+    /// </summary>
+    private void KeepTexturesDown()
+    {
+        var now = Environment.TickCount64;
+        if (now - _lastUpkeep >= UpkeepMilliseconds)
+        {
+            _lastUpkeep = now;
+            _graphics.PurgeUnusedResources(UnusedTextureMilliseconds);
+        }
     }
 
     public void Finish()

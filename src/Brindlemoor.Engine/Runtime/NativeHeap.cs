@@ -6,6 +6,8 @@ namespace Brindlemoor.Engine;
 public static partial class NativeHeap
 {
     private static bool _unavailable;
+    private static Timer? _timer;
+    private static int _trimming;
 
     /// <summary>
     /// Hands memory that has been freed back to the system. The GNU allocator keeps freed blocks for reuse, so what a
@@ -25,6 +27,29 @@ public static partial class NativeHeap
         {
             // Another C library, which gives memory back in its own way.
             _unavailable = true;
+        }
+    }
+
+    /// <summary>
+    /// Hands freed memory back every so often, on a thread of the pool. Textures and pictures that come and go as the
+    /// camera moves leave freed blocks between those still in use, which the allocator would keep: in the game's
+    /// window the process held some 200 MB of them after a while. Each time there is little to hand back, which is
+    /// quick; the allocator's lock on what it is handing back is the only wait that it can cause the game.
+    /// </summary>
+    public static void KeepTrimmed(TimeSpan period)
+    {
+        if (_timer is null && OperatingSystem.IsLinux())
+        {
+            _timer = new Timer(static _ => TrimAlone(), null, period, period);
+        }
+    }
+
+    private static void TrimAlone()
+    {
+        if (Interlocked.Exchange(ref _trimming, 1) == 0)
+        {
+            Trim();
+            Volatile.Write(ref _trimming, 0);
         }
     }
 

@@ -54,6 +54,9 @@ internal sealed class TileChunk(Int2 index)
 
     public Int2 Index => index;
 
+    /// <summary>The picture as it is kept now, for a report of memory.</summary>
+    internal SKImage? Picture => _picture;
+
     /// <summary>Draws on the processor, too, only the quarters that are not clear, as on the graphics card.</summary>
     internal static bool LeavesOutClearEverywhere
     {

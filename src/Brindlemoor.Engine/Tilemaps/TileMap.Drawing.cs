@@ -30,6 +30,8 @@ public sealed partial class TileMap
 
     private readonly List<TileChunk> _inView = [];
 
+    internal IEnumerable<TileChunk> Chunks => _chunks.Values;
+
     /// <summary>Counts the changes to what any map draws, so that a copy of the drawing knows when it is out of date.</summary>
     internal static int Changes { get; private set; }
 

@@ -82,6 +82,30 @@ public sealed class TileMapTests : IDisposable
     }
 
     [Fact]
+    public void TheTileImagesOfAnEarlierZoomGoAndComeBackTheSame()
+    {
+        for (var i = 0; i < 16 * 16; i++)
+        {
+            _map.Set((i % 16 - 8, i / 16 - 8), _wall);
+        }
+        _camera.HalfHeight = 2.3f;
+        using var near = Screenshot.Take();
+        _camera.HalfHeight = 13.7f;
+        using var far = Screenshot.Take();
+        var images = Runtime.Get<TileImages>();
+        Assert.Equal(2, images.Densities.Count());
+
+        // Longer than the images of a zoom no longer painted are kept; those of the last one stay for a pan.
+        _engine.Step(700);
+        Assert.Single(images.Densities);
+        using var farAgain = Screenshot.Take();
+        _camera.HalfHeight = 2.3f;
+        using var nearAgain = Screenshot.Take();
+        Assert.Equal(far.Pixels, farAgain.Pixels);
+        Assert.Equal(near.Pixels, nearAgain.Pixels);
+    }
+
+    [Fact]
     public void LeavingOutTheClearQuartersChangesNoPixel()
     {
         var bands = ShowOnePicturePixelToEachScreenPixel();

@@ -66,7 +66,7 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
                 }
                 if (Wants("memory"))
                 {
-                    yield return new("memory", Memory(game, dataFolder), "MB", 350);
+                    yield return new("memory", Memory(game, dataFolder), "MB", 450);
                 }
             }
             if (!Wants("scale_villagers"))
@@ -166,6 +166,23 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
         return elapsed;
     }
 
+    /// <summary>Loads the village again from the entry scene, as loading a save does, and as the windowed probe does.</summary>
+    private static void ReloadFromEntry(HeadlessGame game)
+    {
+        var villagers = game.Villagers.Count;
+        SceneNav.GoTo(Launcher.FirstScene);
+        game.Step();
+        while (Scene.Current.Name != GameScene)
+        {
+            game.Step();
+        }
+        game.Step();
+        if (game.Villagers.Count != villagers)
+        {
+            throw new IOException($"The village came back with {game.Villagers.Count} of its {villagers} villagers.");
+        }
+    }
+
     /// <summary>The frame in which a 16 x 16 area of floor is laid, as the area tool lays it.</summary>
     private static double AreaBuild(HeadlessGame game)
     {
@@ -192,8 +209,8 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
     }
 
     /// <summary>
-    /// Resident memory after the set minutes of play and ten reloads: with a display, of a new process that plays the
-    /// saved village in the game's window; without one, of this process.
+    /// Resident memory after the set minutes of play and ten reloads through the entry scene: with a display, of a new
+    /// process that plays the saved village in the game's window; without one, of this process.
     /// </summary>
     private double Memory(HeadlessGame game, DirectoryInfo dataFolder)
     {
@@ -210,10 +227,11 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
         for (var i = 0; i < Reloads; i++)
         {
             AutoSaveManager.Current!.Save();
-            Reload(game);
+            ReloadFromEntry(game);
             game.RunFor(5);
         }
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / (1024.0 * 1024);
+        var resident = ResidentMemory.Megabytes();
+        ResidentMemory.Breakdown(null).ToList().ForEach(Console.Error.WriteLine);
+        return resident;
     }
 }

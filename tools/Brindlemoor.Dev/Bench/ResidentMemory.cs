@@ -27,7 +27,7 @@ internal static class ResidentMemory
     }
 
     /// <summary>Lines that break the resident memory down by what holds it.</summary>
-    public static IEnumerable<string> Breakdown(GameWindow window)
+    public static IEnumerable<string> Breakdown(GameWindow? window)
     {
         if (!File.Exists("/proc/self/smaps"))
         {
@@ -41,6 +41,12 @@ internal static class ResidentMemory
         var gc = GC.GetGCMemoryInfo();
         yield return Line($"managed heap {gc.HeapSizeBytes / Megabyte:0.#} MB after the last collection, {gc.TotalCommittedBytes / Megabyte:0.#} MB committed");
 
+        var (blocking, background) = (GC.GetGCMemoryInfo(GCKind.FullBlocking), GC.GetGCMemoryInfo(GCKind.Background));
+        yield return Line($"the last full blocking collection ({blocking.Index}) paused the game {blocking.PauseDurations[0].TotalMilliseconds:0.0} ms, the last background one ({background.Index}) {background.PauseDurations[0].TotalMilliseconds:0.0} and {background.PauseDurations[1].TotalMilliseconds:0.0} ms; {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
+        var generations = gc.GenerationInfo.ToArray().Select((generation, i) =>
+            Line($"{(i < 3 ? $"gen{i}" : i == 3 ? "large" : "pinned")} {generation.SizeAfterBytes / Megabyte:0.#} ({generation.FragmentationAfterBytes / Megabyte:0.#} free)"));
+        yield return Line($"managed heap by generation after collection {gc.Index} of generation {gc.Generation}: {string.Join(", ", generations)}; alive after a full collection {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:0.#} MB");
+
         var arenas = Arenas(mappings);
         var mainHeap = Total(anonymous.Where(mapping => mapping.Path == "[heap]"));
         yield return Line($"C allocator: the main heap {mainHeap:0.#} MB, {arenas.Count} more arenas {arenas.Sum(arena => arena.ResidentKb) / 1024.0:0.#} MB");
@@ -50,8 +56,15 @@ internal static class ResidentMemory
             yield return Line($"C allocator: {inUse:0.#} MB in use, of which {mapped:0.#} MB in blocks mapped on their own; {free:0.#} MB freed and held");
         }
 
-        var (cached, limit) = window.TextureCache;
-        yield return Line($"drawing library: {cached / Megabyte:0.#} MB of textures kept for reuse (limit {limit / Megabyte:0.#} MB)");
+        if (window is not null)
+        {
+            var (cached, limit) = window.TextureCache;
+            yield return Line($"drawing library: {cached / Megabyte:0.#} MB of textures kept for reuse (limit {limit / Megabyte:0.#} MB)");
+        }
+        foreach (var line in GraphicsMemory.Lines())
+        {
+            yield return line;
+        }
 
         var large = anonymous.Where(mapping => mapping.ResidentKb >= 4096 && mapping.Path != "[heap]" && !arenas.Contains(mapping))
             .OrderByDescending(mapping => mapping.ResidentKb).ToList();
@@ -63,6 +76,22 @@ internal static class ResidentMemory
             .OrderByDescending(file => file.Megabytes).Take(8);
         yield return "largest files: " + string.Join(", ", byFile.Select(file => Line($"{file.Name} {file.Megabytes:0.#} MB")));
     }
+
+    /// <summary>
+    /// How much of what the C allocator holds is freed memory that it has not handed back yet, by asking it to, and how
+    /// long that took: the game asks it every second on a thread of the pool.
+    /// </summary>
+    public static string Trimmed()
+    {
+        var before = Megabytes();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Trim();
+        var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return Line($"trimming the C allocator at the end took {elapsed:0.0} ms and {before - Megabytes():0.#} MB off");
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int Trim(nuint pad = 0);
 
     private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 

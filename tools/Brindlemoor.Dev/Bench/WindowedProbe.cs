@@ -120,6 +120,7 @@ internal static class WindowedProbe
         ResidentMemory.Breakdown(window).ToList().ForEach(Console.WriteLine);
         Console.WriteLine(player.TimePan());
         Console.WriteLine(player.FrameDigests());
+        Console.WriteLine(ResidentMemory.Trimmed());
         return game.TakeErrors().Count == 0 ? 0 : 1;
     }
 

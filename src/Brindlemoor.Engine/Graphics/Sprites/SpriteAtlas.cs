@@ -14,21 +14,24 @@ internal sealed class SpriteAtlas(GRRecordingContext context)
     private const int Margin = 8;
 
     private readonly List<Page> _pages = [];
-    private readonly Dictionary<SKImage, (Page Page, SKRect Area, SKRect Shown)> _places = [];
-    private readonly HashSet<SKImage> _wanted = [];
+    // The images of sprites, by the sprite and the step of its density: the sprite may let go of an image once it is here.
+    private readonly Dictionary<(Sprite Sprite, int Step), (Page Page, SKRect Area, SKRect Shown)> _places = [];
+    private readonly HashSet<(Sprite Sprite, int Step)> _wanted = [];
 
     public GRRecordingContext Context => context;
 
+    public int Pages => _pages.Count;
+
     /// <summary>
-    /// Finds an image's place. One that has none yet gets it at the next <see cref="PackWanted"/>. Outside
-    /// <paramref name="shown"/>, the part of the area that holds all that is not clear with the margin that filtering
-    /// reads around it, drawing the image would change nothing.
+    /// Finds the place of a sprite's image, of so many pixels, without drawing it. One that has none yet gets it at the
+    /// next <see cref="PackWanted"/>. Outside <paramref name="shown"/>, the part of the area that holds all that is not
+    /// clear with the margin that filtering reads around it, drawing the image would change nothing.
     /// </summary>
-    public SKImage? Find(SKImage image, out SKRect area, out SKRect shown)
+    public SKImage? Find(Sprite sprite, int step, Int2 size, out SKRect area, out SKRect shown)
     {
-        if (!_places.TryGetValue(image, out var place) && Math.Max(image.Width, image.Height) <= LargestImage)
+        if (!_places.TryGetValue((sprite, step), out var place) && Math.Max(size.X, size.Y) <= LargestImage)
         {
-            _wanted.Add(image);
+            _wanted.Add((sprite, step));
         }
         (area, shown) = (place.Area, place.Shown);
         return place.Page?.Texture;
@@ -41,18 +44,19 @@ internal sealed class SpriteAtlas(GRRecordingContext context)
         {
             return;
         }
-        foreach (var image in _wanted.OrderByDescending(image => image.Height))
+        foreach (var (sprite, step) in _wanted.OrderByDescending(wanted => wanted.Sprite.PixelSizeAt(wanted.Step).Y))
         {
-            if (!_pages.Exists(page => TryPlace(page, image)))
+            var image = sprite.ImageAt(step);
+            if (!_pages.Exists(page => TryPlace(page, (sprite, step), image)))
             {
                 _pages.Add(new Page(context));
-                TryPlace(_pages[^1], image);
+                TryPlace(_pages[^1], (sprite, step), image);
             }
         }
         _wanted.Clear();
     }
 
-    private bool TryPlace(Page page, SKImage image)
+    private bool TryPlace(Page page, (Sprite, int) key, SKImage image)
     {
         if (page.TryAdd(image) is not { } area)
         {
@@ -60,7 +64,7 @@ internal sealed class SpriteAtlas(GRRecordingContext context)
         }
         var shown = NotClear(image);
         shown.Offset(area.Left, area.Top);
-        _places[image] = (page, area, shown);
+        _places[key] = (page, area, shown);
         return true;
     }
 

@@ -31,6 +31,8 @@ internal sealed class SpriteBatch
     /// <summary>The images drawn since <see cref="Begin"/>, batched or alone.</summary>
     public int Drawn { get; private set; }
 
+    public int AtlasPages => _atlas?.Pages ?? 0;
+
     public void Begin(SKCanvas canvas)
     {
         _canvas = canvas;
@@ -49,17 +51,19 @@ internal sealed class SpriteBatch
     }
 
     /// <param name="placement">Takes the unit square, with the image's top left at its origin, to pixels.</param>
-    public void Draw(SKImage image, in Matrix3x2 placement, SKColor tint, bool blueprint)
+    public void Draw(Sprite sprite, float density, in Matrix3x2 placement, SKColor tint, bool blueprint)
     {
         Drawn++;
-        var size = new Vector2(image.Width, image.Height);
+        var step = sprite.StepFor(density);
+        var pixels = sprite.PixelSizeAt(step);
+        var size = new Vector2(pixels.X, pixels.Y);
         var matrix = Matrix3x2.CreateScale(Vector2.One / size) * placement;
         var (area, shown) = (default(SKRect), default(SKRect));
-        var page = _isAccelerated ? _atlas!.Find(image, out area, out shown) : null;
+        var page = _isAccelerated ? _atlas!.Find(sprite, step, pixels, out area, out shown) : null;
         if (page is null || blueprint || !KeepsShape(matrix))
         {
             Flush();
-            DrawAlone(page ?? image, page is null ? SKRect.Create(size.X, size.Y) : area, matrix, tint, blueprint);
+            DrawAlone(page ?? sprite.ImageAt(step), page is null ? SKRect.Create(size.X, size.Y) : area, matrix, tint, blueprint);
             return;
         }
         if (shown.IsEmpty)

@@ -8,9 +8,9 @@ namespace Brindlemoor.Engine;
 /// <summary>Turns a sprite's drawings, with the variations that content asks for, into pixels.</summary>
 internal static class SpriteRasteriser
 {
-    public static SKImage Draw(Sprite sprite, float density)
+    public static SKImage Draw(Sprite sprite, Int2 size)
     {
-        var (width, height) = ((int)MathF.Ceiling(sprite.Size.X * density), (int)MathF.Ceiling(sprite.Size.Y * density));
+        var (width, height) = (size.X, size.Y);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
         var toPixels = Matrix3x2.CreateScale(new Vector2(width, height) / sprite.Size);

@@ -32,8 +32,7 @@ public sealed class WorldPainter
             * toWorld * _worldToPixels;
         if (color.Alpha > 0 && placement.GetDeterminant() != 0)
         {
-            var image = sprite.ImageFor(PixelsPerCell / Sprite.UnitsPerCell);
-            _batch.Draw(image, placement, color, material is { Blueprint: true });
+            _batch.Draw(sprite, PixelsPerCell / Sprite.UnitsPerCell, placement, color, material is { Blueprint: true });
         }
     }
 
@@ -67,4 +66,6 @@ public sealed class WorldPainter
     }
 
     internal void Flush() => _batch.Flush();
+
+    internal int AtlasPages => _batch.AtlasPages;
 }

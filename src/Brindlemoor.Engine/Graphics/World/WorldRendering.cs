@@ -36,6 +36,9 @@ internal sealed class WorldRendering : EngineSystem
     /// <summary>Puts the light on each drawing on the processor, too, as on the graphics card.</summary>
     internal static bool LightsEachDrawingEverywhere { get; set; }
 
+    /// <summary>The pages of the atlas that the world's sprites are drawn from.</summary>
+    internal int AtlasPages => _painter.AtlasPages;
+
     public int NextSerial() => ++_lastSerial;
 
     public void Add(Renderer renderer)

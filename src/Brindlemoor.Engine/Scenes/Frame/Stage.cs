@@ -79,10 +79,22 @@ internal sealed class Stage : EngineSystem
             DestroyDoomed();
             // A scene change is a long frame already, and the scene before has let go of its native memory.
             NativeHeap.Trim();
-            if (ended >= CollectedSceneRoots)
+            if (ended < CollectedSceneRoots)
             {
-                // What a large scene leaves behind has lived long enough to reach the oldest generation, which the
-                // runtime would otherwise collect only much later. The collection runs beside the game's thread.
+                return;
+            }
+
+            // What a large scene leaves behind has lived long enough to reach the oldest generation, which the
+            // runtime would otherwise collect only much later.
+            if (Current.RootList.Count < CollectedSceneRoots)
+            {
+                // A small scene, such as a loading screen, shows while the next large one is readied, so the game can
+                // stop for a collection that also compacts the heap and hands the room that was freed back to the
+                // system; a collection beside the game's thread leaves it committed, some 40 MB after a village.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+            else
+            {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             }
         }
