@@ -39,6 +39,20 @@ public sealed class ReviewTests : IDisposable
     }
 
     [Fact]
+    public void TheSubmitTextIsFadedUntilAStarIsChosen()
+    {
+        var popup = Open();
+        var submit = Assert.IsType<FadableSmallButton>(popup.SubmitButton);
+        Assert.False(submit.Button.Enabled);
+        Assert.Equal(0.4f, submit.ContentCanvasGroup.Alpha);
+
+        Stars(popup)[0].SmallButton.Button.Clicked.Raise();
+
+        Assert.True(submit.Button.Enabled);
+        Assert.Equal(1, submit.ContentCanvasGroup.Alpha);
+    }
+
+    [Fact]
     public void FullMarksOpenTheReviewPageAndAFailedPageStillCounts()
     {
         var popup = Open();

@@ -54,10 +54,13 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     public void newQueue() =>
         songQueue = [.. backgroundMusicIDs.OrderBy(_ => Chance.Range(0, backgroundMusicIDs.Count))];
 
+    /// <summary>How many interface clicks asked for the click sound since the game started.</summary>
+    public static int ClickCount { get; private set; }
+
+    static SoundManager() => Statics.OnReset(() => ClickCount = 0);
+
     /// <summary>Called for every click in the interface. Clicks are silent by design.</summary>
-    public static void Click()
-    {
-    }
+    public static void Click() => ClickCount++;
 
     protected override void OnStart()
     {

@@ -23,7 +23,13 @@ public class ReviewPopup : UIPanel
         }
     }
 
-    public virtual void UpdateData(int rating) => SubmitButton.Button.Interactable = rating != RatingBar.InvalidRating;
+    /// <summary>The submit button is usable once a star is chosen; a fadable one also fades its text until then.</summary>
+    public virtual void UpdateData(int rating)
+    {
+        var usable = rating != RatingBar.InvalidRating;
+        SubmitButton.Button.Interactable = usable;
+        (SubmitButton as FadableSmallButton)?.SetButtonEnabled(usable);
+    }
 
     public void OnRatingChanged(int rating) => UpdateData(rating);
 

@@ -48,7 +48,7 @@ public partial class ColonistManager : SceneSingleton<ColonistManager>
             unlockedColonists.Add(colonist);
         }
         colonist.onStartWork += OnStartWork;
-        colonist.onStopWork += UnassignColonist;
+        colonist.onStopWork += OnStopWork;
         OnRegisterColonist?.Invoke(colonist);
     }
 
@@ -57,7 +57,7 @@ public partial class ColonistManager : SceneSingleton<ColonistManager>
         if (registeredColonists.Remove(colonist))
         {
             colonist.onStartWork -= OnStartWork;
-            colonist.onStopWork -= UnassignColonist;
+            colonist.onStopWork -= OnStopWork;
             UnassignColonist(colonist);
         }
     }
@@ -105,4 +105,6 @@ public partial class ColonistManager : SceneSingleton<ColonistManager>
         assigned_colonists.GetValueOrDefault(target)?.Count(counts) ?? 0;
 
     private void OnStartWork(Colonist colonist, WorkBasic work) => AssignColonist(colonist, colonist.GetWorkTarget());
+
+    private void OnStopWork(Colonist colonist) => UnassignColonist(colonist);
 }

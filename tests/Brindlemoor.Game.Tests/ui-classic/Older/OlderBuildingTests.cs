@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Brindlemoor.Tests;
 
 using static Brindlemoor.Dev.OlderScreenShots;
@@ -27,6 +29,20 @@ public sealed class OlderBuildingTests : OlderScreenTest
 
         Player.Click("Unselect");
         Assert.NotEqual(SelectMode.Build, TheControls.Get().GetSelectMode());
+    }
+
+    [Fact]
+    public void TheQuickSlotOfTheBuildMenuStartsPlacingItsHomeAtOnePress()
+    {
+        Village(Game);
+        Player.Click("Buildings");
+        var quick = Assert.Single(Canvases.Visible<BuildButton>());
+        Assert.Equal("Hut", quick.Title.Text);
+
+        Player.Click(quick.Require<Box>());
+
+        Assert.Equal(SelectMode.Build, TheControls.Get().GetSelectMode());
+        Assert.Equal("hut", Construction.BuildingList.Single(building => building.IsBuildMode()).data.id);
     }
 
     [Fact]

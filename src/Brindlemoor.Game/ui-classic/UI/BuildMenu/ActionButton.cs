@@ -10,12 +10,17 @@ public class ActionButton : GenericButton
     public override void UpdateData(ButtonDisplayData data)
     {
         base.UpdateData(data);
+        Button.Clicked.Add(() =>
+        {
+            UpdateIcon();
+            SoundManager.Click();
+        });
         UpdateIcon();
     }
 
     protected override void OnStart() => Owner.Add<GameTimer>().Construct(EmphasizeForFTUE, FTUEPulseInterval, true);
 
-    // Every change of state refills this button, so the icon also switches on the click that opens the menu.
+    // The folder's own listener runs first, so the icon switches on the click that opens or closes the menu.
     private void UpdateIcon() =>
         icon.Sprite = UIManager.Instance.State == UIState.PICK_ACTION ? OpenIcon : displayData.buttonData.GetSprite();
 

@@ -13,7 +13,8 @@ public class BuildButton : UISlot
     {
         this.building = building;
         icon.Sprite = building.icon;
-        Title.Text = building.LocalizedTitle;
+        // As elsewhere in the older screens: the translated title where the string table has one, else the stored text.
+        Title.WriteStored(building.title);
         Show();
     }
 
@@ -23,6 +24,12 @@ public class BuildButton : UISlot
         {
             Construction.CreateBuildMode(building);
         }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        onClick += _ => OnClick();
     }
 
     protected override void OnStart()
