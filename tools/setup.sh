@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # Quicksand is the game's type. Noto Core has Arabic, Cyrillic and Devanagari.
 drawing_packages=(libfontconfig1 fontconfig fonts-quicksand fonts-noto-core fonts-noto-cjk)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri libpulse0)
-test_packages=(xvfb xdotool openbox)
+test_packages=(xvfb xdotool openbox strace)
 music_packages=(vorbis-tools)
 
 # Does nothing on a system without apt, whose desktop is trusted to have the libraries and some fonts.

@@ -3,6 +3,9 @@ namespace Brindlemoor.Desktop;
 /// <summary>Sends the log, analytics and crash reports to files in the data folder's "logs".</summary>
 internal static class LocalReports
 {
+    /// <summary>Whether errors stay out of the terminal, and go only to the log.</summary>
+    public static bool Quiet { get; set; }
+
     public static void Attach(Host host)
     {
         RollingFile Open(string name) => new(Path.Combine(host.DataFolder, "logs", name));
@@ -15,7 +18,7 @@ internal static class LocalReports
         Log.Written += entry =>
         {
             log.Append($"{DateTime.UtcNow:u} {entry.Level} {entry.Text}\n");
-            if (entry.Level == LogLevel.Error)
+            if (entry.Level == LogLevel.Error && !Quiet)
             {
                 Console.Error.WriteLine(entry.Text);
             }

@@ -51,6 +51,7 @@ internal static class Program
         LocalReports.Attach(host);
         host.Settings = dataFolder.ReadSettings();
         CheckSheetsAndMarkup(host);
+        WarnOfCloudFolder(options);
 
         using var window = new GameWindow(options.Size ?? display.ComfortableSize);
         DisplayLoss.Watch(window);
@@ -67,10 +68,23 @@ internal static class Program
         {
             Log.Warning("The connection to the display was lost; the game saves and quits.");
         }
+        // What went wrong as the game quit is in the log: the player gets one line that says what it means.
+        LocalReports.Quiet = true;
         Runtime.Quit();
         host.Settings.Save();
         Runtime.Stop();
-        return 0;
+        return host.QuitFailure is { } failure ? Refuse(failure) : 0;
+    }
+
+    /// <summary>Says at once why a cloud folder named on the command line cannot be used; the game plays on without.</summary>
+    private static void WarnOfCloudFolder(LaunchOptions options)
+    {
+        if (options.CloudFolder is { } cloud
+            && CloudFolders.Describe(CloudFolders.Problem(cloud, options.DataFolder), cloud) is { } problem)
+        {
+            Log.Warning(problem);
+            Console.Error.WriteLine(problem);
+        }
     }
 
     private static AssetCatalog ReadContent(string folder)

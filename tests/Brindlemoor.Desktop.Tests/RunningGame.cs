@@ -14,17 +14,29 @@ public sealed class RunningGame : IDisposable
     private readonly long _logStart;
     private readonly Process _process;
     private readonly Task<string> _errorOutput;
+    private readonly bool _launched;
 
     public RunningGame(
         VirtualDisplay display,
         string dataFolder,
         string[]? arguments = null,
         params (string Name, string Value)[] environment)
+        : this([], display, dataFolder, arguments, environment)
     {
+    }
+
+    /// <param name="launcher">A program, with its arguments, that runs the game's command: a tracer, say.</param>
+    private RunningGame(
+        string[] launcher,
+        VirtualDisplay display,
+        string dataFolder,
+        string[]? arguments,
+        (string Name, string Value)[] environment)
+    {
+        _launched = launcher.Length > 0;
         var program = Path.Combine(AppContext.BaseDirectory, "Brindlemoor.Desktop.dll");
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [program, "--data-dir", dataFolder, .. arguments ?? ["--size", VirtualDisplay.Size]])
+        string[] command = [.. launcher, "dotnet", program, "--data-dir", dataFolder, .. arguments ?? ["--size", VirtualDisplay.Size]];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "none" },
@@ -38,6 +50,10 @@ public sealed class RunningGame : IDisposable
         _process = Process.Start(start)!;
         _errorOutput = _process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>The real game on the repository's content, run by another program.</summary>
+    public static RunningGame Under(string[] launcher, VirtualDisplay display, string dataFolder) =>
+        new(launcher, display, dataFolder, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder], []);
 
     /// <summary>The real game on the repository's content, once it has put the village on the screen.</summary>
     public static RunningGame OnTheVillage(VirtualDisplay display, string dataFolder)
@@ -89,7 +105,20 @@ public sealed class RunningGame : IDisposable
         Assert.DoesNotContain("could not load", logged);
     }
 
-    public void Signal(string name) => _process.Signal(name);
+    /// <summary>Signals the game, and not the program that runs it, if there is one.</summary>
+    public void Signal(string name)
+    {
+        if (!_launched)
+        {
+            _process.Signal(name);
+            return;
+        }
+        foreach (var child in File.ReadAllText($"/proc/{_process.Id}/task/{_process.Id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            using var game = Process.GetProcessById(int.Parse(child, System.Globalization.CultureInfo.InvariantCulture));
+            game.Signal(name);
+        }
+    }
 
     /// <summary>Ends the process at once, as a power cut would.</summary>
     public void Kill()

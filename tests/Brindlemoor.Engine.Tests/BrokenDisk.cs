@@ -33,11 +33,36 @@ public sealed class BrokenDisk : IDisposable
         return new BrokenDisk(folder, mounted: true);
     }
 
-    /// <summary>An empty disk of a few bytes mounted over the folder, which hides what the folder held.</summary>
-    public static BrokenDisk Full(string folder, int bytes)
+    /// <summary>The file that takes up what room the full disk has left.</summary>
+    public const string Filler = ".filler";
+
+    /// <summary>
+    /// The folder's files on a disk that they and <see cref="Filler"/> fill to the last byte, mounted over the folder.
+    /// What is written there while this lasts goes with it.
+    /// </summary>
+    public static BrokenDisk Full(string folder)
     {
         Assert.True(Environment.IsPrivilegedProcess, "Only root can mount a disk small enough to fill.");
-        Run("mount", "-t", "tmpfs", "-o", $"size={bytes}", "tmpfs", folder);
+        var files = Directory.GetFiles(folder).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+        Run("mount", "-t", "tmpfs", "-o", $"size={files.Values.Sum(bytes => bytes.Length) + (256 << 10)}", "tmpfs", folder);
+        foreach (var (name, bytes) in files)
+        {
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        }
+        try
+        {
+            using var filler = File.Create(Path.Combine(folder, Filler));
+            var block = new byte[4096];
+            while (true)
+            {
+                filler.Write(block);
+                filler.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
         return new BrokenDisk(folder, mounted: true);
     }
 

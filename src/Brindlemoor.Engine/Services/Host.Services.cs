@@ -11,6 +11,9 @@ public sealed partial class Host
     /// <summary>The folder for cloud saves that the command line named, if it did.</summary>
     public string? CloudFolder { get; set; }
 
+    /// <summary>Why the quit could not keep what the player did, in one line; null while nothing was lost.</summary>
+    public string? QuitFailure { get; set; }
+
     public StringTables Strings
     {
         get => field ??= StringTables.FromContent(Content.Folders);

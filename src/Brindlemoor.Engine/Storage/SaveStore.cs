@@ -38,6 +38,9 @@ public static partial class SaveStore
 
     public static string Folder => Host.Current.DataFolder;
 
+    /// <summary>What the disk said to the last file of the store that it would not take.</summary>
+    public static DiskTrouble LastTrouble { get; private set; }
+
     public static string PathOf(string file) => IsFileName(file)
         ? Path.Combine(Folder, file)
         : throw new ArgumentException($"'{file}' is not a file name.", nameof(file));
@@ -146,6 +149,7 @@ public static partial class SaveStore
         }
         catch (Exception error) when (IsDiskFault(error))
         {
+            LastTrouble = DiskTroubles.Of(error);
             Log.Error($"Could not {verb} {file}: {error.Message}");
             return false;
         }

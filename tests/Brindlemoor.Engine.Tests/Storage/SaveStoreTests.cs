@@ -163,14 +163,15 @@ public sealed class SaveStoreTests : IDisposable
     [Fact]
     public void AWriteThatFillsTheDiskLeavesTheOldFileAndNoDraft()
     {
-        using var disk = BrokenDisk.Full(SaveStore.Folder, 64 * 1024);
         SaveStore.Save("key", "small", Cached);
         SaveStore.StoreCachedFile(Cached);
+        using var disk = BrokenDisk.Full(SaveStore.Folder);
         SaveStore.Save("key", new string('x', 256 * 1024), Cached);
 
-        Assert.Throws<IOException>(() => SaveStore.StoreCachedFile(Cached));
+        var error = Assert.ThrowsAny<IOException>(() => SaveStore.StoreCachedFile(Cached));
 
-        Assert.Equal([OnDisk], Directory.GetFileSystemEntries(SaveStore.Folder));
+        Assert.Equal(DiskTrouble.Full, DiskTroubles.Of(error));
+        Assert.Equal([BrokenDisk.Filler, Name], Directory.GetFileSystemEntries(SaveStore.Folder).Select(Path.GetFileName).Order());
         Assert.Equal("small", SaveStore.Load<string>("key", Name));
     }
 

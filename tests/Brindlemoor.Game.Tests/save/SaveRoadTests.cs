@@ -51,27 +51,34 @@ public sealed class SaveRoadTests : IDisposable
         Assert.Null(Kitchen());
     }
 
-    [Fact]
-    public void AFailedSaveIsToldAndKeepsThePlayerInTheVillage()
+    [Theory]
+    [InlineData("read-only", SaveNotice.FailedReadOnly)]
+    [InlineData("full", SaveNotice.Failed)]
+    public void AFailedSaveIsToldForWhatItIsAndKeepsThePlayerInTheVillage(string disk, string notice)
     {
         AutoSaveManager.Current!.Save();
         var before = File.ReadAllBytes(WorldFile);
         var hooked = 0;
         SaveManager.Instance.OnSave += () => hooked++;
-        using (BrokenDisk.ReadOnly(_game.DataFolder))
+        using (disk == "full" ? BrokenDisk.Full(_game.DataFolder) : BrokenDisk.ReadOnly(_game.DataFolder))
         {
             Assert.Equal(SaveOutcome.Failed, AutoSaveManager.Current.Save());
             Assert.False(TheGame.Get().Save());
             SaveManager.Instance.SwitchToSlot(2, saveCurrent: true);
             TheGame.Get().RestartGame();
             _game.RunFor(3);
+            // A save that failed half way takes its draft with it.
+            Assert.DoesNotContain(Directory.GetFiles(_game.DataFolder), file => file.EndsWith(AtomicFile.DraftSuffix, StringComparison.Ordinal));
         }
 
         Assert.Equal(0, hooked);
         Assert.Equal(1, SaveSlots.ActiveSlot);
         Assert.NotNull(Kitchen());
         Assert.Equal(before, File.ReadAllBytes(WorldFile));
-        Assert.Contains(UIRoot.Context!.NotificationState.Notifications, shown => shown.Text == Translator.Get(SaveNotice.Failed));
+        var told = UIRoot.Context!.NotificationState.Notifications.Select(shown => shown.Text).ToList();
+        Assert.Contains(Translator.Get(notice), told);
+        string[] others = [SaveNotice.Failed, SaveNotice.FailedReadOnly, SaveNotice.FailedDisk];
+        Assert.All(others.Where(other => other != notice), other => Assert.DoesNotContain(Translator.Get(other), told));
         Assert.NotEmpty(_game.TakeErrors());
     }
 

@@ -14,6 +14,9 @@ public sealed partial class AutoSaveManager : Component
     private readonly List<MarkerOrder> _ordering = [];
     private readonly List<SavedObject> _objects = [];
 
+    /// <summary>What kept the last save that failed from the disk.</summary>
+    public SaveFailure? LastFailure { get; private set; }
+
     /// <summary>While set, the file holds something that this scene must not overwrite; the notice says what.</summary>
     private string? _refusalNotice;
 
@@ -60,9 +63,10 @@ public sealed partial class AutoSaveManager : Component
         {
             return SaveOutcome.Declined;
         }
-        if (!TryWrite(objects))
+        if (TryWrite(objects) is { } failure)
         {
-            SaveNotice.Queue(SaveNotice.Failed);
+            SaveNotice.QueueFailure(failure.Trouble);
+            LastFailure = failure;
             return SaveOutcome.Failed;
         }
         OnSave?.Invoke();
@@ -85,9 +89,12 @@ public sealed partial class AutoSaveManager : Component
 
     protected override void OnAppQuit()
     {
-        if (saveEvent == SaveEvent.OnQuit)
+        if (saveEvent == SaveEvent.OnQuit && Save() == SaveOutcome.Failed && LastFailure is { } failure)
         {
-            Save();
+            var kept = SaveStore.FileExists(settings with { Location = SaveLocation.File })
+                ? $"Its last save is kept in {SaveStore.Folder}."
+                : "It had not been saved before.";
+            Host.Current.QuitFailure = $"Your village could not be saved as the game quit: {failure.Describe()}. {kept}";
         }
     }
 
@@ -132,18 +139,36 @@ public sealed partial class AutoSaveManager : Component
             : a.Index.CompareTo(b.Index);
     }
 
-    private bool TryWrite(List<SavedObject> objects)
+    /// <summary>Writes the world, and answers what kept it from the disk; null when it is there.</summary>
+    private SaveFailure? TryWrite(List<SavedObject> objects)
     {
         try
         {
             var written = SaveStore.SaveScene(key, objects, SaveReferenceManager.Instance.References, settings);
             SaveStore.StoreCachedFile(settings);
-            return written;
+            return written ? null : new SaveFailure(DiskTrouble.Other, "the world could not be written");
+        }
+        catch (Exception error) when (SaveStore.IsDiskFault(error))
+        {
+            // The disk's own words say it all; a trace would only bury them.
+            CrashLog.Error($"[AutoSaveManager.Save] could not save '{settings.Path}': {error.Message}");
+            return new SaveFailure(DiskTroubles.Of(error), error.Message);
         }
         catch (Exception error)
         {
             CrashLog.Error($"[AutoSaveManager.Save] could not save '{settings.Path}': {error}");
-            return false;
+            return new SaveFailure(DiskTrouble.Other, error.Message);
         }
     }
+}
+
+/// <summary>Why a world did not reach the disk.</summary>
+public sealed record SaveFailure(DiskTrouble Trouble, string Reason)
+{
+    public string Describe() => Trouble switch
+    {
+        DiskTrouble.Full => $"the disk is full ({Reason})",
+        DiskTrouble.ReadOnly => $"the data folder cannot be written to ({Reason})",
+        _ => $"the disk failed ({Reason})",
+    };
 }

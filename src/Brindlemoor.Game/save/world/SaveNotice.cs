@@ -8,6 +8,8 @@ public static class SaveNotice
     public const string Newer = "save/village_newer";
     public const string Replaced = "save/village_replaced";
     public const string Failed = "save/save_failed";
+    public const string FailedReadOnly = "save/save_failed_readonly";
+    public const string FailedDisk = "save/save_failed_disk";
     public const string PlayerFileDamaged = "save/player_file_damaged";
     public const string CloudFailed = "cloud/cannot_access";
 
@@ -17,6 +19,14 @@ public static class SaveNotice
     static SaveNotice() => Statics.OnReset(() => pending = null);
 
     public static void Queue(string key, params string?[] args) => pending = (key, args);
+
+    /// <summary>Tells what kept a file from being saved.</summary>
+    public static void QueueFailure(DiskTrouble trouble) => Queue(trouble switch
+    {
+        DiskTrouble.Full => Failed,
+        DiskTrouble.ReadOnly => FailedReadOnly,
+        _ => FailedDisk,
+    });
 
     public static void ShowPending()
     {

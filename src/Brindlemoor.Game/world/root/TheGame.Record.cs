@@ -56,7 +56,7 @@ public sealed partial class TheGame
         beforeSave?.Invoke(filename);
         if (!SaveData.Save(filename, record))
         {
-            SaveNotice.Queue(SaveNotice.Failed);
+            SaveNotice.QueueFailure(SaveStore.LastTrouble);
             return false;
         }
         return true;

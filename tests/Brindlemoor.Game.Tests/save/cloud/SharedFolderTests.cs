@@ -13,11 +13,18 @@ public sealed class SharedFolderTests : IDisposable
 
     private string Marker => Path.Combine(_cloud.Folder, SharedFolder.MarkerFile);
 
-    public static TheoryData<string> Unusable => ["none", "missing", "the data folder", "inside the data folder"];
+    public static TheoryData<string, string> Unusable => new()
+    {
+        { "none", "settings/cloud_signin" },
+        { "missing", "settings/cloud_folder_missing" },
+        { "a file", "settings/cloud_folder_not_folder" },
+        { "the data folder", "settings/cloud_folder_is_data" },
+        { "inside the data folder", "settings/cloud_folder_is_data" },
+    };
 
     [Theory]
     [MemberData(nameof(Unusable))]
-    public void NoFolderIsMadeOrMarkedToSignIn(string folder)
+    public void NoFolderIsMadeOrMarkedToSignInAndTheSettingsSayWhatIsWrong(string folder, string told)
     {
         using var dataFolder = new TempFolder("brindlemoor-data-");
         var data = dataFolder.Path;
@@ -25,9 +32,11 @@ public sealed class SharedFolderTests : IDisposable
         {
             "none" => null,
             "missing" => Path.Combine(_cloud.Folder, "not mounted"),
+            "a file" => Path.Combine(_cloud.Folder, SharedFolder.MarkerFile),
             "the data folder" => data,
             _ => Directory.CreateDirectory(Path.Combine(data, "cloud")).FullName,
         };
+        File.WriteAllText(Path.Combine(_cloud.Folder, SharedFolder.MarkerFile), Guid.NewGuid().ToString());
         using var game = new TestGame(new GameOptions
         {
             DataFolder = data,
@@ -40,6 +49,8 @@ public sealed class SharedFolderTests : IDisposable
         Assert.Equal(named is null ? "Canceled" : "InternalError", GameServiceAuth.LastSilentSignInStatus);
         Assert.Empty(Directory.EnumerateFiles(data, SharedFolder.MarkerFile, SearchOption.AllDirectories));
         Assert.False(named is not null && folder == "missing" && Directory.Exists(named));
+        game.Player.Click("SettingsButton");
+        game.RunUntil(() => Player.Sees(Translator.Get(told)), 3);
     }
 
     [Theory]

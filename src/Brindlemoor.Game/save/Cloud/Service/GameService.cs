@@ -38,6 +38,9 @@ internal sealed class GameService : EngineSystem
 
     public string? PlayerId => _folder?.PlayerId;
 
+    /// <summary>What was wrong with the folder that the last sign-in was asked to take up, if it could not.</summary>
+    public CloudFolderProblem FolderProblem { get; private set; }
+
     private static ISettings Settings => Host.Current.Settings;
 
     public void Authenticate(Action<SignInStatus> answer)
@@ -144,14 +147,16 @@ internal sealed class GameService : EngineSystem
 
     private void Adopt(string location, Action<SignInStatus> answer)
     {
-        var dataFolder = Host.Current.DataFolder;
-        SignIn(() => SharedFolder.Adopt(FullPath(location), dataFolder), answer);
+        var (dataFolder, path) = (Host.Current.DataFolder, FullPath(location));
+        SignIn(() => SharedFolder.Adopt(path, dataFolder), answer, () => CloudFolders.Problem(path, dataFolder));
     }
 
-    private void SignIn(Func<SharedFolder> open, Action<SignInStatus> answer)
+    private void SignIn(
+        Func<SharedFolder> open, Action<SignInStatus> answer, Func<CloudFolderProblem>? problem = null)
     {
         Worker.Run(SignInLane, TryOpen, opening =>
         {
+            FolderProblem = opening.Problem;
             if (opening.Folder is not { } folder)
             {
                 DLog.LogBuild(LogTag.Cloud, $"[GameService] The shared folder cannot be used: {opening.Fault}");
@@ -163,15 +168,15 @@ internal sealed class GameService : EngineSystem
             answer(SignInStatus.Success);
         });
 
-        (SharedFolder? Folder, string? Fault) TryOpen()
+        (SharedFolder? Folder, string? Fault, CloudFolderProblem Problem) TryOpen()
         {
             try
             {
-                return (open(), null);
+                return (open(), null, CloudFolderProblem.None);
             }
             catch (Exception error)
             {
-                return (null, error.Message);
+                return (null, error.Message, problem?.Invoke() ?? CloudFolderProblem.None);
             }
         }
     }

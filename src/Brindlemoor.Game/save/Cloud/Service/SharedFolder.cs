@@ -25,9 +25,9 @@ internal sealed record SharedFolder(string Location, string PlayerId)
     /// <summary>Opens a folder that the player has just chosen, marking it if it is new. It must exist.</summary>
     public static SharedFolder Adopt(string location, string dataFolder)
     {
-        if (WithoutLinks(new DirectoryInfo(location)).StartsWith(WithoutLinks(new DirectoryInfo(dataFolder)), PathCase))
+        if (CloudFolders.Describe(CloudFolders.Problem(location, dataFolder), location) is { } problem)
         {
-            throw new IOException("The game's own data folder cannot be the shared one.");
+            throw new IOException(problem);
         }
         var marker = Path.Combine(location, MarkerFile);
         if (!AtomicFile.Occupied(marker))
@@ -37,9 +37,6 @@ internal sealed record SharedFolder(string Location, string PlayerId)
         }
         return Open(location);
     }
-
-    private static StringComparison PathCase =>
-        OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
 
     /// <summary>The snapshot, or null when it is missing.</summary>
     public Snapshot? Read(string name) => SnapshotFile.Read(PathOf(name));
@@ -82,18 +79,6 @@ internal sealed record SharedFolder(string Location, string PlayerId)
         {
             draft.Delete();
         }
-    }
-
-    /// <summary>The folder's real path, ending in a separator.</summary>
-    private static string WithoutLinks(DirectoryInfo folder)
-    {
-        if (folder.LinkTarget is not null)
-        {
-            return WithoutLinks((DirectoryInfo)folder.ResolveLinkTarget(returnFinalTarget: true)!);
-        }
-        return folder.Parent is { } parent
-            ? WithoutLinks(parent) + folder.Name + Path.DirectorySeparatorChar
-            : folder.FullName;
     }
 
     private string PathOf(string name) => Path.Combine(Location, name + SnapshotFile.Extension);

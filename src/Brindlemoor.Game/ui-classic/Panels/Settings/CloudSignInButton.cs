@@ -31,7 +31,13 @@ public sealed class CloudSignInButton : Component
         }
         if (!GameServiceAuth.IsAuthenticated)
         {
-            return Translator.Get("settings/cloud_signin");
+            return Translator.Get(GameService.Current.FolderProblem switch
+            {
+                CloudFolderProblem.Missing => "settings/cloud_folder_missing",
+                CloudFolderProblem.NotAFolder => "settings/cloud_folder_not_folder",
+                CloudFolderProblem.DataFolder => "settings/cloud_folder_is_data",
+                _ => "settings/cloud_signin",
+            });
         }
         return Cloud?.TimeSinceLastSync is { Length: > 0 } time
             ? Translator.Get("settings/cloud_synced", time)
