@@ -19,6 +19,8 @@ public class ActionsBar : UIPanel
         row.Enabled = false;
         row.Detach();
 
+        // The viewport fills the bar within its border. One that reached below the bar would centre the buttons lower
+        // and let them hang out of it, their titles cut by the screen's edge and crossed by the scroll thumb.
         var viewport = Box.Create("Viewport", Transform, Anchor.Fill);
         viewport.Clip = true;
         viewport.SetLeft(Theme.BorderWidth);
