@@ -26,7 +26,16 @@ internal sealed class PlacedWindow
         Thread.Sleep(300);
     }
 
+    /// <summary>A click as a mouse gives it, with the button held down for a moment.</summary>
+    public void Press((int X, int Y) at)
+    {
+        _display.Send($"mousemove {_origin.X + at.X} {_origin.Y + at.Y} sleep 0.2 mousedown 1 sleep 0.08 mouseup 1");
+        Thread.Sleep(300);
+    }
+
     public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);
+
+    public int[] Area(int x, int y, int width, int height) => _display.Area(_origin.X + x, _origin.Y + y, width, height);
 
     /// <summary>How many pixels of parchment a square round a point holds, or the whole window without a point.</summary>
     public int Parchment((int X, int Y)? around = null, int half = 20) => around is { } at
