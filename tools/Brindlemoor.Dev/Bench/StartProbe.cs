@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Brindlemoor.Dev;
 
@@ -23,16 +24,25 @@ internal static class StartProbe
                 throw new IOException($"The start probe failed: {errors.Trim()}");
             }
             times.Add(milliseconds);
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start {milliseconds} ms: {errors.Trim()}"));
         }
         return Samples.Median(times);
     }
 
-    /// <summary>In the new process: launches on the folder and prints the milliseconds since the process began.</summary>
+    /// <summary>
+    /// In the new process: launches on the folder and prints the milliseconds since the process began, and to the error
+    /// stream what of them went to making code, on the game's thread and on all, and to collections.
+    /// </summary>
     public static int Run(DirectoryInfo dataFolder)
     {
         using var game = new HeadlessGame(new GameOptions { DataFolder = dataFolder.FullName });
         var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.Write(elapsed.TotalMilliseconds.ToString("0.#", CultureInfo.InvariantCulture));
+        var onThread = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        Console.Error.Write(string.Create(CultureInfo.InvariantCulture,
+            $"code made {onThread:0} ms for {JitInfo.GetCompiledMethodCount(currentThread: true)} methods on the game's thread, ") +
+            string.Create(CultureInfo.InvariantCulture,
+            $"{JitInfo.GetCompilationTime().TotalMilliseconds:0} ms in all; collections {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
         return game.TakeErrors().Count == 0 ? 0 : 1;
     }
 }
