@@ -40,9 +40,28 @@ internal static class StartProbe
         Console.Write(elapsed.TotalMilliseconds.ToString("0.#", CultureInfo.InvariantCulture));
         var onThread = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         Console.Error.Write(string.Create(CultureInfo.InvariantCulture,
-            $"code made {onThread:0} ms for {JitInfo.GetCompiledMethodCount(currentThread: true)} methods on the game's thread, ") +
+            $"the game's thread ran {ThreadProcessorMilliseconds():0} ms, ") +
             string.Create(CultureInfo.InvariantCulture,
-            $"{JitInfo.GetCompilationTime().TotalMilliseconds:0} ms in all; collections {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
+            $"making code {onThread:0} ms for {JitInfo.GetCompiledMethodCount(currentThread: true)} methods; all threads made code ") +
+            string.Create(CultureInfo.InvariantCulture,
+            $"{JitInfo.GetCompilationTime().TotalMilliseconds:0} ms; collections {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
         return game.TakeErrors().Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The processor time of this thread, which a loaded machine moves less than the time on the clock; NaN where the
+    /// system does not tell it.
+    /// </summary>
+    private static double ThreadProcessorMilliseconds()
+    {
+        const string Stat = "/proc/thread-self/stat";
+        if (!File.Exists(Stat))
+        {
+            return double.NaN;
+        }
+        // After the name in brackets the state is the third field; the user and system ticks, at 100 a second, are the
+        // fourteenth and fifteenth.
+        var fields = File.ReadAllText(Stat).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 10.0;
     }
 }
