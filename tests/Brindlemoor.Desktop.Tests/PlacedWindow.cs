@@ -20,11 +20,16 @@ internal sealed class PlacedWindow
         _origin = (int.Parse(fields["x"]), int.Parse(fields["y"]));
     }
 
-    public void Click((int X, int Y) at)
+    public void Click((int X, int Y) at) => Click(at, "mousedown 1 mouseup 1");
+
+    /// <summary>Clicks as xdotool's command says, once the pointer has come to rest there.</summary>
+    public void Click((int X, int Y) at, string click)
     {
-        _display.Send($"mousemove {_origin.X + at.X} {_origin.Y + at.Y} sleep 0.2 mousedown 1 mouseup 1");
+        _display.Send($"mousemove {_origin.X + at.X} {_origin.Y + at.Y} sleep 0.2 {click}");
         Thread.Sleep(300);
     }
+
+    public void Move((int X, int Y) to) => _display.Send($"mousemove {_origin.X + to.X} {_origin.Y + to.Y}");
 
     public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);
 
