@@ -44,7 +44,7 @@ public sealed class TradeListTests : IDisposable
         }
 
         var visitors = SavedVisitors();
-        Assert.NotEqual("", (string?)visitors[aimed]["NPC"]!["chainLastCompletedId"]);
+        Assert.True((string?)visitors[aimed]["NPC"]!["chainLastCompletedId"] != "", "The visitor aimed at was not paid.");
         Assert.True((bool)visitors[away]["Unlocked"]!, "The visitor did not come back.");
         Assert.False((bool)visitors[away]["IsUnlocked"]!, "The click greeted the visitor who came back.");
     }
