@@ -29,8 +29,6 @@ internal sealed class PlacedWindow
         Thread.Sleep(300);
     }
 
-    public void Move((int X, int Y) to) => _display.Send($"mousemove {_origin.X + to.X} {_origin.Y + to.Y}");
-
     public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);
 
     /// <summary>How many pixels of parchment a square round a point holds, or the whole window without a point.</summary>

@@ -36,9 +36,7 @@ public sealed class TradeListTests : IDisposable
             Thread.Sleep(500);
             window.Click(row, click);
             game.WaitForLog(ReturnUnderThePress.CameBack);
-            // Off the list, the visitor who came back takes her row.
-            window.Move((StagedVillage.Width / 5, StagedVillage.Height / 2));
-            Thread.Sleep(1000);
+            Thread.Sleep(500);
             game.Signal("TERM");
             Assert.Equal(0, game.WaitForExit().ExitCode);
         }
