@@ -312,6 +312,16 @@ public static class InterfaceShots
         game.RunFor(0.5);
     }
 
+    /// <summary>A book's news while the trade panel is open: it stands between the panel and the left column.</summary>
+    [Shot("notification-beside-panel")]
+    public static void NotificationBesidePanel(HeadlessGame game)
+    {
+        Press(game, "Trade");
+        game.RunFor(1);
+        BookManager.Instance.AddBook(SkillType.Gathering, 1);
+        game.RunFor(0.5);
+    }
+
     [Shot("new-trader")]
     public static void NewTrader(HeadlessGame game) => Press(game, "TradeButton", "Build a trade post");
 
