@@ -58,6 +58,42 @@ public sealed class CoverTests
             note.Overlaps(panel), $"the news {note} covers a panel {panel}"));
     }
 
+    /// <summary>
+    /// A panel opened under a tip hangs below it, so that the tip's last line stays readable: the jobs panel was seen
+    /// over the line that told the player to open it, and a villager's panel meets the tip on a narrow screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "Jobs")]
+    [InlineData(1632, 918, "Jobs")]
+    [InlineData(1920, 1080, "Jobs")]
+    [InlineData(2560, 1080, "Jobs")]
+    [InlineData(1024, 768, "villager")]
+    [InlineData(1632, 918, "villager")]
+    public void APanelOpenedUnderATipLeavesItsWordsInSight(int width, int height, string panel)
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        Village(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        if (panel == "Jobs")
+        {
+            game.Player.Click("Jobs");
+        }
+        else
+        {
+            game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        }
+        game.RunFor(1);
+
+        var dialog = UIManager.Instance.DialogArea;
+        Assert.True(dialog.IsVisible());
+        var tip = ScreenRect(dialog.Require<Box>());
+        var opened = Assert.Single(Panels());
+        Assert.False(tip.Overlaps(opened), $"the panel {opened} covers the tip {tip}");
+        Assert.True(opened.Height > 200 * Theme.Scale, $"the panel {opened} is squeezed");
+    }
+
     /// <summary>A box's rectangle in screen pixels, y up.</summary>
     internal static Rect ScreenRect(Box box) => Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
 
