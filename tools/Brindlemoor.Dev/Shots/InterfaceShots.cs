@@ -330,6 +330,18 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>The tip that sends the player to the jobs, and the jobs panel opened under it.</summary>
+    [Shot("jobs-under-tip")]
+    public static void JobsUnderTip(HeadlessGame game)
+    {
+        Village(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        game.Player.Click("Jobs");
+        game.RunFor(1);
+    }
+
     /// <summary>Some days of a season are announced across the screen.</summary>
     [Shot("notification")]
     public static void Notification(HeadlessGame game)
@@ -339,6 +351,16 @@ public static class InterfaceShots
         var intoSeason = TheGame.Get().TimeSpentPlayingRun - seasons.SeasonsStartedAtTimePlayed;
         seasons.SeasonsStartedAtTimePlayed -= (4 * SeasonManager.RealSecondsPerSeasonDay) - (int)intoSeason - 3;
         game.RunUntil(() => seasons.Time.Day == 5, seconds: 10);
+        game.RunFor(0.5);
+    }
+
+    /// <summary>A book's news while the trade panel is open: it stands between the panel and the left column.</summary>
+    [Shot("notification-beside-panel")]
+    public static void NotificationBesidePanel(HeadlessGame game)
+    {
+        Press(game, "Trade");
+        game.RunFor(1);
+        BookManager.Instance.AddBook(SkillType.Gathering, 1);
         game.RunFor(0.5);
     }
 
