@@ -1,0 +1,111 @@
+using Brindlemoor.Engine.Canvas;
+using Brindlemoor.Engine.Elements;
+
+namespace Brindlemoor.Tests;
+
+using static Brindlemoor.Dev.InterfaceShots;
+
+/// <summary>What the interface lays over the map keeps clear of the player's own controls and of what it explains.</summary>
+public sealed class CoverTests
+{
+    public static TheoryData<int, int, string> NewsAt => new()
+    {
+        { 1024, 768, "placing" },
+        { 1632, 918, "placing" },
+        { 2560, 1080, "placing" },
+        { 1024, 768, "trade" },
+        { 1632, 918, "trade" },
+        { 1920, 1080, "trade" },
+        { 2560, 1080, "trade" },
+        { 1632, 918, "villager" },
+        { 1024, 768, "villager" },
+    };
+
+    /// <summary>
+    /// A big notification that comes while the player places something, or reads a side panel, covers neither the
+    /// buttons nor the panel: the season's banner over Cancel and Confirm, and a book's news over the speed buttons and
+    /// the trade panel's edge, were both seen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NewsAt))]
+    public void ABigNotificationCoversNoButtonAndNoPanel(int width, int height, string situation)
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        Village(game);
+        switch (situation)
+        {
+            case "placing":
+                game.Player.Click("Build", "Furniture", "Bed");
+                break;
+            case "trade":
+                game.Player.Click("Trade");
+                break;
+            default:
+                game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+                break;
+        }
+        game.RunFor(1);
+        var news = situation == "placing" ? "Summer, day 5 of 20" : "Gathering is learnt 3 times as fast while the book lasts.";
+        UIManager.Instance.BigNotification(news);
+        game.RunFor(1);
+
+        var note = ScreenRect(OnScreen.Find(".big-notification__content")!);
+        var controls = Canvases.Visible<Control>().Where(control => control.IsUsable).ToList();
+        Assert.Contains(controls, control => control.Owner.Name is "Cancel" or "Fast");
+        Assert.All(controls, control => Assert.False(
+            note.Overlaps(ScreenRect(control.Box)), $"the news {note} covers {control.Owner.Name} {ScreenRect(control.Box)}"));
+        Assert.All(OnScreen.FindAll(".info-panel").Select(ScreenRect).Concat(Panels()), panel => Assert.False(
+            note.Overlaps(panel), $"the news {note} covers a panel {panel}"));
+    }
+
+    /// <summary>
+    /// A panel opened under a tip hangs below it, so that the tip's last line stays readable: the jobs panel was seen
+    /// over the line that told the player to open it, and a villager's panel meets the tip on a narrow screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "Jobs")]
+    [InlineData(1632, 918, "Jobs")]
+    [InlineData(1920, 1080, "Jobs")]
+    [InlineData(2560, 1080, "Jobs")]
+    [InlineData(1024, 768, "villager")]
+    [InlineData(1632, 918, "villager")]
+    public void APanelOpenedUnderATipLeavesItsWordsInSight(int width, int height, string panel)
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        Village(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        if (panel == "Jobs")
+        {
+            game.Player.Click("Jobs");
+        }
+        else
+        {
+            game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        }
+        game.RunFor(1);
+
+        var dialog = UIManager.Instance.DialogArea;
+        Assert.True(dialog.IsVisible());
+        var tip = ScreenRect(dialog.Require<Box>());
+        var opened = Assert.Single(Panels());
+        Assert.False(tip.Overlaps(opened), $"the panel {opened} covers the tip {tip}");
+        Assert.True(opened.Height > 200 * Theme.Scale, $"the panel {opened} is squeezed");
+    }
+
+    /// <summary>A box's rectangle in screen pixels, y up.</summary>
+    internal static Rect ScreenRect(Box box) => Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
+
+    internal static Rect ScreenRect(Element element)
+    {
+        var bounds = element.WorldBounds;
+        return Rect.Between(element.Document!.ToScreen(bounds.Min), element.Document.ToScreen(bounds.Max));
+    }
+
+    // The classic side panels, which hang from the right edge.
+    private static IEnumerable<Rect> Panels() =>
+        UIManager.Instance.InfoPanelManager.SelectionFrameContainer.Transform.Children
+            .Where(child => child.Owner.Get<UIPanel>() is { } panel && panel.IsVisible())
+            .Select(child => ScreenRect(child.Owner.Require<Box>()));
+}
