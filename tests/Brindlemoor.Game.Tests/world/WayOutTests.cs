@@ -166,6 +166,31 @@ public class WayOutTests
         Assert.Equal(mayStand, ghost.Require<Buildable>().CheckIfCanBuild());
     }
 
+    /// <summary>
+    /// A quick room laid over a tree, as a player did with one already marked for chopping: once the tree is felled, a
+    /// village loaded again in between, the wall goes up where it stood.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuickRoomsWallOverATreeIsBuiltOnceTheTreeIsGone(bool markedBefore)
+    {
+        using var game = TestGame.WithStockpile();
+        game.Stock["wood"] = 300;
+        Int2 corner = (2, 4);
+        var tree = game.Plant("Tree", corner, value: 3);
+        if (markedBefore)
+        {
+            tree.MarkForGather();
+        }
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Mark(corner, corner + new Int2(3, 3)).Confirm().Cancel();
+        game.Restart();
+
+        game.RunUntil(() => World.Instance.Structures.GetTile<Gatherable>(corner) is null, seconds: 600);
+        game.RunUntil(() => World.Instance.Structures.GetTile<Construction>(corner)?.data.id == "wood_wall", 5);
+    }
+
     /// <summary>With a building in hand, taps where it should stand, confirms, and lets go of the next copy.</summary>
     private static void PlaceAt(TestGame game, Vector2 at)
     {

@@ -52,11 +52,24 @@ internal static class AreaBuilding
 
     public static void ClearPreview() => Plans?.Clear();
 
+    /// <summary>
+    /// Lays a site on every cell. Where a tree or a rock stands in the way, it is marked for gathering, and the site
+    /// is laid once it is gone.
+    /// </summary>
     public static void Build(ConstructionData? construction, List<Int2> cells)
     {
-        if (construction?.object_template is { } template)
+        if (construction?.object_template is not { } template)
         {
-            cells.ForEach(cell => Construction.InstaBuildAreaTemplate(cell, template));
+            return;
+        }
+        foreach (var cell in cells)
+        {
+            Construction.InstaBuildAreaTemplate(cell, template);
+            if (World.Instance.Structures.GetTile<Gatherable>(cell) is { } inTheWay
+                && template.Get<GameTile>()?.GetLayerType() == TileLayerType.STRUCTURE)
+            {
+                inTheWay.MarkForClearing(construction);
+            }
         }
     }
 
