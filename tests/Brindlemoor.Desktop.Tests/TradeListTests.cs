@@ -17,10 +17,7 @@ public sealed class TradeListTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Theory]
-    [InlineData(false, "mousedown 1 mouseup 1")]
-    [InlineData(false, "click 1")]
-    [InlineData(true, "mousedown 1 mouseup 1")]
-    [InlineData(true, "click 1")]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
     public void AVisitorWhoComesBackUnderAPressLeavesTheClickToTheOneAimedAt(bool withWindowManager, string click)
     {
         var (trade, row, aimed, away) = Stage();
