@@ -27,10 +27,10 @@ public sealed class TradeListTests : IDisposable
         {
             game.WaitForLog(RunningGame.VillageLoaded);
             var window = new PlacedWindow(display);
-            Thread.Sleep(1000);
+            var build = WindowTest.BuildButton;
+            game.WaitUntil("the village", () => Colours.IsBuildButton(window.PixelAt(build.X, build.Y)));
             window.Click(trade);
             game.WaitForLog(ReturnUnderThePress.Watching);
-            Thread.Sleep(500);
             window.Click(row, click);
             game.WaitForLog(ReturnUnderThePress.CameBack);
             Thread.Sleep(500);
