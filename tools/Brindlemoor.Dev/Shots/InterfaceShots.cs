@@ -243,6 +243,36 @@ public static class InterfaceShots
         game.Player.Click("Village mood");
     }
 
+    /// <summary>The mood has reached the next target, which the villagers' bar shows at once, the build bar open below.</summary>
+    [Shot("target-reached")]
+    public static void TargetReached(HeadlessGame game)
+    {
+        Village(game);
+        MoodManager.Instance.HighestAverageMood = MoodManager.Instance.NextTarget!.Value + 1;
+        game.RunFor(1);
+        game.Player.Click("Build");
+    }
+
+    /// <summary>Three beds side by side, each with its owner's name under it.</summary>
+    [Shot("beds")]
+    public static void Beds(HeadlessGame game)
+    {
+        Village(game);
+        foreach (var piece in Scene.FindAll<Construction>().Where(each => each.data.id is "bed" or "flower_pot").ToList())
+        {
+            piece.Owner.Destroy();
+        }
+        game.Step();
+        string[] names = ["Tuppence", "Dorgrelda", "Una"];
+        foreach (var (villager, index) in game.Villagers.Select((villager, index) => (villager, index)))
+        {
+            villager.Fx.CustomName = names[index];
+            game.Build("bed", (-5 + index, 3)).Require<Furniture>().Claim(villager.character);
+        }
+        game.LookAt(new Vector2(-4, 3));
+        game.RunFor(1);
+    }
+
     [Shot("race-picker")]
     public static void RacePicker(HeadlessGame game)
     {
@@ -445,6 +475,18 @@ public static class InterfaceShots
     {
         NewVisitor(game);
         game.Player.Click("Click to continue");
+    }
+
+    /// <summary>Two more visitors have come, still to be greeted, and the list runs longer than the panel.</summary>
+    [Shot("visitors")]
+    public static void Visitors(HeadlessGame game)
+    {
+        VisitorQuest(game);
+        foreach (var visitor in VisitorManager.Instance.VisitorsList.Where(each => !each.Unlocked).Take(2).ToList())
+        {
+            visitor.SetUnlocked(true);
+        }
+        game.RunFor(1);
     }
 
     /// <summary>The goods buyer asks for wood, of which the village holds more than enough.</summary>
