@@ -143,7 +143,7 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
 
     /// <summary>
     /// Clamps the view's centre so that the map's edges come no further in than the interface's fixed edges; along an
-    /// axis on which the view outgrows that, it is centred.
+    /// axis on which the view outgrows the map, the map is centred.
     /// </summary>
     private Vector2 KeepInsideWorld(Vector2 centre)
     {
@@ -155,7 +155,7 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
         var view = cam.GetWorldBounds() with { Center = centre.WithZ() };
         var clamped = view.ClampToBounds(world);
         return new Vector2(
-            view.Size.X > world.Size.X ? world.Center.X : clamped.X,
-            view.Size.Y > world.Size.Y ? world.Center.Y : clamped.Y);
+            view.Size.X > map.Size.X ? map.Center.X : clamped.X,
+            view.Size.Y > map.Size.Y ? map.Center.Y : clamped.Y);
     }
 }

@@ -30,8 +30,7 @@ public sealed class CoverTests
     [MemberData(nameof(NewsAt))]
     public void ABigNotificationCoversNoButtonAndNoPanel(int width, int height, string situation)
     {
-        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
-        Village(game);
+        using var game = VillageAt(width, height);
         switch (situation)
         {
             case "placing":
@@ -71,8 +70,7 @@ public sealed class CoverTests
     [InlineData(1632, 918, "villager")]
     public void APanelOpenedUnderATipLeavesItsWordsInSight(int width, int height, string panel)
     {
-        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
-        Village(game);
+        using var game = VillageAt(width, height);
         var tutorials = TutorialManager.Instance;
         tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
         game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
@@ -105,8 +103,7 @@ public sealed class CoverTests
     [InlineData(2560, 1080)]
     public void WhatLiesAtTheMapsEdgeCanBePulledOutFromUnderTheInterface(int width, int height)
     {
-        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
-        Village(game);
+        using var game = VillageAt(width, height);
         var map = World.Instance.WorldBounds.Value;
         var camera = Camera.Main!;
         Rect Of(string name) => ScreenRect(Scene.FindAll<Box>().First(box => box.Owner.Name == name));
@@ -138,8 +135,7 @@ public sealed class CoverTests
     [InlineData(2560, 1080)]
     public void AnAreaMarkedDownToCancelAndConfirmComesOutFromUnderThem(int width, int height)
     {
-        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
-        Village(game);
+        using var game = VillageAt(width, height);
         game.Player.Click("Build", "Rooms", "Quick room");
         var confirm = ScreenRect(UIManager.Instance.BuildInfoConfirm.Require<Box>());
         var camera = Camera.Main!;
@@ -153,6 +149,13 @@ public sealed class CoverTests
         var foot = camera.WorldToScreen(new Vector2(mark.X, mark.Y - 0.5f)).Y;
         var buttons = ScreenRect(UIManager.Instance.BuildInfoConfirm.Transform.Parent!.Parent!.Owner.Require<Box>());
         Assert.True(foot >= buttons.MaxY, $"the mark's last row at {foot} lies under the buttons, whose top is at {buttons.MaxY}");
+    }
+
+    private static TestGame VillageAt(int width, int height)
+    {
+        var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        Village(game);
+        return game;
     }
 
     /// <summary>A box's rectangle in screen pixels, y up.</summary>
