@@ -4,10 +4,13 @@ namespace Brindlemoor.Desktop.Tests;
 
 /// <summary>
 /// The game's window wherever the window manager put it, in positions from the top left of what the game draws. Its
-/// clicks have no time between press and release, as a touchpad's tap.
+/// plain clicks have no time between press and release, as a touchpad's tap.
 /// </summary>
 internal sealed class PlacedWindow
 {
+    // xdotool's own click, and one whose release follows its press at once.
+    public const string OrdinaryClick = "click 1", NoHoldClick = "mousedown 1 mouseup 1";
+
     private readonly VirtualDisplay _display;
     private readonly (int X, int Y) _origin;
 
@@ -20,7 +23,13 @@ internal sealed class PlacedWindow
         _origin = (int.Parse(fields["x"]), int.Parse(fields["y"]));
     }
 
-    public void Click((int X, int Y) at) => Click(at, "mousedown 1 mouseup 1");
+    /// <summary>Each way that a window test is played: bare and under a window manager, with both kinds of click.</summary>
+    public static TheoryData<bool, string> Ways => new()
+    {
+        { false, OrdinaryClick }, { false, NoHoldClick }, { true, OrdinaryClick }, { true, NoHoldClick },
+    };
+
+    public void Click((int X, int Y) at) => Click(at, NoHoldClick);
 
     /// <summary>Clicks as xdotool's command says, once the pointer has come to rest there.</summary>
     public void Click((int X, int Y) at, string click)

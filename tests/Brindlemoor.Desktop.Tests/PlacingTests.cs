@@ -32,10 +32,7 @@ public sealed class PlacingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "click 1")]
-    [InlineData(false, "mousedown 1 mouseup 1")]
-    [InlineData(true, "click 1")]
-    [InlineData(true, "mousedown 1 mouseup 1")]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
     public void AMovedBedIsPickedUpWhereItStandsAndSetDownWhereItIsDropped(bool withWindowManager, string click)
     {
         var village = StagedBedroom.Write(Data, ("bed", Bed));
@@ -54,10 +51,7 @@ public sealed class PlacingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "click 1")]
-    [InlineData(false, "mousedown 1 mouseup 1")]
-    [InlineData(true, "click 1")]
-    [InlineData(true, "mousedown 1 mouseup 1")]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
     public void AQuickRoomGivenUpAfterItsFirstCornerLeavesNothingBuiltOrOrdered(bool withWindowManager, string click)
     {
         var village = StagedBedroom.Write(Data);

@@ -13,13 +13,24 @@ public sealed class ReturnUnderThePress : Component
     public const string Watching = "watching the trade list";
     public const string CameBack = "came back under the press";
 
+    // Frames for which the list must stand still, once the panel has slid in, before it is clicked.
+    private const int SteadyFrames = 10;
+
     private ScrollView? _list;
+    private Rect _bounds;
+    private int _steady;
     private bool _returned;
 
     protected override void OnUpdate()
     {
         if (_list is { Document: not null })
         {
+            _steady = _list.WorldBounds == _bounds ? _steady + 1 : 0;
+            _bounds = _list.WorldBounds;
+            if (_steady == SteadyFrames)
+            {
+                Log.Info(Watching);
+            }
             return;
         }
         _list = OnScreen.Elements.OfType<UITTradeSummaryInfo>()
@@ -27,10 +38,6 @@ public sealed class ReturnUnderThePress : Component
             .FirstOrDefault(view => view.Name == "list");
         // Before the list's own handlers, and whatever a row does with the press.
         _list?.On<PointerDownEvent>(BringOneBack, EventPhase.TrickleDown);
-        if (_list is not null)
-        {
-            Log.Info(Watching);
-        }
     }
 
     private void BringOneBack(PointerDownEvent press)

@@ -17,10 +17,7 @@ public sealed class TradeListTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Theory]
-    [InlineData(false, "mousedown 1 mouseup 1")]
-    [InlineData(false, "click 1")]
-    [InlineData(true, "mousedown 1 mouseup 1")]
-    [InlineData(true, "click 1")]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
     public void AVisitorWhoComesBackUnderAPressLeavesTheClickToTheOneAimedAt(bool withWindowManager, string click)
     {
         var (trade, row, aimed, away) = Stage();
@@ -30,10 +27,10 @@ public sealed class TradeListTests : IDisposable
         {
             game.WaitForLog(RunningGame.VillageLoaded);
             var window = new PlacedWindow(display);
-            Thread.Sleep(1000);
+            var build = WindowTest.BuildButton;
+            game.WaitUntil("the village", () => Colours.IsBuildButton(window.PixelAt(build.X, build.Y)));
             window.Click(trade);
             game.WaitForLog(ReturnUnderThePress.Watching);
-            Thread.Sleep(500);
             window.Click(row, click);
             game.WaitForLog(ReturnUnderThePress.CameBack);
             Thread.Sleep(500);

@@ -132,6 +132,32 @@ public static class InterfaceShots
         Press(game, "Build", "Rooms", "Quick room").Mark((8, 3), (12, 7));
     }
 
+    /// <summary>A room marked down to the row beside Cancel and Confirm; the view moves up until they leave it clear.</summary>
+    [Shot("quick-room-low")]
+    public static void QuickRoomLow(HeadlessGame game)
+    {
+        Press(game, "Build", "Rooms", "Quick room");
+        var confirm = UIManager.Instance.BuildInfoConfirm.Require<Box>();
+        var corner = confirm.WorldCentre + new Vector2(confirm.ActualSize.X * Theme.Scale, 0);
+        var camera = Camera.Main!;
+        game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5))).ClickAt(corner);
+        game.RunFor(1.5);
+    }
+
+    /// <summary>The view pulled as far as it goes to the map's corners: what lies there comes out from under the interface.</summary>
+    [Shot("map-corner-low")]
+    public static void MapCornerLow(HeadlessGame game) => PullTo(game, World.Instance.WorldBounds.Value.Min.XY() - new Vector2(100));
+
+    [Shot("map-corner-high")]
+    public static void MapCornerHigh(HeadlessGame game) => PullTo(game, World.Instance.WorldBounds.Value.Max.XY() + new Vector2(100));
+
+    private static void PullTo(HeadlessGame game, Vector2 far)
+    {
+        Village(game);
+        game.LookAt(far);
+        game.RunFor(1);
+    }
+
     [Shot("remove")]
     public static void Remove(HeadlessGame game)
     {
