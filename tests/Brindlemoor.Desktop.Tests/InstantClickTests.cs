@@ -1,6 +1,7 @@
 using Brindlemoor.Dev;
 using Brindlemoor.Engine.Canvas;
 using Brindlemoor.Engine.Tests;
+using Steadfold;
 using static Brindlemoor.Desktop.Tests.Colours;
 using static Brindlemoor.Desktop.Tests.StagedVillage;
 
@@ -72,13 +73,7 @@ public sealed class InstantClickTests : IDisposable
     {
         var (jobs, speed, tools, showMe, words) = Write(_data.Path, staged =>
         {
-            var tutorials = TutorialManager.Instance;
-            tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
-            // The player file remembers the steps that every village has done.
-            var done = SaveManager.LoadUserValue<List<Tutorial>>(SaveKeys.COMPLETED_ONE_TIME_TUTORIALS) ?? [];
-            done.Remove(Tutorial.UseTask);
-            SaveManager.SaveUserValue(SaveKeys.COMPLETED_ONE_TIME_TUTORIALS, done);
-            staged.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 10);
+            ShowTheJobsHint(staged);
             var (jobs, speed, showMe) = (Spot("Jobs"), Spot("Play"), Spot("Show me"));
             var words = SpotOf(UIManager.Instance.DialogArea.DialogText.Require<Box>());
             (int X, int Y)[] tools = [.. new[] { "Build", "Gather", "Chop" }.Select(tool => Clicked(staged, tool))];
@@ -100,11 +95,87 @@ public sealed class InstantClickTests : IDisposable
         game.WaitUntil("the jobs button back", () => window.Parchment(jobs) > beside * 3 / 4);
     }
 
+    /// <summary>
+    /// A hint goes as its "Show me" is clicked, and the click, whose release finds the map under it, leaves the tree that
+    /// stands there alone; a click on a tree of the open map opens its panel.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickOnAHintThatGoesAtOnceLeavesTheTreeBehindItAlone(bool withWindowManager)
+    {
+        var (speed, showMe, words, tree) = Write(_data.Path, staged =>
+        {
+            ShowTheJobsHint(staged);
+            // Loaded again, the village is in view as the real game puts it in view.
+            staged.Restart();
+            staged.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 10);
+            var (speed, showMe) = (Spot("Play"), Spot("Show me"));
+            var words = SpotOf(UIManager.Instance.DialogArea.DialogText.Require<Box>());
+            Assert.Same(PlantUnder(staged, showMe), TreeAt(showMe));
+            var tree = (X: 330, Y: 200);
+            PlantUnder(staged, tree);
+            return (speed, showMe, words, tree);
+        });
+        using var display = new VirtualDisplay("1024x768", withWindowManager);
+        using var game = new RunningGame(display, _data.Path, Arguments);
+        game.WaitForLog(RunningGame.VillageLoaded);
+        var window = new PlacedWindow(display);
+        game.WaitUntil("the village", () => IsChosenSpeed(window, speed));
+        game.WaitUntil("the hint", () => window.Parchment(words) > 400);
+        var side = window.Parchment(SidePanel, 40);
+
+        window.Click(showMe);
+        game.WaitUntil("the hint gone", () => window.Parchment(words) < 100);
+        Thread.Sleep(1500);
+        Assert.True(window.Parchment(SidePanel, 40) < side + 1000, "The click on the hint opened the tree behind it.");
+        window.Click(tree);
+        game.WaitUntil("a tree's panel", () => window.Parchment(SidePanel, 40) > side + 3000);
+    }
+
+    /// <summary>Plants a tree on the cell that a point of the window shows, clearing what stands round it.</summary>
+    private static Gatherable PlantUnder(HeadlessGame staged, (int X, int Y) at)
+    {
+        var cell = Int2.Round(Camera.Main!.ScreenToWorld(new Vector2(at.X, Height - at.Y)));
+        foreach (var near in new IntRect(cell.X - 1, cell.Y - 1, 3, 3).ToPositions())
+        {
+            foreach (var layer in World.Instance.TileLayers)
+            {
+                layer.GetTile<GameTile>(near)?.Owner.Destroy();
+            }
+        }
+        staged.Step(2);
+        return staged.Plant("Tree", cell);
+    }
+
+    /// <summary>The tree that a click on a point of the window would select, were nothing in front of it.</summary>
+    private static Gatherable? TreeAt((int X, int Y) at)
+    {
+        List<Hitbox> hits = [];
+        Hitboxes.At(Camera.Main!.ScreenToWorld(new Vector2(at.X, Height - at.Y)), hits);
+        return hits.Select(hit => hit.GetInParent<Gatherable>()).FirstOrDefault(found => found is not null);
+    }
+
     private static (int X, int Y) Clicked(HeadlessGame staged, string control)
     {
         var at = Spot(control);
         staged.Player.Click(control);
         return at;
+    }
+
+    /// <summary>Where the side panel of a selection opens, over the map.</summary>
+    private static readonly (int X, int Y) SidePanel = (650, 330);
+
+    /// <summary>Asks again for the jobs, whose hint has a "Show me" and goes when it is clicked.</summary>
+    private static void ShowTheJobsHint(HeadlessGame staged)
+    {
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        // The player file remembers the steps that every village has done.
+        var done = SaveManager.LoadUserValue<List<Tutorial>>(SaveKeys.COMPLETED_ONE_TIME_TUTORIALS) ?? [];
+        done.Remove(Tutorial.UseTask);
+        SaveManager.SaveUserValue(SaveKeys.COMPLETED_ONE_TIME_TUTORIALS, done);
+        staged.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 10);
     }
 
     // The chosen speed's button has the gold face of the build button.

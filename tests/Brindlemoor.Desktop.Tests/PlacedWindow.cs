@@ -38,6 +38,9 @@ internal sealed class PlacedWindow
         Thread.Sleep(300);
     }
 
+    /// <summary>A click as a mouse gives it, with the button held down for a moment.</summary>
+    public void Press((int X, int Y) at) => Click(at, "mousedown 1 sleep 0.08 mouseup 1");
+
     /// <summary>Presses the button, moves in two steps and lets go, a tenth of a second apart.</summary>
     public void Drag((int X, int Y) from, (int X, int Y) to)
     {
@@ -47,6 +50,8 @@ internal sealed class PlacedWindow
     }
 
     public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);
+
+    public int[] Area(int x, int y, int width, int height) => _display.Area(_origin.X + x, _origin.Y + y, width, height);
 
     /// <summary>How many pixels of parchment a square round a point holds, or the whole window without a point.</summary>
     public int Parchment((int X, int Y)? around = null, int half = 20) => around is { } at

@@ -1,17 +1,22 @@
 using System.Text.Json.Nodes;
 using Brindlemoor.Dev;
 using Brindlemoor.Engine.Canvas;
+using Brindlemoor.Engine.Tests;
 using Steadfold;
 using static Brindlemoor.Desktop.Tests.Colours;
 
 namespace Brindlemoor.Desktop.Tests;
 
 /// <summary>
-/// A bed shut in a quick room beside the stockpile, played in the real window by the mouse alone: the door onto the
-/// stockpile is refused, and with one onto the grass the tired villager goes to sleep.
+/// A bed shut in a quick room beside the stockpile, played in the real window by the mouse alone, on a bare X server and
+/// under a window manager, with clicks that have no hold and with ordinary ones: the door onto the stockpile is refused
+/// and its ghost shows it, and with one onto the grass the tired villager goes to sleep.
 /// </summary>
-public sealed class ShutRoomTests(VirtualDisplay display) : WindowTest(display)
+public sealed class ShutRoomTests : IDisposable
 {
+    // A refused ghost is tinted as a building that cannot be built: this many pixels round the door are plain red.
+    private const int RefusedRed = 40;
+
     // The quick room round the bed, whose bottom wall runs along the top of the stockpile at (-4, -4).
     private static readonly IntRect Room = new(-6, -2, 6, 5);
     private static readonly Int2 Bed = (-4, 0), DoorOntoStockpile = (-4, -2), DoorOntoGrass = (-1, 0);
@@ -20,23 +25,38 @@ public sealed class ShutRoomTests(VirtualDisplay display) : WindowTest(display)
     // The confirm button's face lies up and to the right of its middle.
     private static readonly (int X, int Y) ConfirmFaceOffset = (27, -11);
 
-    [Fact]
-    public void ADoorOntoTheStockpileIsRefusedAndOneOntoTheGrassLetsTheVillagerSleep()
+    private readonly TempFolder _data = new("brindlemoor-data-");
+
+    private string Data => _data.Path;
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ADoorOntoTheStockpileIsRefusedAndOneOntoTheGrassLetsTheVillagerSleep(bool withWindowManager, bool noHold)
     {
         var spots = Stage();
-        using var game = RunningGame.OnTheVillage(Display, Data);
-        game.WaitUntil("the build button", ShowsTheBuildButton);
+        // Larger than the window, so that a window manager has room for its frame.
+        using var display = new VirtualDisplay("1024x768", withWindowManager);
+        using var game = RunningGame.OnTheVillage(display, Data);
+        var window = new PlacedWindow(display);
+        game.WaitUntil("the build button", () => IsBuildButton(window.PixelAt(WindowTest.BuildButton.X, WindowTest.BuildButton.Y)));
 
         foreach (var tool in spots.PathToTheDoor)
         {
-            Click(tool);
+            Click(window, tool, noHold);
         }
-        Click(spots.OntoStockpile);
+        Click(window, spots.OntoStockpile, noHold);
         Thread.Sleep(600);
-        Assert.False(IsConfirmable(spots.Confirm), "A door that opens onto the stockpile may be placed.");
-        Click(spots.OntoGrass);
-        game.WaitUntil("a door that may stand", () => IsConfirmable(spots.Confirm));
-        Click(spots.Confirm);
+        Assert.False(IsConfirmable(window, spots.Confirm), "A door that opens onto the stockpile may be placed.");
+        game.WaitUntil("the refused door tinted as a building that cannot be built", () => RedAround(window, spots.OntoStockpile) > RefusedRed);
+        Click(window, spots.OntoGrass, noHold);
+        game.WaitUntil("a door that may stand", () => IsConfirmable(window, spots.Confirm));
+        Assert.True(RedAround(window, spots.OntoGrass) < RefusedRed / 4, "A door that may stand is tinted as refused.");
+        Click(window, spots.Confirm, noHold);
 
         // The village is saved every minute; she has slept once her sleep has risen.
         game.WaitUntil("the villager asleep in a saved village", () => SavedSleep() > Tired + 1);
@@ -105,17 +125,28 @@ public sealed class ShutRoomTests(VirtualDisplay display) : WindowTest(display)
         }
     }
 
-    private void Click((int X, int Y) at)
+    private static void Click(PlacedWindow window, (int X, int Y) at, bool noHold)
     {
-        Display.Send($"mousemove {at.X} {at.Y} click 1");
-        Thread.Sleep(400);
+        if (noHold)
+        {
+            window.Click(at);
+        }
+        else
+        {
+            window.Press(at);
+        }
+        Thread.Sleep(100);
     }
 
-    private bool IsConfirmable((int X, int Y) confirm)
+    private static bool IsConfirmable(PlacedWindow window, (int X, int Y) confirm)
     {
-        var colour = Display.PixelAt(confirm.X + ConfirmFaceOffset.X, confirm.Y + ConfirmFaceOffset.Y);
+        var colour = window.PixelAt(confirm.X + ConfirmFaceOffset.X, confirm.Y + ConfirmFaceOffset.Y);
         return Red(colour) > 220 && Blue(colour) < 110;
     }
+
+    /// <summary>How many pixels round a point are plain red, as nothing of the village is.</summary>
+    private static int RedAround(PlacedWindow window, (int X, int Y) at) =>
+        window.Area(at.X - 12, at.Y - 12, 24, 24).Count(colour => Red(colour) > 120 && Green(colour) < 40 && Blue(colour) < 40);
 
     private sealed record Spots(List<(int X, int Y)> PathToTheDoor, (int X, int Y) OntoStockpile, (int X, int Y) OntoGrass, (int X, int Y) Confirm);
 }

@@ -52,6 +52,31 @@ public sealed class GuidanceTests
         Assert.Same(wish, game.Villagers[0].Wish.Wish);
     }
 
+    [Fact]
+    public void TheRoomStepKeepsItsPipOnTheDoorUntilTheRoomHasOne()
+    {
+        using var game = TestGame.WithStockpile();
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.BuildRoom] = tutorials.TutorialData[Tutorial.BuildRoom] with { State = TutorialState.Active };
+        game.Stock["wood"] = 300;
+        var room = new IntRect(-2, 0, 5, 5);
+
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Mark((room.X, room.Y), (room.MaxX - 1, room.MaxY - 1)).Confirm().Cancel();
+        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 400);
+        game.RunFor(2);
+        Assert.False(tutorials.IsComplete(Tutorial.BuildRoom), "A room that nobody can get into ends the room step.");
+        var door = Menu.PathTo("wood_door");
+        game.Player.Click(door[..^1]);
+        Assert.True(Canvases.Visible<GenericButton>().Any(button => button.IsPipVisible && Canvases.TextsIn(button.Require<Box>()).Contains(door[^1])), "The door has no pip.");
+
+        game.Player.Click(door[^1]);
+        game.Player.Tap(new Vector2(room.X + 2, room.Y));
+        game.RunUntil(UIManager.Instance.CanConfirmBuild, 2);
+        game.Player.Confirm().Cancel();
+        game.RunUntil(() => tutorials.IsComplete(Tutorial.BuildRoom), 120);
+    }
+
     private static bool Pipped(string name) =>
         Canvases.Visible<PipPanel>().Any(panel => panel.IsPipVisible && panel.Owner.Name == name);
 }

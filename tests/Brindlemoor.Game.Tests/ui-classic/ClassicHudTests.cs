@@ -244,6 +244,25 @@ public sealed partial class ClassicHudTests
         Assert.True(Padlocked(Slot(1)));
     }
 
+    /// <summary>
+    /// A reached target stands out as a card, and a click on it does what the mood button does, as the hint of that moment
+    /// asks: it opens the villagers, where the next one waits. A target still to reach does nothing.
+    /// </summary>
+    [Fact]
+    public void AClickOnAReachedTargetOpensTheVillagersAsTheMoodButtonDoes()
+    {
+        using var game = Village();
+        var moods = MoodManager.Instance;
+        moods.HighestAverageMood = moods.NextTarget!.Value + 1;
+        game.Step(2);
+        var slots = Canvases.Visible<LockedColonistButton>();
+
+        game.Player.Click(slots[1].Require<Box>());
+        Assert.NotEqual(UIState.VIEW_WISHES, UIManager.Instance.State);
+        game.Player.Click(slots[0].Require<Box>());
+        Assert.Equal(UIState.VIEW_WISHES, UIManager.Instance.State);
+    }
+
     [Fact]
     public void TheHudIsLaidOutAsTheStateMachineExpects()
     {

@@ -11,6 +11,21 @@ public sealed class InfoPanelTests : IDisposable
 
     private static ItemData Bread => ItemData.Get("foodBread")!;
 
+    /// <summary>A sleeper stands over the head of her bed with her name below her, where the player clicks her.</summary>
+    [Fact]
+    public void AClickOnTheNameOfAVillagerAsleepInBedOpensHerPanelAndNotTheBeds()
+    {
+        var villager = _game.Villagers[0];
+        _game.BuildRoom(new IntRect(-11, -6, 6, 5));
+        var bed = _game.Build("bed", (-10, -4));
+        _game.SendToBed(villager, bed);
+        _game.RunUntil(() => villager.character.HasReachedTarget() && Vector2.Distance(villager.Transform.Position.XY(), bed.Transform.Position.XY()) < 1, 30);
+
+        _game.Player.Tap(villager.Fx.NamePlate!.Transform.Position.XY());
+        _game.RunUntil(() => Scene.FindAll<ColonistInfo>().Any(panel => panel.Owner.ActiveInScene), 2);
+        Assert.Empty(Scene.FindAll<FurnitureInfo>());
+    }
+
     [Fact]
     public void ADecorationUpgradeIsBoughtOnceAndItsBlockHidesWhileTheDecorationIsRebuilt()
     {

@@ -86,6 +86,111 @@ public class WayOutTests
         Assert.False(UIManager.Instance.CanConfirmBuild());
     }
 
+    // A quick room of two cells by two round a bed by its east wall and a table by its west, as a player built it.
+    private static readonly IntRect SmallRoom = new(-9, 0, 4, 4);
+    private static readonly Int2 SmallBed = (-7, 1), TableInside = (-8, 1), GapUnderTable = (-8, 0);
+
+    [Fact]
+    public void ATableBuiltOverTheInsideOfAGapDoesNotShutItsBuilderIn()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        game.Stock["wood"] = 300;
+        game.Player.Click(Menu.PathTo("bed"));
+        PlaceAt(game, (Vector2)SmallBed + new Vector2(0, 0.5f));
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Mark((SmallRoom.X, SmallRoom.Y), (SmallRoom.MaxX - 1, SmallRoom.MaxY - 1)).Confirm().Cancel();
+        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 400);
+        game.Player.Click(Menu.PathTo("table"));
+        PlaceAt(game, TableInside);
+
+        // The wall under the table's site comes out; the villager, tired, walks in over the site to her bed.
+        villager.attributes.SetAttribute(AttributeType.Energy, 10);
+        game.Player.Click("Build", "Remove");
+        game.Player.Mark(GapUnderTable, GapUnderTable).Confirm().Cancel();
+        game.RunUntil(() => TestGame.IsBoundFor(villager, Construction.BuildingList.Single(building => building.data.id == "bed")), 30);
+
+        // Rested, she builds the table from inside, and then climbs out over what she has shut.
+        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 300);
+        game.RunUntil(() => !ActionIdle.IsTrapped(villager.character), 20);
+        game.RunFor(20);
+        Assert.False(ActionIdle.IsTrapped(villager.character), "The villager stays shut in by the table she built.");
+    }
+
+    [Fact]
+    public void AVillagerShutInShowsNoWayOutOverItsHeadAndInItsPanel()
+    {
+        using var game = TestGame.WithStockpile();
+        var villager = game.Villagers[0];
+        var pocket = new IntRect(3, 1, 3, 3);
+        foreach (var cell in HeadlessGame.EdgeOf(pocket))
+        {
+            game.Build("wood_wall", cell);
+        }
+        villager.Transform.Position = new Vector3(4, 2, 0);
+        game.RunUntil(() => ActionIdle.IsTrapped(villager.character), 10);
+
+        var noWayOut = Assets.Named<Sprite>("thought-no-way-out");
+        Assert.NotNull(noWayOut);
+        game.RunUntil(() => villager.Fx.ThoughtSpriteRenderer.Sprite == noWayOut, 10);
+        game.Player.Tap(villager.Transform.Position.XY());
+        game.RunUntil(() => Scene.FindAll<ColonistInfo>().Any(panel => panel.OutOfReachText.Owner.ActiveInScene && panel.OutOfReachText.Text == Translator.Get("panels/no_way_out")), 3);
+    }
+
+    [Theory]
+    [InlineData(-8, 1, false, false)]
+    [InlineData(-8, 2, false, true)]
+    [InlineData(-11, 0, true, false)]
+    [InlineData(-11, 0, false, true)]
+    public void NoTableMayStandWhereItShutsTheOnlyWayOutOfARoomOrCloseRoundAVillager(int x, int y, bool inAlcove, bool mayStand)
+    {
+        using var game = TestGame.WithStockpile();
+        game.Stock["wood"] = 300;
+        // The small room with a gap for its way out, and west of it an alcove open to the south.
+        foreach (var cell in HeadlessGame.EdgeOf(SmallRoom).Where(cell => cell != GapUnderTable))
+        {
+            game.Build("wood_wall", cell);
+        }
+        foreach (var cell in HeadlessGame.EdgeOf(new IntRect(SmallRoom.X + 1, SmallRoom.Y + 1, 2, 2)))
+        {
+            game.Build("wood_floor", cell);
+        }
+        foreach (var cell in new Int2[] { (-12, 0), (-12, 1), (-12, 2), (-12, 3), (-11, 3), (-10, 3), (-10, 2), (-10, 1), (-10, 0) })
+        {
+            game.Build("wood_wall", cell);
+        }
+        game.Villagers[0].Transform.Position = inAlcove ? new Vector3(-11, 2, 0) : new Vector3(4, -4, 0);
+        game.Step(2);
+
+        var ghost = game.Ghost("table", (x, y));
+        Assert.Equal(mayStand, ghost.Require<Buildable>().CheckIfCanBuild());
+    }
+
+    /// <summary>
+    /// A quick room laid over a tree, as a player did with one already marked for chopping: once the tree is felled, a
+    /// village loaded again in between, the wall goes up where it stood.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuickRoomsWallOverATreeIsBuiltOnceTheTreeIsGone(bool markedBefore)
+    {
+        using var game = TestGame.WithStockpile();
+        game.Stock["wood"] = 300;
+        Int2 corner = (2, 4);
+        var tree = game.Plant("Tree", corner, value: 3);
+        if (markedBefore)
+        {
+            tree.MarkForGather();
+        }
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Mark(corner, corner + new Int2(3, 3)).Confirm().Cancel();
+        game.Restart();
+
+        game.RunUntil(() => World.Instance.Structures.GetTile<Gatherable>(corner) is null, seconds: 600);
+        game.RunUntil(() => World.Instance.Structures.GetTile<Construction>(corner)?.data.id == "wood_wall", 5);
+    }
+
     /// <summary>With a building in hand, taps where it should stand, confirms, and lets go of the next copy.</summary>
     private static void PlaceAt(TestGame game, Vector2 at)
     {

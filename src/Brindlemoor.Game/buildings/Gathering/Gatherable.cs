@@ -1,7 +1,7 @@
 namespace Steadfold;
 
 /// <summary>A resource on the map, which yields goods to whoever works it until it is used up.</summary>
-[Saved(nameof(value))]
+[Saved(nameof(value), nameof(clearedFor))]
 public partial class Gatherable : DestroyDelegator, ISave
 {
     private const string ValueTag = "value";
@@ -25,6 +25,9 @@ public partial class Gatherable : DestroyDelegator, ISave
 
     /// <summary>Keeps a locked mountain from being covered in padlocks.</summary>
     public bool onlyShowLockOnOddTiles;
+
+    /// <summary>What the player has laid over it, such as a room's wall, and which is set out once it is gone.</summary>
+    public ConstructionData? clearedFor;
 
     private Construction? construction;
     private UniqueID? uid;
@@ -61,6 +64,17 @@ public partial class Gatherable : DestroyDelegator, ISave
             TutorialManager.Instance.Complete(Tutorial.GatherAdvancedMaterials);
         }
         TutorialManager.Instance.OnHarvest(gatherGroup ?? item.groups.FirstOrDefault());
+    }
+
+    /// <summary>
+    /// Orders it gathered for a building that the player has laid over it, and which is set out in its place once it
+    /// is gone. That is no harvest that the player chose, which the tutorial waits for.
+    /// </summary>
+    public void MarkForClearing(ConstructionData site)
+    {
+        clearedFor = site;
+        workable.SetMaxWorkers();
+        GatherManager.Instance.AddGatherOrder(this);
     }
 
     /// <summary>Closes its work slots. The order stays on the books, and is passed over.</summary>
@@ -146,6 +160,12 @@ public partial class Gatherable : DestroyDelegator, ISave
     protected override void OnDestroy()
     {
         resource_list.Remove(this);
+        if (destroyed && clearedFor?.object_template is { } site && Owner.Scene.IsLoaded && Get<GameTile>() is { } tile)
+        {
+            // Once the cell is free, a frame later.
+            var cell = tile.GetLowerLeftCell();
+            GatherManager.Instance.RunAfterFrames(() => Construction.InstaBuildAreaTemplate(cell, site));
+        }
         base.OnDestroy();
     }
 }

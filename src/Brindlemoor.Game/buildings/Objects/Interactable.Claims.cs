@@ -14,6 +14,9 @@ public partial class Interactable
 
     public bool IsBuiltThroughWalls => construction is { data.CanWalkThroughWallToBuild: true };
 
+    /// <summary>A site that will stand in the way once built, and so may close a space round its builder.</summary>
+    public bool IsSiteThatBlocks => construction.Exists() && !construction.IsCompleted() && construction.Get<GameTile>() is { CanBlockMovement: true };
+
     /// <summary>The points that others have chosen. The set is this object's own and holds until the next call.</summary>
     public IReadOnlySet<int> UsedPositionIndexes(Character? skipCharacter = null)
     {

@@ -24,13 +24,27 @@ internal static class AreaBuilding
     public static Tile? TileOf(ConstructionData? construction) =>
         construction?.object_template?.Get<TileMapBinding>()?.RuleTile;
 
-    public static void Preview(Tile? tile, List<Int2> cells)
+    /// <summary>Draws the plan of an area, tinted as a ghost that cannot be built when the game refuses it.</summary>
+    public static void Preview(Tile? tile, List<Int2> cells, ConstructionData? refusedAs = null)
     {
-        if (tile is not null && Plans is { } map)
+        if (tile is null || Plans is not { } map)
         {
-            cells.ForEach(cell => map.Set(cell, tile));
+            return;
+        }
+        var refused = refusedAs?.object_template?.GetInChildren<ConstructionModel>()?.invalidBuildColor;
+        foreach (var cell in cells)
+        {
+            map.Set(cell, tile);
+            if (refused is { } tint)
+            {
+                map.SetTint(cell, tint);
+            }
         }
     }
+
+    /// <summary>The building whose plan over these cells is refused for shutting a room's only door; none when it may stand.</summary>
+    public static ConstructionData? RefusedOver(ConstructionData? construction, List<Int2> cells) =>
+        KeepsAWayOut(construction, cells) ? null : construction;
 
     /// <summary>Whether building over these cells leaves every room that has a door a way out through it.</summary>
     public static bool KeepsAWayOut(ConstructionData? construction, List<Int2> cells) =>
@@ -38,11 +52,24 @@ internal static class AreaBuilding
 
     public static void ClearPreview() => Plans?.Clear();
 
+    /// <summary>
+    /// Lays a site on every cell. Where a tree or a rock stands in the way, it is marked for gathering, and the site
+    /// is laid once it is gone.
+    /// </summary>
     public static void Build(ConstructionData? construction, List<Int2> cells)
     {
-        if (construction?.object_template is { } template)
+        if (construction?.object_template is not { } template)
         {
-            cells.ForEach(cell => Construction.InstaBuildAreaTemplate(cell, template));
+            return;
+        }
+        foreach (var cell in cells)
+        {
+            Construction.InstaBuildAreaTemplate(cell, template);
+            if (World.Instance.Structures.GetTile<Gatherable>(cell) is { } inTheWay
+                && template.Get<GameTile>()?.GetLayerType() == TileLayerType.STRUCTURE)
+            {
+                inTheWay.MarkForClearing(construction);
+            }
         }
     }
 

@@ -44,8 +44,10 @@ public class BorderBuildButtonData : TitledButtonData
     {
         var border = OptionalBorderBlueprintTile ?? AreaBuilding.TileOf(BorderConstructionData);
         var inner = OptionalInnerBlueprintTile ?? AreaBuilding.TileOf(InnerConstructionData);
-        AreaBuilding.Preview(border, area.GetEdgePositions());
-        AreaBuilding.Preview(inner, area.GetInnerPositions());
+        var walls = area.GetEdgePositions();
+        var refused = AreaBuilding.RefusedOver(BorderConstructionData, walls);
+        AreaBuilding.Preview(border, walls, refused);
+        AreaBuilding.Preview(inner, area.GetInnerPositions(), refused);
     }
 
     private void ShowCosts(IntRect area, Int2 corner) =>

@@ -56,7 +56,11 @@ public class BuildButtonData : ButtonData
                 LogAreaBuild(template, area);
             },
             canComplete: area => AreaBuilding.KeepsAWayOut(constructionData, area.ToPositions()),
-            renderTiles: blueprint is null ? null : area => AreaBuilding.Preview(blueprint, area.ToPositions()),
+            renderTiles: blueprint is null ? null : area =>
+            {
+                var cells = area.ToPositions();
+                AreaBuilding.Preview(blueprint, cells, AreaBuilding.RefusedOver(constructionData, cells));
+            },
             clearTiles: blueprint is null ? null : AreaBuilding.ClearPreview,
             onAreaChanged: (area, corner) =>
                 AreaBuilding.CostsAt(corner, constructionData)?.UpdateData(constructionData, AreaBuilding.CellCount(area)),

@@ -66,7 +66,8 @@ public partial class Character
 
         action_target_pos = index;
         BeginWalk(target, automatic);
-        mayLeaveThroughWalls = target.IsBuiltThroughWalls || (mayLeaveThroughWalls && FindAreaShutOutOf() is not null);
+        mayLeaveThroughWalls = target.IsBuiltThroughWalls || target.IsSiteThatBlocks
+            || (mayLeaveThroughWalls && FindAreaShutOutOf() is not null);
         var stand = target.GetStandPosition(index, this);
         if (target.IsBuiltThroughWalls)
         {

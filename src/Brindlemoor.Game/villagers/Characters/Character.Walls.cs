@@ -2,7 +2,10 @@ namespace Steadfold;
 
 public partial class Character
 {
-    /// <summary>Set by work on a wall or floor, until the character is next sent somewhere without being shut in.</summary>
+    /// <summary>
+    /// Set by work on a wall or floor, or on any site that will stand in the way, until the character is next sent
+    /// somewhere without being shut in.
+    /// </summary>
     private bool mayLeaveThroughWalls;
 
     public void MoveThroughWallsTo(Vector2 point)

@@ -93,6 +93,9 @@ public sealed partial class Room
         ConstructedWalls.Any(wall => wall.Get<Construction>()?.data.Name == WoodWallName)
         || Positions.Any(cell => World.Instance.Floors.GetTile<Construction>(cell)?.data.Name == WoodFloorName);
 
+    /// <summary>Whether one of the finished walls round the room is a door, which bounds a room and lets people by.</summary>
+    public bool HasDoor() => ConstructedWalls.Any(wall => !wall.CanBlockMovement);
+
     /// <summary>Lets go of the furniture, which would otherwise keep every room that it ever stood in.</summary>
     internal void Release()
     {

@@ -50,8 +50,9 @@ public sealed class RoomInfoLayer : SceneSingleton<RoomInfoLayer>, IInfoLayer
             room.RefreshSpace();
         }
 
+        // The step points at the door as well as the walls: a room that nobody can get into does not end it.
         if (!TutorialManager.Instance.IsComplete(Tutorial.BuildRoom)
-            && rooms.Exists(room => room.Enclosed && room.HasWoodConstruction()))
+            && rooms.Exists(room => room.Enclosed && room.HasWoodConstruction() && room.HasDoor()))
         {
             TutorialManager.Instance.Complete(Tutorial.BuildRoom);
         }

@@ -21,6 +21,8 @@ public sealed class TileMapBinding : Component
 
     private bool IsUnfinished => _construction.Exists() && !_construction.IsCompleted();
 
+    private bool IsRefusedGhost => Get<Buildable>() is { } ghost && ghost.IsBuilding() && !ghost.CheckIfCanBuild();
+
     private SharedTilemap Target =>
         _construction.Exists() && Get<Buildable>()?.IsBuilding() == true ? _blueprintTilemap : _structureTilemap;
 
@@ -35,9 +37,15 @@ public sealed class TileMapBinding : Component
 
     public void UpdateTile(TileMap tilemap) => Draw(tilemap.Owner.GetOrAdd<SharedTilemap>());
 
+    /// <summary>
+    /// White once built; while unfinished, the model's colour for a site, or for a ghost in the player's hand that may
+    /// not be set down where it is held, the model's colour for that, as a building's own ghost shows it.
+    /// </summary>
     public void UpdateColor()
     {
-        _color = IsUnfinished && _construction?.ConstructionModel is { } model ? model.UnplacedColor : Color.White;
+        _color = !IsUnfinished || _construction?.ConstructionModel is not { } model ? Color.White
+            : IsRefusedGhost ? model.invalidBuildColor
+            : model.UnplacedColor;
         if (IsUnfinished && IsLive && _following is not { IsRunning: true })
         {
             _following = Run(FollowUntilFinished());

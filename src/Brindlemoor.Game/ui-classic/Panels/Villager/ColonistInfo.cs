@@ -130,9 +130,14 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
             var percent = NeedPercent(villager, AttributeType.PetHunger);
             PetHungerText.Text = _petHunger.For(percent, static p => NeedLine("pet_food", p));
         }
-        // What the villager needs and cannot get to, such as its own bed behind a door that leads nowhere.
-        OutOfReachText.Owner.Active = villager.OutOfReach.Exists();
-        if (villager.OutOfReach.OrNull()?.Get<Construction>()?.data is { } amenity)
+        // Shut in, or what the villager needs and cannot get to, such as its own bed behind a door that leads nowhere.
+        var shutIn = ActionIdle.IsTrapped(villager.character);
+        OutOfReachText.Owner.Active = shutIn || villager.OutOfReach.Exists();
+        if (shutIn)
+        {
+            OutOfReachText.Text = _outOfReach.For("", static _ => Translator.Get("panels/no_way_out"));
+        }
+        else if (villager.OutOfReach.OrNull()?.Get<Construction>()?.data is { } amenity)
         {
             OutOfReachText.Text = _outOfReach.For(amenity.LocalizedTitle, static title => Translator.Get("panels/out_of_reach", title));
         }
