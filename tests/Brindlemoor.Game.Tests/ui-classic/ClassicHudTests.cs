@@ -147,6 +147,30 @@ public sealed partial class ClassicHudTests
     }
 
     /// <summary>
+    /// The worst of what lowers the mood stands out in larger, darker type; two losses of the same size, such as no bed and
+    /// no table, stand out alike, and a smaller loss or a gain does not.
+    /// </summary>
+    [Fact]
+    public void LossesAsBadAsTheWorstStandOutAlike()
+    {
+        using var game = Village();
+        var villager = game.Villagers[0];
+        foreach (var (key, value) in new[] { ("test/glad", 4), ("test/nobed", -5), ("test/notable", -5), ("test/cold", -2) })
+        {
+            villager.mood.AddMod(new MoodMod(key, MoodModGroup.NONE, value), skipThoughts: true);
+        }
+        game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+
+        var rows = Canvases.Visible<ColonistInfo>().Single().MoodModList.GetAllInChildren<MoodModInfo>()
+            .Where(row => row.ModNameText.Text.Contains("test/", StringComparison.Ordinal))
+            .ToDictionary(row => Regex.Match(row.ModNameText.Text, "test/[a-z]+").Value, row => row.ModNameText.Text);
+        Assert.Equal(4, rows.Count);
+        Assert.Equal(rows["test/nobed"].Replace("nobed", "notable", StringComparison.Ordinal), rows["test/notable"]);
+        Assert.NotEqual(rows["test/nobed"].Replace("nobed", "cold", StringComparison.Ordinal), rows["test/cold"]);
+        Assert.NotEqual(rows["test/nobed"].Replace("nobed", "glad", StringComparison.Ordinal), rows["test/glad"]);
+    }
+
+    /// <summary>
     /// A feeling, or a comfort, that lowers the mood shows a frowning face beside its number; one that raises it shows
     /// the mood's smile.
     /// </summary>

@@ -39,6 +39,26 @@ public sealed class ClassicScreenTests : IDisposable
         Assert.Single(Analytics.Events, logged => logged.Name == "change_tasks");
     }
 
+    /// <summary>
+    /// The book being read shows beside the jobs button as a part of it: a click on the book opens the jobs, where the
+    /// book's block says how much faster the villagers learn.
+    /// </summary>
+    [Fact]
+    public void AClickOnTheBookBesideTheJobsButtonOpensTheJobs()
+    {
+        InterfaceShots.Village(_game);
+        BookManager.Instance.AddBook(SkillType.Cooking, 2);
+        _game.Step(2);
+        var book = Scene.FindAll<TaskButton>().Single().BookIcons[0];
+        Assert.True(book.Owner.Active);
+        Assert.True(Canvases.IsExposed(book.Box));
+
+        _game.Player.ClickAt(book.Box.WorldCentre);
+
+        Assert.Single(Scene.FindAll<TaskInfo>());
+        Assert.Contains(Scene.FindAll<BookInventoryItem>(), block => block.Owner.Active);
+    }
+
     [Fact]
     public void TheNextVillagerIsOfferedOnlyOnceTheMoodHasReachedItsTarget()
     {

@@ -155,9 +155,13 @@ public sealed class ColonistInfo : UIPanel, IDataUI<Colonist>
                 InsertBestFirst(active.mod);
             }
         }
+        // The worst loss stands out; losses as bad as it stand out with it, as no one of equals is worse.
         if (_moodModInfoBuffer is [.., { MoodMod.Value: < 0 } worst])
         {
-            _moodModInfoBuffer[^1] = worst with { Highlight = true };
+            for (var i = _moodModInfoBuffer.Count - 1; i >= 0 && _moodModInfoBuffer[i].MoodMod.Value == worst.MoodMod.Value; i--)
+            {
+                _moodModInfoBuffer[i] = _moodModInfoBuffer[i] with { Highlight = true };
+            }
         }
         MoodModListBinding.UpdateData(_moodModInfoBuffer);
     }
