@@ -167,7 +167,11 @@ public sealed class TradeSummaryTests : IDisposable
         Assert.Equal(aimedBefore + 1, Completed(aimed));
         Assert.Equal(returningBefore, Completed(returning));
         Assert.Empty(VisitorManager.Instance.NewTraderNotifications);
-        Assert.Equal(aimed.Type, OnScreen.Elements.OfType<VisitorSummaryRow>().Single().Type);
+        var aimedRow = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
+        Assert.Equal(aimed.Type, aimedRow.Type);
+        // While the pointer stays, the aimed card already shows the visitor as it is now, not the wish just paid.
+        var (done, needed) = VisitorManager.Instance.GetJoinProgress(aimed)!.Value;
+        Assert.Contains(aimedRow.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
 
         InputQueue.MouseMove(new Vector2(Screen.Width * 0.2f, Screen.Height * 0.5f));
         _game.RunFor(0.5);

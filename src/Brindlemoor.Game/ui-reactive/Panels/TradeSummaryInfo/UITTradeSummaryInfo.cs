@@ -70,12 +70,32 @@ public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewMode
         {
             _heldVisitors = visitors;
             _holdCheck ??= Every(HoldCheckMs, () => ShowVisitors(_heldVisitors!));
+            ShowInPlace(visitors);
             return;
         }
         _heldVisitors = null;
         _holdCheck?.Pause();
         _holdCheck = null;
         _visitorHost?.ShowRows(_visitorRows, visitors);
+    }
+
+    /// <summary>
+    /// Rows that keep their visitor while the others wait still show what that visitor asks now, so that a card never
+    /// offers one wish while a click on it would pay another.
+    /// </summary>
+    private void ShowInPlace(IReadOnlyList<VisitorSummaryRowData> visitors)
+    {
+        foreach (var row in _visitorRows)
+        {
+            foreach (var record in visitors)
+            {
+                if (record.Type == row.Type)
+                {
+                    row.UpdateData(record);
+                    break;
+                }
+            }
+        }
     }
 
     private bool MovesRows(IReadOnlyList<VisitorSummaryRowData> visitors)
