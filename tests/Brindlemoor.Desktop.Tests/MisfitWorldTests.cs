@@ -1,5 +1,5 @@
-using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Brindlemoor.Tests;
 
 namespace Brindlemoor.Desktop.Tests;
 
@@ -37,23 +37,7 @@ public sealed class MisfitWorldTests(VirtualDisplay display) : WindowTest(displa
     }
 
     /// <summary>Puts the village that the game's tests keep, one villager on a settled map, in the data folder.</summary>
-    private void LayOutTheVillage()
-    {
-        foreach (var kept in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "village")))
-        {
-            var name = Path.GetFileName(kept);
-            if (name.EndsWith(".gz", StringComparison.Ordinal))
-            {
-                using var packed = new GZipStream(File.OpenRead(kept), CompressionMode.Decompress);
-                using var file = File.Create(Path.Combine(Data, name[..^3]));
-                packed.CopyTo(file);
-            }
-            else
-            {
-                File.Copy(kept, Path.Combine(Data, name));
-            }
-        }
-    }
+    private void LayOutTheVillage() => KeptSaves.CopyInto(Path.Combine(AppContext.BaseDirectory, "village"), Data);
 
     private static JsonArray ObjectsOf(string file) => JsonNode.Parse(file)!["keys"]!["world"]!["objects"]!.AsArray();
 
@@ -62,9 +46,7 @@ public sealed class MisfitWorldTests(VirtualDisplay display) : WindowTest(displa
     /// <summary>The file with the misfit in it, and without its checksum and its seal, which would give the change away.</summary>
     private static string Misfit(string file, string misfit)
     {
-        var root = JsonNode.Parse(file)!.AsObject();
-        root.Remove("checksum");
-        root.Remove("seal");
+        var root = KeptSaves.Unsealed(file);
         var objects = root["keys"]!["world"]!["objects"]!.AsArray();
         JsonNode With(string type) => objects.First(entry => PartsOf(entry).Any(part => (string?)part!["$type"] == type))!;
         if (misfit == "a villager of a race that this build lacks")

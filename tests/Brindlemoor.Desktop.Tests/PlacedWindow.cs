@@ -4,10 +4,13 @@ namespace Brindlemoor.Desktop.Tests;
 
 /// <summary>
 /// The game's window wherever the window manager put it, in positions from the top left of what the game draws. Its
-/// clicks have no time between press and release, as a touchpad's tap.
+/// plain clicks have no time between press and release, as a touchpad's tap.
 /// </summary>
 internal sealed class PlacedWindow
 {
+    // xdotool's own click, and one whose release follows its press at once.
+    public const string OrdinaryClick = "click 1", NoHoldClick = "mousedown 1 mouseup 1";
+
     private readonly VirtualDisplay _display;
     private readonly (int X, int Y) _origin;
 
@@ -20,10 +23,27 @@ internal sealed class PlacedWindow
         _origin = (int.Parse(fields["x"]), int.Parse(fields["y"]));
     }
 
-    public void Click((int X, int Y) at)
+    /// <summary>Each way that a window test is played: bare and under a window manager, with both kinds of click.</summary>
+    public static TheoryData<bool, string> Ways => new()
     {
-        _display.Send($"mousemove {_origin.X + at.X} {_origin.Y + at.Y} sleep 0.2 mousedown 1 mouseup 1");
+        { false, OrdinaryClick }, { false, NoHoldClick }, { true, OrdinaryClick }, { true, NoHoldClick },
+    };
+
+    public void Click((int X, int Y) at) => Click(at, NoHoldClick);
+
+    /// <summary>Clicks as xdotool's command says, once the pointer has come to rest there.</summary>
+    public void Click((int X, int Y) at, string click)
+    {
+        _display.Send($"mousemove {_origin.X + at.X} {_origin.Y + at.Y} sleep 0.2 {click}");
         Thread.Sleep(300);
+    }
+
+    /// <summary>Presses the button, moves in two steps and lets go, a tenth of a second apart.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        var (x0, y0, x1, y1) = (_origin.X + from.X, _origin.Y + from.Y, _origin.X + to.X, _origin.Y + to.Y);
+        _display.Send($"mousemove {x0} {y0} mousedown 1 sleep 0.1 mousemove {(x0 + x1) / 2} {(y0 + y1) / 2} sleep 0.1 "
+            + $"mousemove {x1} {y1} sleep 0.1 mouseup 1");
     }
 
     public int PixelAt(int x, int y) => _display.PixelAt(_origin.X + x, _origin.Y + y);

@@ -1,12 +1,16 @@
 using System.Text.Json.Nodes;
+using Brindlemoor.Engine.Tests;
 using static Brindlemoor.Desktop.Tests.Colours;
 
 namespace Brindlemoor.Desktop.Tests;
 
-/// <summary>Moving a piece of furniture and marking a room in the real window, by the mouse alone.</summary>
-public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
+/// <summary>
+/// Moving a piece of furniture and marking a room in the real window, by the mouse alone, on a bare X server and under a
+/// window manager, with clicks that have no hold as well as ordinary ones.
+/// </summary>
+public sealed class PlacingTests : IDisposable
 {
-    // Where the controls sit in a window of the display's size.
+    // Where the controls sit in a window of the staged village's size.
     private static readonly (int X, int Y) MoveButton = (733, 105), Confirm = (463, 561), Cancel = (336, 561);
     private static readonly (int X, int Y) RoomsFolder = (185, 545), QuickRoom = (114, 545);
 
@@ -14,15 +18,29 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
     private static readonly Int2 Bed = new(-10, -4);
     private static readonly Vector2 BedMiddle = new(-10, -3.5f);
 
-    [Fact]
-    public void AMovedBedIsPickedUpWhereItStandsAndSetDownWhereItIsDropped()
+    private readonly TempFolder _data = new("brindlemoor-data-");
+    private VirtualDisplay? _display;
+    private PlacedWindow? _window;
+    private string _click = "";
+
+    private string Data => _data.Path;
+
+    public void Dispose()
+    {
+        _display?.Dispose();
+        _data.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
+    public void AMovedBedIsPickedUpWhereItStandsAndSetDownWhereItIsDropped(bool withWindowManager, string click)
     {
         var village = StagedBedroom.Write(Data, ("bed", Bed));
         var (from, to) = (BedMiddle, BedMiddle + new Vector2(2, 0));
-        using (var game = Launch())
+        using (var game = Launch(withWindowManager, click))
         {
             Click(village.Where(from));
-            game.WaitUntil("the bed's panel", () => IsParchment(Display.PixelAt(MoveButton.X - 40, MoveButton.Y)));
+            game.WaitUntil("the bed's panel", () => IsParchment(_window!.PixelAt(MoveButton.X - 40, MoveButton.Y)));
             Click(MoveButton);
             // A drag that begins where the bed stands takes hold of it.
             Drag(village.Where(from), village.Where(to));
@@ -32,14 +50,15 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
         Assert.Equal([to], Positions("Bed"));
     }
 
-    [Fact]
-    public void AQuickRoomGivenUpAfterItsFirstCornerLeavesNothingBuiltOrOrdered()
+    [Theory]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
+    public void AQuickRoomGivenUpAfterItsFirstCornerLeavesNothingBuiltOrOrdered(bool withWindowManager, string click)
     {
         var village = StagedBedroom.Write(Data);
         var before = Positions();
-        using (var game = Launch())
+        using (var game = Launch(withWindowManager, click))
         {
-            Click(BuildButton);
+            Click(WindowTest.BuildButton);
             Click(RoomsFolder);
             Click(QuickRoom);
             // Two cells below the bedroom's south wall; the second click, meant for the other corner, lands on Confirm.
@@ -51,10 +70,14 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
         Assert.Equal(before, Positions());
     }
 
-    private RunningGame Launch()
+    /// <summary>The real game on the staged village, in a window on a screen larger than it, once it shows the village.</summary>
+    private RunningGame Launch(bool withWindowManager, string click)
     {
-        var game = RunningGame.OnTheVillage(Display, Data);
-        game.WaitUntil("the build button", ShowsTheBuildButton);
+        (_display, _click) = (new VirtualDisplay("1024x768", withWindowManager), click);
+        var game = new RunningGame(_display, Data, ["--size", VirtualDisplay.Size, "--content-dir", GameContent.Folder]);
+        game.WaitForLog(RunningGame.VillageLoaded);
+        _window = new PlacedWindow(_display);
+        game.WaitUntil("the build button", () => IsBuildButton(_window.PixelAt(WindowTest.BuildButton.X, WindowTest.BuildButton.Y)));
         return game;
     }
 
@@ -80,14 +103,13 @@ public sealed class PlacingTests(VirtualDisplay display) : WindowTest(display)
 
     private void Click((int X, int Y) at)
     {
-        Display.Send($"mousemove {at.X} {at.Y} click 1");
-        Thread.Sleep(500);
+        _window!.Click(at, _click);
+        Thread.Sleep(200);
     }
 
     private void Drag((int X, int Y) from, (int X, int Y) to)
     {
-        Display.Send($"mousemove {from.X} {from.Y} mousedown 1 sleep 0.1 mousemove {(from.X + to.X) / 2} {(from.Y + to.Y) / 2} "
-            + $"sleep 0.1 mousemove {to.X} {to.Y} sleep 0.1 mouseup 1");
+        _window!.Drag(from, to);
         Thread.Sleep(500);
     }
 }

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
+using Brindlemoor.Dev;
 using Brindlemoor.Engine.Tests;
 
 namespace Brindlemoor.Desktop.Tests;
@@ -10,8 +10,7 @@ public sealed class VirtualDisplay : IDisposable
     public const string Size = "800x600";
 
     private readonly TempFolder _folder = new("brindlemoor-display-");
-    private readonly Process _server;
-    private readonly Process? _windowManager;
+    private readonly VirtualScreen _screen;
 
     public VirtualDisplay()
         : this(Size, withWindowManager: false)
@@ -21,27 +20,10 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A screen of a size, bare or with Debian's openbox managing its windows.</summary>
     internal VirtualDisplay(string size, bool withWindowManager)
     {
-        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{size}x24", "-fbdir", _folder.Path];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
-        Name = ":" + _server.StandardOutput.ReadLine();
-        if (withWindowManager)
-        {
-            _windowManager = Process.Start(new ProcessStartInfo("openbox")
-            {
-                Environment = { ["DISPLAY"] = Name },
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            // It answers for the desktops once it manages the screen.
-            var waited = Stopwatch.StartNew();
-            while (!Answers("get_desktop") && waited.Elapsed < TimeSpan.FromSeconds(20))
-            {
-                Thread.Sleep(50);
-            }
-        }
+        _screen = new VirtualScreen(size, withWindowManager, _folder.Path);
     }
 
-    public string Name { get; }
+    public string Name => _screen.Name;
 
     /// <summary>Runs xdotool, whose positions are from the top left.</summary>
     public void Send(string command) => Ask(command);
@@ -49,25 +31,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool and gives what it printed.</summary>
     public string Ask(string command)
     {
-        var (exitCode, output, errors) = RunTool(command);
+        var (exitCode, output, errors) = _screen.Tool(command);
         Assert.True(exitCode == 0, $"xdotool {command}: {errors}");
         return output;
-    }
-
-    private bool Answers(string command) => RunTool(command).ExitCode == 0;
-
-    private (int ExitCode, string Output, string Errors) RunTool(string command)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", command)
-        {
-            Environment = { ["DISPLAY"] = Name },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var errors = tool.StandardError.ReadToEndAsync();
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return (tool.ExitCode, output, errors.Result);
     }
 
     /// <summary>The colour as 0xRRGGBB, read from the XWD file that the server keeps its screen in.</summary>
@@ -98,26 +64,11 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Ends the server at once, as a crash of the desktop would, with its clients still connected.</summary>
-    public void Lose()
-    {
-        _server.Kill();
-        _server.WaitForExit();
-    }
+    public void Lose() => _screen.Lose();
 
     public void Dispose()
     {
-        if (_windowManager is { HasExited: false })
-        {
-            _windowManager.Kill();
-            _windowManager.WaitForExit();
-        }
-        _windowManager?.Dispose();
-        if (!_server.HasExited)
-        {
-            _server.Signal("TERM");
-        }
-        _server.WaitForExit();
-        _server.Dispose();
+        _screen.Dispose();
         _folder.Dispose();
     }
 }

@@ -6,7 +6,7 @@ namespace Brindlemoor.Desktop.Tests;
 public abstract class WindowTest(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     /// <summary>Where the real game puts its build button, in a window of the display's size.</summary>
-    protected static readonly (int X, int Y) BuildButton = (38, 560);
+    internal static readonly (int X, int Y) BuildButton = (38, 560);
 
     private readonly TempFolder _data = new("brindlemoor-data-");
 

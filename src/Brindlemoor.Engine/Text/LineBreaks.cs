@@ -20,6 +20,12 @@ internal static class LineBreaks
         {
             return false;
         }
+        // A straight quote belongs to the word on its closed side: one that follows a letter closes a quote, and one
+        // at the start of a word opens it.
+        if ((after == '"' && !IsSpace(before)) || (before == '"' && (index == 1 || IsSpace(text[index - 2]))))
+        {
+            return false;
+        }
         return IsSpace(before)
             || (before is '-' or '–' or '—' && char.IsLetter(after))
             || IsUnspaced(before)

@@ -34,6 +34,33 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(1, Layout(text, layout.Measure().X).LineCount);
     }
 
+    /// <summary>
+    /// A quoted line keeps its marks with its words at every width: the closing quote never starts a line of its own,
+    /// nor does the opening one end one, in scripts that break between letters as in those that break at spaces.
+    /// </summary>
+    [Theory]
+    [InlineData("\"みんなが全部はできないよ。仕事画面を開いて、それぞれ一番ましな仕事を任せて。\"")]
+    [InlineData("\"我们不能什么都做。打开工作，让每个人做最不差的事。\"")]
+    [InlineData("\"We can't all do everything. Open the jobs.\"")]
+    [InlineData("\"Open the \"jobs\" and give each of us what we're least bad at.\"")]
+    public void QuotesStayWithTheWordsTheyQuote(string text)
+    {
+        var layout = Layout(text);
+        var lines = new TextLines();
+        for (var width = 40f; width < layout.Size.X + 1; width += 0.5f)
+        {
+            lines.Break(layout.Shaped, layout.Style, width);
+            if (lines.SplitsAWord)
+            {
+                // Too narrow for a word: the text shrinks before it is drawn so.
+                continue;
+            }
+            var starts = lines.Lines.Select(line => layout.Shaped.Clusters[line.Clusters.Start.Value].Index).ToList();
+            Assert.False(starts.Contains(text.Length - 1), $"At {width} the closing quote starts a line.");
+            Assert.False(starts.Contains(1), $"At {width} the opening quote ends a line.");
+        }
+    }
+
     [Fact]
     public void TextShrinksRatherThanCutAWordButNotBelowItsMinimum()
     {

@@ -36,9 +36,7 @@ public sealed class MisfitWorldTests(SavedVillageFolder saved) : IClassFixture<S
 
     private static string Misfit(string file, string misfit)
     {
-        var root = JsonNode.Parse(file)!.AsObject();
-        root.Remove("checksum");
-        root.Remove("seal");
+        var root = KeptSaves.Unsealed(file);
         var objects = root["keys"]!["world"]!["objects"]!.AsArray();
         JsonObject ObjectWith(string component) => objects.Select(entry => entry!.AsObject())
             .First(entry => entry["components"]!.AsArray().Any(part => (string?)part!["$type"] == component));

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text.Json;
 
 namespace Brindlemoor.Tests;
@@ -81,25 +80,11 @@ public sealed class OlderSaveTests
         Assert.Empty(Directory.GetFiles(cloud.Path, "*.damaged*"));
     }
 
-    /// <summary>Copies a kept save into a new data folder. Large files are kept compressed.</summary>
+    /// <summary>Copies a kept save into a new data folder.</summary>
     private static TempFolder Unpack(string version)
     {
         var unpacked = new TempFolder("brindlemoor-older-");
-        var folder = unpacked.Path;
-        foreach (var kept in Directory.GetFiles(Path.Combine(Repository.Root, "tests", "Brindlemoor.Game.Tests", "save", "Fixtures", version)))
-        {
-            var name = Path.GetFileName(kept);
-            if (name.EndsWith(".gz", StringComparison.Ordinal))
-            {
-                using var packed = new GZipStream(File.OpenRead(kept), CompressionMode.Decompress);
-                using var file = File.Create(Path.Combine(folder, name[..^3]));
-                packed.CopyTo(file);
-            }
-            else
-            {
-                File.Copy(kept, Path.Combine(folder, name));
-            }
-        }
+        KeptSaves.CopyInto(Path.Combine(Repository.Root, "tests", "Brindlemoor.Game.Tests", "save", "Fixtures", version), unpacked.Path);
         return unpacked;
     }
 }

@@ -203,6 +203,26 @@ public sealed partial class ClassicHudTests
         Assert.True(share < 0.075f, $"the panel covers {share:P1} of the screen");
     }
 
+    /// <summary>The pip on the village's mood, there while a wish is tracked, leaves the mood's number whole.</summary>
+    [Fact]
+    public void ThePipOnTheVillageMoodLeavesItsNumberClear()
+    {
+        using var game = new TestGame();
+        Brindlemoor.Dev.InterfaceShots.Village(game);
+        var button = Scene.FindAll<MoodButton>().Single();
+        Assert.True(button.IsPipVisible);
+
+        var number = WorldRect(button.MoodText.Box);
+        var pip = WorldRect(button.Owner.GetInChildren<Pip>()!.Require<Box>());
+        Assert.False(number.Overlaps(pip), $"The pip at {pip} covers the mood's number at {number}.");
+
+        static Rect WorldRect(Box box)
+        {
+            box.LayOutNow();
+            return Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
+        }
+    }
+
     /// <summary>A target that the village's mood has reached loses its padlock and its fading at once.</summary>
     [Fact]
     public void ATargetThatTheMoodHasReachedShowsSoAtOnce()

@@ -58,6 +58,34 @@ public sealed class InfoPanelTests : IDisposable
         Assert.Equal(global, Bread.ToRecipie().Limit);
     }
 
+    /// <summary>
+    /// A limit between two steps, such as bread's own 20, has the knob where it lies between them rather than on the step
+    /// below, and a click on that step below still stores it.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 1.75f)]
+    [InlineData(150, 3 + 1 / 3f)]
+    public void ALimitBetweenTwoStepsHasTheKnobBetweenThemAndTheStepBelowCanStillBeChosen(int limit, float shownAt)
+    {
+        var kitchen = _game.Build("kitchen", (2, 2)).Require<Factory>();
+        if (limit != kitchen.GetLimit(Bread))
+        {
+            kitchen.SetLimit(Bread.id, limit);
+        }
+
+        OpenLimit(kitchen);
+        var popup = Scene.FindAll<LimitPopup>().Single();
+        var slider = popup.LimitSlider.slider;
+        var step = (int)shownAt;
+        Assert.Equal($"{limit}", popup.LimitText.Text);
+        Assert.InRange(Vector2.Distance(slider.PointOf(shownAt), slider.KnobPoint), 0, 0.5f);
+
+        _game.Player.ClickAt(slider.PointOf(step));
+        Assert.Equal(LimitPopup.StringToLimit(popup.LimitSlider.GetCurrentValue()), kitchen.GetLimit(Bread));
+        Assert.NotEqual(limit, kitchen.GetLimit(Bread));
+        Assert.InRange(Vector2.Distance(slider.PointOf(step), slider.KnobPoint), 0, 0.5f);
+    }
+
     /// <summary>The popup opens under the pointer; the second click of a double click neither closes it nor sets a limit.</summary>
     [Fact]
     public void ADoubleClickOnTheLimitButtonLeavesThePopupOpen()

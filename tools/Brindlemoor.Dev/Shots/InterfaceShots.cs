@@ -132,6 +132,32 @@ public static class InterfaceShots
         Press(game, "Build", "Rooms", "Quick room").Mark((8, 3), (12, 7));
     }
 
+    /// <summary>A room marked down to the row beside Cancel and Confirm; the view moves up until they leave it clear.</summary>
+    [Shot("quick-room-low")]
+    public static void QuickRoomLow(HeadlessGame game)
+    {
+        Press(game, "Build", "Rooms", "Quick room");
+        var confirm = UIManager.Instance.BuildInfoConfirm.Require<Box>();
+        var corner = confirm.WorldCentre + new Vector2(confirm.ActualSize.X * Theme.Scale, 0);
+        var camera = Camera.Main!;
+        game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5))).ClickAt(corner);
+        game.RunFor(1.5);
+    }
+
+    /// <summary>The view pulled as far as it goes to the map's corners: what lies there comes out from under the interface.</summary>
+    [Shot("map-corner-low")]
+    public static void MapCornerLow(HeadlessGame game) => PullTo(game, World.Instance.WorldBounds.Value.Min.XY() - new Vector2(100));
+
+    [Shot("map-corner-high")]
+    public static void MapCornerHigh(HeadlessGame game) => PullTo(game, World.Instance.WorldBounds.Value.Max.XY() + new Vector2(100));
+
+    private static void PullTo(HeadlessGame game, Vector2 far)
+    {
+        Village(game);
+        game.LookAt(far);
+        game.RunFor(1);
+    }
+
     [Shot("remove")]
     public static void Remove(HeadlessGame game)
     {
@@ -217,6 +243,36 @@ public static class InterfaceShots
         game.Player.Click("Village mood");
     }
 
+    /// <summary>The mood has reached the next target, which the villagers' bar shows at once, the build bar open below.</summary>
+    [Shot("target-reached")]
+    public static void TargetReached(HeadlessGame game)
+    {
+        Village(game);
+        MoodManager.Instance.HighestAverageMood = MoodManager.Instance.NextTarget!.Value + 1;
+        game.RunFor(1);
+        game.Player.Click("Build");
+    }
+
+    /// <summary>Three beds side by side, each with its owner's name under it.</summary>
+    [Shot("beds")]
+    public static void Beds(HeadlessGame game)
+    {
+        Village(game);
+        foreach (var piece in Scene.FindAll<Construction>().Where(each => each.data.id is "bed" or "flower_pot").ToList())
+        {
+            piece.Owner.Destroy();
+        }
+        game.Step();
+        string[] names = ["Tuppence", "Dorgrelda", "Una"];
+        foreach (var (villager, index) in game.Villagers.Select((villager, index) => (villager, index)))
+        {
+            villager.Fx.CustomName = names[index];
+            game.Build("bed", (-5 + index, 3)).Require<Furniture>().Claim(villager.character);
+        }
+        game.LookAt(new Vector2(-4, 3));
+        game.RunFor(1);
+    }
+
     [Shot("race-picker")]
     public static void RacePicker(HeadlessGame game)
     {
@@ -300,6 +356,18 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>The tip that sends the player to the jobs, and the jobs panel opened under it.</summary>
+    [Shot("jobs-under-tip")]
+    public static void JobsUnderTip(HeadlessGame game)
+    {
+        Village(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        game.Player.Click("Jobs");
+        game.RunFor(1);
+    }
+
     /// <summary>Some days of a season are announced across the screen.</summary>
     [Shot("notification")]
     public static void Notification(HeadlessGame game)
@@ -309,6 +377,16 @@ public static class InterfaceShots
         var intoSeason = TheGame.Get().TimeSpentPlayingRun - seasons.SeasonsStartedAtTimePlayed;
         seasons.SeasonsStartedAtTimePlayed -= (4 * SeasonManager.RealSecondsPerSeasonDay) - (int)intoSeason - 3;
         game.RunUntil(() => seasons.Time.Day == 5, seconds: 10);
+        game.RunFor(0.5);
+    }
+
+    /// <summary>A book's news while the trade panel is open: it stands between the panel and the left column.</summary>
+    [Shot("notification-beside-panel")]
+    public static void NotificationBesidePanel(HeadlessGame game)
+    {
+        Press(game, "Trade");
+        game.RunFor(1);
+        BookManager.Instance.AddBook(SkillType.Gathering, 1);
         game.RunFor(0.5);
     }
 
@@ -397,6 +475,18 @@ public static class InterfaceShots
     {
         NewVisitor(game);
         game.Player.Click("Click to continue");
+    }
+
+    /// <summary>Two more visitors have come, still to be greeted, and the list runs longer than the panel.</summary>
+    [Shot("visitors")]
+    public static void Visitors(HeadlessGame game)
+    {
+        VisitorQuest(game);
+        foreach (var visitor in VisitorManager.Instance.VisitorsList.Where(each => !each.Unlocked).Take(2).ToList())
+        {
+            visitor.SetUnlocked(true);
+        }
+        game.RunFor(1);
     }
 
     /// <summary>The goods buyer asks for wood, of which the village holds more than enough.</summary>

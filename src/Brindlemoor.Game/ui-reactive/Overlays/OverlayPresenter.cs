@@ -3,9 +3,16 @@ using R3;
 
 namespace Gromkin.UI;
 
-/// <summary>Plays the big notifications one after another, and keeps the layer of flying icons.</summary>
+/// <summary>
+/// Plays the big notifications one after another, and keeps the layer of flying icons. A notification stands in the
+/// room that the map keeps between the interface's edges: the style sheet keeps it off the left column and the bottom
+/// row, and it moves in from the right edge while a side panel is open there.
+/// </summary>
 public sealed class OverlayPresenter : SubscribingComponent
 {
+    // The gap kept from a side panel, in interface units.
+    private const float PanelGap = 24;
+
     private NotificationState _state = null!;
     private NotificationManager _manager = null!;
     private Element _root = null!;
@@ -27,6 +34,14 @@ public sealed class OverlayPresenter : SubscribingComponent
         FlyingIconOverlay.Uninstall(_root);
     }
 
+    protected override void OnLateUpdate()
+    {
+        if (_view is not null)
+        {
+            _view.Style.Right = PanelGap + Brindlemoor.SidePanels.CoveredAtRight();
+        }
+    }
+
     private void ShowNext()
     {
         if (_showing is not null || _state.Notifications is not [var request, ..])
@@ -35,6 +50,7 @@ public sealed class OverlayPresenter : SubscribingComponent
         }
         _showing = request;
         _view = _root.Add(new BigNotification());
+        OnLateUpdate();
         _view.UpdateData(new BigNotificationData(request.Text));
         _view.Play(() => _manager.Dismiss(request.Id));
     }

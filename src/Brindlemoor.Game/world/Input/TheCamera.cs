@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Steadfold;
 
 /// <summary>The rig that the map's camera follows: it pans, zooms, jumps and stays inside the world.</summary>
@@ -11,6 +13,9 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
     public Vector2 ZoomBounds = new(4.68f, 10.5f);
 
     public CameraFollower VirtualCamera = null!;
+
+    // How fast the view follows a mark that Cancel and Confirm would cover, per second.
+    private const float MarkFollow = 8;
 
     [Authored]
     private float _distance = 10;
@@ -87,7 +92,7 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
             return;
         }
         var pan = UIManager.Instance.IsPanningAllowed() ? TheControlsMobile.Get().GetTouchMove() : Vector2.Zero;
-        var centre = KeepInsideWorld(Transform.Position.XY() + pan);
+        var centre = KeepInsideWorld(Transform.Position.XY() + pan + KeepMarkInSight());
         // The edge of the map can push the view too, but only the player's own drag is the lesson learnt.
         if (pan != Vector2.Zero
             && centre.X != VirtualCamera.Transform.Position.X
@@ -100,14 +105,57 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
 
     private static Vector3 Flatten(Vector3 direction) => (direction with { Y = 0 }).Normalized();
 
-    /// <summary>Clamps the view's centre; along an axis on which the view outgrows the world, it is centred.</summary>
+    /// <summary>World units in one unit of the interface.</summary>
+    private float WorldPerInterfaceUnit => cam.GetWorldBounds().Size.Y * Theme.Scale / Math.Max(Screen.Height, 1);
+
+    /// <summary>
+    /// How far to move the view so that an area being marked comes out from under Cancel and Confirm, once no finger
+    /// holds it: the player must see and reach the last row that it marks.
+    /// </summary>
+    private Vector2 KeepMarkInSight()
+    {
+        var confirm = UIManager.Instance.BuildInfoConfirm;
+        if (UIManager.Instance.State != UIState.MARK_AREA || Fingers.All.Count > 0 || !confirm.ActiveInScene)
+        {
+            return Vector2.Zero;
+        }
+        if (HighlightManager.Existing?.GetMarkBounds() is not { } mark
+            || confirm.Transform.Parent?.Parent?.Owner.Get<Box>() is not { } buttons)
+        {
+            return Vector2.Zero;
+        }
+        var (a, b) = (buttons.ToWorld(buttons.Rect.Min), buttons.ToWorld(buttons.Rect.Max));
+        var reach = (MathF.Max(a.Y, b.Y) / Theme.Scale) + HudEdges.Gap;
+        var perUnit = WorldPerInterfaceUnit;
+        var view = cam.GetWorldBounds();
+        // Cells are centred on whole numbers.
+        var (left, right, bottom) = (mark.Min.X - 0.5f, mark.Min.X + mark.Size.X + 0.5f, mark.Min.Y - 0.5f);
+        var (buttonsLeft, buttonsRight) = (
+            view.Min.X + (MathF.Min(a.X, b.X) / Theme.Scale * perUnit), view.Min.X + (MathF.Max(a.X, b.X) / Theme.Scale * perUnit));
+        var under = view.Min.Y + (reach * perUnit) - bottom;
+        if (under <= 0 || right < buttonsLeft || left > buttonsRight)
+        {
+            return Vector2.Zero;
+        }
+        // Eased, so that the view glides rather than jumps; a small remainder is taken at once.
+        return new Vector2(0, -(under < 0.05f ? under : under * Math.Min(1, Clock.Delta * MarkFollow)));
+    }
+
+    /// <summary>
+    /// Clamps the view's centre so that the map's edges come no further in than the interface's fixed edges; along an
+    /// axis on which the view outgrows the map, the map is centred.
+    /// </summary>
     private Vector2 KeepInsideWorld(Vector2 centre)
     {
-        var world = World.Instance.WorldBounds.Value;
+        var map = World.Instance.WorldBounds.Value;
+        var perUnit = WorldPerInterfaceUnit;
+        var low = map.Min - new Vector3(HudEdges.Left * perUnit, HudEdges.Bottom * perUnit, 0);
+        var high = map.Max + new Vector3(HudEdges.Right * perUnit, HudEdges.Top * perUnit, 0);
+        var world = new Cuboid((low + high) / 2, high - low);
         var view = cam.GetWorldBounds() with { Center = centre.WithZ() };
         var clamped = view.ClampToBounds(world);
         return new Vector2(
-            view.Size.X > world.Size.X ? world.Center.X : clamped.X,
-            view.Size.Y > world.Size.Y ? world.Center.Y : clamped.Y);
+            view.Size.X > map.Size.X ? map.Center.X : clamped.X,
+            view.Size.Y > map.Size.Y ? map.Center.Y : clamped.Y);
     }
 }

@@ -104,6 +104,55 @@ public sealed class TradeDialogTests : IDisposable
     }
 
     /// <summary>
+    /// The goods buyer's quest that comes while the pointer rests on its goods, or while a press on one is on its way,
+    /// waits to push the goods down until the pointer has left them, so the click sells what the player aimed at.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuestThatComesUnderThePointerWaitsAndTheClickSellsWhatWasAimedAt(bool pressed)
+    {
+        GoodsBuyer(_game);
+        var buyer = TraderManager.Instance.Traders[TraderType.GOODS_BUYER];
+        buyer.NPC!.Quest = null;
+        _game.Step(2);
+        var cell = OnScreen.Elements.OfType<TradeItemCell>().ElementAt(1);
+        var at = OnScreen.Reach(cell)!.Value;
+        var bounds = cell.WorldBounds;
+        _game.Player.ClickAt(at);
+        var aimed = Assert.Single(TraderManager.Instance.ExchangeNotifications).Item.item.id;
+        TraderManager.Instance.DismissNotification(TraderManager.Instance.ExchangeNotifications[0].Id);
+        _game.RunFor(1);
+
+        InputQueue.MouseMove(at);
+        _game.Step();
+        if (pressed)
+        {
+            InputQueue.MouseDown(at);
+            _game.Step();
+        }
+        buyer.NPC.Quest = new Quest(
+            new ItemQuestCostData("wood", 84), new ItemQuestRewardData("money", 756), preCompleteEmotion: NPCEmotion.Sad,
+            npcDialogKey: "goods_buyer");
+        _game.RunFor(1);
+        Assert.Equal(bounds, cell.WorldBounds);
+        if (!pressed)
+        {
+            InputQueue.MouseDown(at);
+            _game.Step();
+        }
+        InputQueue.MouseUp(at);
+        _game.Step(2);
+
+        Assert.Equal(aimed, Assert.Single(TraderManager.Instance.ExchangeNotifications).Item.item.id);
+        TraderManager.Instance.DismissNotification(TraderManager.Instance.ExchangeNotifications[0].Id);
+        InputQueue.MouseMove(new Vector2(Screen.Width * 0.2f, Screen.Height * 0.5f));
+        _game.RunFor(0.5);
+        Assert.True(OnScreen.Find(".uit-trade-info__top .quest-section__deal")?.IsVisible ?? false);
+        Assert.True(cell.WorldBounds.Y > bounds.Y);
+    }
+
+    /// <summary>
     /// A row of labels and pictures as a reader takes it, left to right: texts as written, a picture as "&lt;icon&gt;",
     /// and a space wherever two neighbours stand as far apart as a space would set them.
     /// </summary>

@@ -46,7 +46,9 @@ public sealed class LimitPopup : UIPanel, IDataUI<ItemData>
 
         var limit = _factory?.GetLimit(data) ?? data.ToRecipie().Limit;
         LimitSlider.UpdateData([.. limitOptions.Select(LimitToString)]);
-        LimitSlider.slider.SetSilently(Math.Max(0, Array.FindLastIndex(limitOptions, option => option <= limit)));
+        var step = Math.Max(0, Array.FindLastIndex(limitOptions, option => option <= limit));
+        LimitSlider.slider.SetSilently(step);
+        LimitSlider.slider.ShownAt = KnobBetweenSteps(step, limit);
         LimitSlider.slider.Changed.SetListener(_ => StoreLimit(data));
 
         var producing = _factory?.RecipieEnabledForFactory(data) ?? data.RecipieEnabled();
@@ -57,6 +59,22 @@ public sealed class LimitPopup : UIPanel, IDataUI<ItemData>
     }
 
     public void Close() => Owner.Destroy();
+
+    /// <summary>
+    /// A limit that is none of the steps, such as a product's own 20, has the knob drawn where it lies between the step
+    /// below and the step above (past 100 it nears the end as the limit grows), so that it never points at a limit that
+    /// is not the one set. Null when the limit is a step.
+    /// </summary>
+    private static float? KnobBetweenSteps(int step, int limit)
+    {
+        if (step + 1 >= limitOptions.Length || limit <= limitOptions[step])
+        {
+            return null;
+        }
+        var (below, above) = (limitOptions[step], limitOptions[step + 1]);
+        var share = above == int.MaxValue ? 1 - (float)below / limit : (float)(limit - below) / (above - below);
+        return step + share;
+    }
 
     protected override void OnCreate()
     {

@@ -1,0 +1,34 @@
+using Brindlemoor.Engine.Canvas;
+using Gromkin.UI;
+
+namespace Brindlemoor;
+
+/// <summary>What the side panels of either kind now take of the screen.</summary>
+public static class SidePanels
+{
+    // A classic panel whose right edge is this near the screen's hangs from that edge, in interface units.
+    private const float Hanging = 64;
+
+    /// <summary>How far in from the right edge an open side panel reaches, in interface units; 0 while none is open.</summary>
+    public static float CoveredAtRight()
+    {
+        var covered = Scene.Find<PanelPresenter>() is { } docked ? docked.DockedWidth.CurrentValue : 0f;
+        if (UIManager.Existing is not { InfoPanelManager: { } panels })
+        {
+            return covered;
+        }
+        var screen = Screen.Width / Theme.Scale;
+        foreach (var child in panels.SelectionFrameContainer.Transform.Children)
+        {
+            if (child.Owner.Get<UIPanel>() is { } panel && panel.IsVisible() && child.Owner.Get<Box>() is { } box)
+            {
+                var (left, right) = (box.ToWorld(box.Rect.Min).X / Theme.Scale, box.ToWorld(box.Rect.Max).X / Theme.Scale);
+                if (screen - right < Hanging)
+                {
+                    covered = MathF.Max(covered, screen - left);
+                }
+            }
+        }
+        return covered;
+    }
+}

@@ -1,0 +1,175 @@
+using Brindlemoor.Engine.Canvas;
+using Brindlemoor.Engine.Elements;
+
+namespace Brindlemoor.Tests;
+
+using static Brindlemoor.Dev.InterfaceShots;
+
+/// <summary>What the interface lays over the map keeps clear of the player's own controls and of what it explains.</summary>
+public sealed class CoverTests
+{
+    public static TheoryData<int, int, string> NewsAt => new()
+    {
+        { 1024, 768, "placing" },
+        { 1632, 918, "placing" },
+        { 2560, 1080, "placing" },
+        { 1024, 768, "trade" },
+        { 1632, 918, "trade" },
+        { 1920, 1080, "trade" },
+        { 2560, 1080, "trade" },
+        { 1632, 918, "villager" },
+        { 1024, 768, "villager" },
+    };
+
+    /// <summary>
+    /// A big notification that comes while the player places something, or reads a side panel, covers neither the
+    /// buttons nor the panel: the season's banner over Cancel and Confirm, and a book's news over the speed buttons and
+    /// the trade panel's edge, were both seen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NewsAt))]
+    public void ABigNotificationCoversNoButtonAndNoPanel(int width, int height, string situation)
+    {
+        using var game = VillageAt(width, height);
+        switch (situation)
+        {
+            case "placing":
+                game.Player.Click("Build", "Furniture", "Bed");
+                break;
+            case "trade":
+                game.Player.Click("Trade");
+                break;
+            default:
+                game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+                break;
+        }
+        game.RunFor(1);
+        var news = situation == "placing" ? "Summer, day 5 of 20" : "Gathering is learnt 3 times as fast while the book lasts.";
+        UIManager.Instance.BigNotification(news);
+        game.RunFor(1);
+
+        var note = ScreenRect(OnScreen.Find(".big-notification__content")!);
+        var controls = Canvases.Visible<Control>().Where(control => control.IsUsable).ToList();
+        Assert.Contains(controls, control => control.Owner.Name is "Cancel" or "Fast");
+        Assert.All(controls, control => Assert.False(
+            note.Overlaps(ScreenRect(control.Box)), $"the news {note} covers {control.Owner.Name} {ScreenRect(control.Box)}"));
+        Assert.All(OnScreen.FindAll(".info-panel").Select(ScreenRect).Concat(Panels()), panel => Assert.False(
+            note.Overlaps(panel), $"the news {note} covers a panel {panel}"));
+    }
+
+    /// <summary>
+    /// A panel opened under a tip hangs below it, so that the tip's last line stays readable: the jobs panel was seen
+    /// over the line that told the player to open it, and a villager's panel meets the tip on a narrow screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "Jobs")]
+    [InlineData(1632, 918, "Jobs")]
+    [InlineData(1920, 1080, "Jobs")]
+    [InlineData(2560, 1080, "Jobs")]
+    [InlineData(1024, 768, "villager")]
+    [InlineData(1632, 918, "villager")]
+    public void APanelOpenedUnderATipLeavesItsWordsInSight(int width, int height, string panel)
+    {
+        using var game = VillageAt(width, height);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        if (panel == "Jobs")
+        {
+            game.Player.Click("Jobs");
+        }
+        else
+        {
+            game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        }
+        game.RunFor(1);
+
+        var dialog = UIManager.Instance.DialogArea;
+        Assert.True(dialog.IsVisible());
+        var tip = ScreenRect(dialog.Require<Box>());
+        var opened = Assert.Single(Panels());
+        Assert.False(tip.Overlaps(opened), $"the panel {opened} covers the tip {tip}");
+        Assert.True(opened.Height > 200 * Theme.Scale, $"the panel {opened} is squeezed");
+    }
+
+    /// <summary>
+    /// The map can be pulled in past each of its edges until what lies there is out from under the interface: the left
+    /// column hid villagers in a bedroom at the map's edge, and the village panel the buildings in its corner.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1632, 918)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void WhatLiesAtTheMapsEdgeCanBePulledOutFromUnderTheInterface(int width, int height)
+    {
+        using var game = VillageAt(width, height);
+        var map = World.Instance.WorldBounds.Value;
+        var camera = Camera.Main!;
+        Rect Of(string name) => ScreenRect(Scene.FindAll<Box>().First(box => box.Owner.Name == name));
+        Vector2 Corner(Vector2 far)
+        {
+            game.LookAt(far);
+            game.RunFor(1);
+            return camera.WorldToScreen(far.X < 0 ? map.Min.XY() : map.Max.XY());
+        }
+
+        var lowerLeft = Corner(map.Min.XY() - new Vector2(100));
+        // A pixel of rounding either way.
+        Assert.True(lowerLeft.X + 1 >= Of("LeftButtons").MaxX, $"the map's left edge at {lowerLeft} stays under the left column");
+        Assert.True(lowerLeft.Y + 1 >= Of("SpeedBar").MaxY, $"the map's foot at {lowerLeft} stays under the bottom row");
+
+        var upperRight = Corner(map.Max.XY() + new Vector2(100));
+        var village = Of("RightInfo");
+        Assert.True(upperRight.X <= village.X + 1 || upperRight.Y <= village.Y + 1, $"the map's corner at {upperRight} stays under the village panel {village}");
+        Assert.True(upperRight.Y <= ScreenRect(UIManager.Instance.DialogArea.Require<Box>()).Y + (Theme.Scale * 160), "the map's top stays under the tip's room");
+    }
+
+    /// <summary>
+    /// A room marked down to the row beside Cancel and Confirm comes out from under them once the click is done, so that
+    /// its bottom wall can be seen and a door put in it, as the player who met it expected.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1632, 918)]
+    [InlineData(2560, 1080)]
+    public void AnAreaMarkedDownToCancelAndConfirmComesOutFromUnderThem(int width, int height)
+    {
+        using var game = VillageAt(width, height);
+        game.Player.Click("Build", "Rooms", "Quick room");
+        var confirm = ScreenRect(UIManager.Instance.BuildInfoConfirm.Require<Box>());
+        var camera = Camera.Main!;
+        var corner = new Vector2(confirm.MaxX + (40 * Theme.Scale), confirm.Center.Y);
+        game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5)));
+        game.Player.ClickAt(corner);
+        Assert.NotNull(HighlightManager.Instance.GetMarkBounds());
+        game.RunFor(1.5);
+
+        var mark = HighlightManager.Instance.GetMarkBounds()!.Value;
+        var foot = camera.WorldToScreen(new Vector2(mark.X, mark.Y - 0.5f)).Y;
+        var buttons = ScreenRect(UIManager.Instance.BuildInfoConfirm.Transform.Parent!.Parent!.Owner.Require<Box>());
+        Assert.True(foot >= buttons.MaxY, $"the mark's last row at {foot} lies under the buttons, whose top is at {buttons.MaxY}");
+    }
+
+    private static TestGame VillageAt(int width, int height)
+    {
+        var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        Village(game);
+        return game;
+    }
+
+    /// <summary>A box's rectangle in screen pixels, y up.</summary>
+    internal static Rect ScreenRect(Box box) => Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
+
+    internal static Rect ScreenRect(Element element)
+    {
+        var bounds = element.WorldBounds;
+        return Rect.Between(element.Document!.ToScreen(bounds.Min), element.Document.ToScreen(bounds.Max));
+    }
+
+    // The classic side panels, which hang from the right edge.
+    private static IEnumerable<Rect> Panels() =>
+        UIManager.Instance.InfoPanelManager.SelectionFrameContainer.Transform.Children
+            .Where(child => child.Owner.Get<UIPanel>() is { } panel && panel.IsVisible())
+            .Select(child => ScreenRect(child.Owner.Require<Box>()));
+}

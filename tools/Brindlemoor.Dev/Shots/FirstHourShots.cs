@@ -1,0 +1,100 @@
+namespace Brindlemoor.Dev;
+
+using static InterfaceShots;
+
+/// <summary>The screens that explain a stall of the first hour: a tip that leads the way, a need out of reach, a refusal.</summary>
+public static class FirstHourShots
+{
+    // A bed's room that runs along the top of the stockpile, so that its door may not face down.
+    private static readonly IntRect ShutRoom = new(-6, -2, 6, 5);
+    private static readonly Int2 ShutBed = (-4, 0), DoorOntoStockpile = (-4, -2);
+
+    /// <summary>A tip of the tutorial, with the button that pans to what it speaks of.</summary>
+    [Shot("tip")]
+    public static void Tip(HeadlessGame game)
+    {
+        Village(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        game.RunFor(3);
+    }
+
+    /// <summary>A villager whose bed stands in a room with no door, and whose panel says so.</summary>
+    [Shot("out-of-reach")]
+    public static void OutOfReach(HeadlessGame game)
+    {
+        ShutIn(game);
+        var villager = game.Villagers[0];
+        villager.attributes.SetAttribute(AttributeType.Energy, 10);
+        game.RunUntil(() => villager.OutOfReach.Exists(), seconds: 10);
+        game.RunFor(1);
+        game.Player.Tap(villager.Transform.Position.XY());
+    }
+
+    /// <summary>A door that would open onto the stockpile from the only room around a bed: its ghost is refused.</summary>
+    [Shot("refused-door")]
+    public static void RefusedDoor(HeadlessGame game)
+    {
+        ShutIn(game);
+        game.Player.Click(Menu.PathTo("wood_door"));
+        game.Player.Tap(DoorOntoStockpile);
+    }
+
+    /// <summary>A bed that a villager has claimed, with its owner's name on it while the owner is away at work.</summary>
+    [Shot("bed-owner")]
+    public static void BedOwner(HeadlessGame game)
+    {
+        Village(game);
+        var beds = Scene.FindAll<Furniture>().Where(each => each.Get<Construction>()?.data.id == "bed").ToList();
+        foreach (var (bed, villager) in beds.Zip(game.Villagers))
+        {
+            bed.Claim(villager.character);
+        }
+        game.RunFor(1);
+    }
+
+    /// <summary>The kiln's recipes, whose locks name what opens them.</summary>
+    [Shot("kiln-info")]
+    public static void Kiln(HeadlessGame game)
+    {
+        Village(game);
+        var kiln = game.Build("kiln", (-5, -8));
+        game.RunFor(1);
+        game.Player.Tap(kiln.Transform.Position.XY());
+    }
+
+    /// <summary>The Work folder before the first sawmill, with builders good enough for the kiln that it opens.</summary>
+    [Shot("build-work-early")]
+    public static void WorkFolderEarly(HeadlessGame game)
+    {
+        Village(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.BuildMill] = tutorials.TutorialData[Tutorial.BuildMill] with { State = TutorialState.Active };
+        // Builders good enough for the kiln, so that the sawmill is all that it waits for.
+        foreach (var villager in game.Villagers)
+        {
+            villager.Skills.Get(SkillType.Building)!.xp = Skill.XPToReachLevel(5);
+        }
+        UIManager.Instance.OnDataChange();
+        game.Step();
+        game.Player.Click("Build", "Work");
+    }
+
+    /// <summary>A young village's first villager with a bed in a quick room that has no door, and the builder outside.</summary>
+    private static void ShutIn(HeadlessGame game)
+    {
+        game.Settle();
+        var edge = HeadlessGame.EdgeOf(ShutRoom).ToHashSet();
+        for (var x = ShutRoom.X; x < ShutRoom.MaxX; x++)
+        {
+            for (var y = ShutRoom.Y; y < ShutRoom.MaxY; y++)
+            {
+                game.Build(edge.Contains((x, y)) ? "wood_wall" : "wood_floor", (x, y));
+            }
+        }
+        game.Build("bed", ShutBed);
+        game.Step(2);
+        game.LookAt(new Vector2(-3, -1));
+    }
+}
