@@ -14,6 +14,7 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
     public IEnumerable<Figure> Figures()
     {
         var dataFolder = Directory.CreateTempSubdirectory("brindlemoor-bench-");
+        DirectoryInfo? playedFolder = null;
         try
         {
             if (Wants("path"))
@@ -56,6 +57,14 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
                 }
                 if (Wants("area_build"))
                 {
+                    // Laying the area and taking it up again leaves that ground bare, without its stone floor, and an
+                    // hour of play beside bare ground held some 75 MB more in the software renderer: the memory figure
+                    // plays the village as it was before.
+                    if (Wants("memory"))
+                    {
+                        AutoSaveManager.Current!.Save();
+                        playedFolder = CopyOf(dataFolder);
+                    }
                     yield return new("area_build", AreaBuild(game), "ms", 16);
                 }
                 if (Wants("start"))
@@ -66,7 +75,7 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
                 }
                 if (Wants("memory"))
                 {
-                    yield return new("memory", Memory(game, dataFolder), "MB", 450);
+                    yield return new("memory", Memory(game, dataFolder, playedFolder), "MB", 450);
                 }
             }
             if (!Wants("scale_villagers"))
@@ -83,7 +92,19 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
         finally
         {
             dataFolder.Delete(recursive: true);
+            playedFolder?.Delete(recursive: true);
         }
+    }
+
+    /// <summary>A new folder with the files of this one: the saved village and the settings.</summary>
+    private static DirectoryInfo CopyOf(DirectoryInfo folder)
+    {
+        var copy = Directory.CreateTempSubdirectory("brindlemoor-bench-");
+        foreach (var file in folder.GetFiles())
+        {
+            file.CopyTo(Path.Combine(copy.FullName, file.Name));
+        }
+        return copy;
     }
 
     /// <summary>The frame figures always come, as the others need them; the rest only when asked for or when none are.</summary>
@@ -210,14 +231,18 @@ internal sealed class Bench(int seed, int frames, double playMinutes, IReadOnlyS
 
     /// <summary>
     /// Resident memory after the set minutes of play and ten reloads through the entry scene: with a display, of a new
-    /// process that plays the saved village in the game's window; without one, of this process.
+    /// process that plays the saved village in the game's window, the one in <paramref name="savedFolder"/> where a
+    /// figure has changed the village since it was saved there; without one, of this process.
     /// </summary>
-    private double Memory(HeadlessGame game, DirectoryInfo dataFolder)
+    private double Memory(HeadlessGame game, DirectoryInfo dataFolder, DirectoryInfo? savedFolder)
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            AutoSaveManager.Current!.Save();
-            if (WindowedProbe.Measure(dataFolder, playMinutes, Console.Error) is [.., var last])
+            if (savedFolder is null)
+            {
+                AutoSaveManager.Current!.Save();
+            }
+            if (WindowedProbe.Measure(savedFolder ?? dataFolder, playMinutes, Console.Error) is [.., var last])
             {
                 return last;
             }
