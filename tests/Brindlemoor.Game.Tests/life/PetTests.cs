@@ -76,6 +76,52 @@ public class PetTests
         Assert.Single(pets.AssignPetNotifications);
     }
 
+    /// <summary>
+    /// Bought by mouse as a player does: the cat's look, Buy, and its greeting, which says that the cat is the village's.
+    /// Whether the owner choice that follows is then answered, closed by its button or by a click beside it, the cat that
+    /// was announced is paid for and comes to a villager.
+    /// </summary>
+    [Theory]
+    [InlineData("picked")]
+    [InlineData("closed")]
+    [InlineData("clicked beside")]
+    public void APetThatWasAnnouncedIsBoughtHoweverItsOwnerChoiceEnds(string ending)
+    {
+        using var game = new TestGame();
+        InterfaceShots.Village(game);
+        var gold = GameData.Get().Currency.id;
+        game.Stock[gold] = 3235;
+        var pets = PetManager.Instance;
+        pets.StartPetPurchase(PetData.FindByName("Cat"));
+        game.RunFor(0.5);
+        game.Player.Click(".dialog--pet-variant .trade-item-cell__click");
+        game.RunFor(0.5);
+        game.Player.Click(".buy-pet__button");
+        Assert.Single(pets.NewPetNotifications);
+        game.RunFor(1);
+        game.Player.Click("Click to continue");
+        Assert.Single(pets.AssignPetNotifications);
+        game.RunFor(0.5);
+
+        switch (ending)
+        {
+            case "picked":
+                game.Player.Click(".dialog--assign-pet .trade-item-cell__click");
+                break;
+            case "closed":
+                game.Player.Click(".dialog--assign-pet .dialog__close");
+                break;
+            default:
+                game.Player.ClickAt(new Vector2(Screen.Width - 20, Screen.Height / 2f));
+                break;
+        }
+        game.RunFor(0.5);
+
+        Assert.Empty(pets.AssignPetNotifications);
+        Assert.Equal(735, game.Stock[gold]);
+        Assert.Single(game.Villagers, villager => villager.character.Pet is not null);
+    }
+
     [Theory]
     [InlineData(0, 2500)]
     [InlineData(3, 25000)]

@@ -14,10 +14,27 @@ public sealed class AssignPetPopupViewModel(AssignPetNotification n, PetManager 
             HeaderItem: null,
             [.. _roster.Select(villager => WithThePet(villager.Fx))],
             OnPick,
-            () => pets.DismissNotification(n.Id)));
+            OnDismiss));
 
     private ColonistPetIconData WithThePet(CharacterFX villager) =>
         new(villager.CharacterSprite, n.Pet.Sprite, n.Pet.Data?.Offset ?? default, villager.ShortName);
+
+    /// <summary>
+    /// The pet was bought with the buy button and has been announced as the village's, so closing this choice gives it
+    /// to the first villager listed rather than losing it. Only a pet that nobody can take, or that the gold no longer
+    /// pays for, goes with the popup.
+    /// </summary>
+    private void OnDismiss()
+    {
+        if (_roster.Count > 0)
+        {
+            pets.AssignPetOwner(n.Id, _roster[0]);
+        }
+        if (pets.AssignPetNotifications.Contains(n))
+        {
+            pets.DismissNotification(n.Id);
+        }
+    }
 
     private void OnPick(int index)
     {
