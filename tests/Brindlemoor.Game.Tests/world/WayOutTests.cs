@@ -14,13 +14,8 @@ public class WayOutTests
     {
         using var game = TestGame.WithStockpile();
         var villager = game.Villagers[0];
-        game.Stock["wood"] = 300;
 
-        game.Player.Click(Menu.PathTo("bed"));
-        PlaceAt(game, (Vector2)Bed + new Vector2(0, 0.5f));
-        game.Player.Click("Build", "Rooms", "Quick room");
-        game.Player.Mark((Room.X, Room.Y), (Room.MaxX - 1, Room.MaxY - 1)).Confirm().Cancel();
-        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 400);
+        BuildBedInQuickRoom(game, Bed, Room);
         var bed = Construction.BuildingList.Single(building => building.data.id == "bed");
 
         // The builder climbs out of the room that she has shut.
@@ -95,12 +90,7 @@ public class WayOutTests
     {
         using var game = TestGame.WithStockpile();
         var villager = game.Villagers[0];
-        game.Stock["wood"] = 300;
-        game.Player.Click(Menu.PathTo("bed"));
-        PlaceAt(game, (Vector2)SmallBed + new Vector2(0, 0.5f));
-        game.Player.Click("Build", "Rooms", "Quick room");
-        game.Player.Mark((SmallRoom.X, SmallRoom.Y), (SmallRoom.MaxX - 1, SmallRoom.MaxY - 1)).Confirm().Cancel();
-        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 400);
+        BuildBedInQuickRoom(game, SmallBed, SmallRoom);
         game.Player.Click(Menu.PathTo("table"));
         PlaceAt(game, TableInside);
 
@@ -192,6 +182,17 @@ public class WayOutTests
     }
 
     /// <summary>With a building in hand, taps where it should stand, confirms, and lets go of the next copy.</summary>
+    /// <summary>Places a bed by input, draws a quick room round it and waits until both are built.</summary>
+    private static void BuildBedInQuickRoom(TestGame game, Int2 bed, IntRect room)
+    {
+        game.Stock["wood"] = 300;
+        game.Player.Click(Menu.PathTo("bed"));
+        PlaceAt(game, (Vector2)bed + new Vector2(0, 0.5f));
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Mark((room.X, room.Y), (room.MaxX - 1, room.MaxY - 1)).Confirm().Cancel();
+        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 400);
+    }
+
     private static void PlaceAt(TestGame game, Vector2 at)
     {
         game.Player.Tap(at);
