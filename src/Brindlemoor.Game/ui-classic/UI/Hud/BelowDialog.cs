@@ -29,7 +29,7 @@ public sealed class BelowDialog : Component
     {
         var wanted = MathF.Max(_top, TipFoot() + Gap);
         var step = Math.Min(1, Clock.Delta * Follow);
-        var top = MathF.Abs(wanted - _box.Margin.Top) < 0.5f ? wanted : _box.Margin.Top + ((wanted - _box.Margin.Top) * step);
+        var top = DialogClearance.Approach(_box.Margin.Top, wanted, step);
         if (top == _box.Margin.Top)
         {
             return;

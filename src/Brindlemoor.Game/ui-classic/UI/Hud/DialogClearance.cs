@@ -61,6 +61,7 @@ public sealed class DialogClearance : Component
         return ((LeftReserve + right - screen) / 2, fitted);
     }
 
-    private static float Approach(float from, float to, float step) =>
+    /// <summary>A step of an eased move from one place to another, landing on it once within half a unit.</summary>
+    internal static float Approach(float from, float to, float step) =>
         MathF.Abs(to - from) < 0.5f ? to : from + ((to - from) * step);
 }
