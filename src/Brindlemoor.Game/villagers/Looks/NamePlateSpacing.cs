@@ -3,8 +3,8 @@ namespace Brindlemoor;
 /// <summary>
 /// Keeps the names of villagers who stand close together readable. Once a frame, after everyone has moved, the plates
 /// are laid out from the top of the map down. A plate that would cover one already laid first steps aside, when half its
-/// width will do, and else drops a line lower, further under its owner's feet. The plate sits on its owner's object,
-/// unrotated and unscaled.
+/// width will do, and else drops a line lower, further under its owner's feet. Boards such as a ghost's cost tag are laid
+/// before all plates. The plate sits on its owner's object, unrotated and unscaled.
 /// </summary>
 public class NamePlateSpacing : Component
 {
@@ -35,6 +35,8 @@ public class NamePlateSpacing : Component
     {
         Shown.RemoveAll(static plate => !plate.Exists() || !plate._text.Exists());
         Shown.Sort(TopFirst);
+        // The boards that names keep clear of are laid before any name.
+        Laid.AddRange(ClearOfNames.Covered());
         foreach (var plate in Shown)
         {
             plate.Settle();
