@@ -4,12 +4,12 @@ namespace Brindlemoor;
 /// Keeps the names of villagers who stand close together readable. Once a frame, after everyone has moved, the plates
 /// are laid out from the front back, in the order opposite to the drawing's, so that a villager seen over another keeps
 /// the name at her feet. A plate that would cover one already laid first steps aside, when half its width will do, and
-/// else drops a line lower, further under its owner's feet. Boards such as a ghost's cost tag are laid
-/// before all plates. The plate sits on its owner's object, unrotated and unscaled.
+/// else drops to just under the plate it would cover, further under its owner's feet. Boards such as a ghost's cost tag
+/// are laid before all plates. The plate sits on its owner's object, unrotated and unscaled.
 /// </summary>
 public class NamePlateSpacing : Component
 {
-    /// <summary>The most lines that a plate drops, so that in a crowd no name trails far from its owner.</summary>
+    /// <summary>The most times that a plate drops, so that in a crowd no name trails far from its owner.</summary>
     private const int MostDrops = 3;
 
     /// <summary>The least room between two plates, in cells, so that two names side by side do not read as one.</summary>
@@ -96,7 +96,8 @@ public class NamePlateSpacing : Component
                 place = aside;
                 break;
             }
-            place = place with { Y = place.Y - home.Height - Gap };
+            // Just under the plate that it would cover, so that a name dropped for a neighbour stays close to hers.
+            place = place with { Y = covered.Y - place.Height };
         }
         Laid.Add(place);
         Place(place.Min - home.Min);
