@@ -22,6 +22,29 @@ public sealed class PlaythroughTests
         Assert.InRange(script.Played, 60, 25 * 60);
     }
 
+    /// <summary>
+    /// A pull to see further, for the second corner of a mark, that would start on the first corner takes hold of the
+    /// ground beside it: a press on the mark drags its corner, and the map would stay where it is.
+    /// </summary>
+    [Fact]
+    public void APullToSeeTheSecondCornerTakesHoldOfTheGroundBesideTheFirst()
+    {
+        using var game = TestGame.WithStockpile();
+        game.LookAt(new Vector2(-6, 5));
+        game.Step(2);
+        // The second corner lies twice as far from the middle as the first, so that the pull would start on the first.
+        var middle = Camera.Main!.ScreenToWorld(Player.OpenArea.Center);
+        var first = Int2.Round(middle + new Vector2(0, 0.3f * Player.OpenArea.Height / Camera.Main.PixelsPerCell));
+        var second = Int2.Round(2 * (Vector2)first - middle);
+        Assert.True(Player.InPlainView(first) && !Player.InPlainView(second));
+
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Tap(first).Tap(second);
+
+        Assert.True(Player.InPlainView(second), $"{second} is at {Camera.Main!.WorldToScreen(second)}");
+        Assert.Equal(new IntRect(first, Int2.Zero).ExtendToInclude(second), HighlightManager.Instance.GetMarkBounds());
+    }
+
     /// <summary>A village that holds every passion layout reports the spent draws; the run lets that line by, only that.</summary>
     [Fact]
     public void OnlyThePassionDrawsReportIsLetBy()
