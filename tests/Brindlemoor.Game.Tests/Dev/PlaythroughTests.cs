@@ -23,6 +23,27 @@ public sealed class PlaythroughTests
     }
 
     /// <summary>
+    /// The first hour among the mountains, quit and reload included, keeps the pace of the first hour on every land:
+    /// the second villager within 7.3 game minutes and the third within 18.5. The game comes back from the reload at
+    /// its normal speed, and the player, who plays fast, sets it fast again.
+    /// </summary>
+    [Fact]
+    public void AmongTheMountainsTheThirdVillagerComesWithinTheFirstHoursPace()
+    {
+        var timeline = new StringWriter();
+        var script = new Playthrough(new() { Seed = 1 }, GenType.Mountain, RaceType.Human, timeline);
+
+        var problems = script.Play();
+
+        var steps = timeline.ToString();
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(steps)));
+        double MinuteOf(string step) =>
+            double.Parse(steps.Split('\n').Single(line => line.Contains(step, StringComparison.Ordinal)).Split("min")[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(MinuteOf("villager 2 arrived") <= 7.3, steps);
+        Assert.True(MinuteOf("villager 3 arrived") <= 18.5, steps);
+    }
+
+    /// <summary>
     /// A pull to see further, for the second corner of a mark, that would start on the first corner takes hold of the
     /// ground beside it: a press on the mark drags its corner, and the map would stay where it is.
     /// </summary>
