@@ -4,19 +4,23 @@ using Gromkin.UI;
 namespace Brindlemoor.Desktop.Tests;
 
 /// <summary>
-/// Runs inside the real program, put in its game scene by <see cref="ProbedContent"/>. Says when a trader's goods have
-/// come to rest on the screen, and which goods each purchase that the player opens is for, and how many it may buy.
+/// Runs inside the real program, put in its game scene by <see cref="ProbedContent"/>. Says when a trader's goods and
+/// then each purchase have come to rest on the screen, which goods each purchase is for and how many it may buy, and
+/// when the purchase has gone.
 /// </summary>
 public sealed class ExchangeWatch : Component
 {
     public const string Steady = "the trader's goods stand still";
     public const string Asked = "a purchase opened for ";
+    public const string PurchaseSteady = "the purchase stands still";
+    public const string PurchaseGone = "the purchase has gone";
 
-    // Frames for which the goods must stand still, once the panel has slid in, before they are clicked.
+    // Frames for which a thing must stand still, once it has slid or grown in, before it is clicked.
     private const int SteadyFrames = 10;
 
-    private Rect _bounds;
-    private int _steady;
+    private readonly Stillness _goods = new();
+    private readonly Stillness _purchase = new();
+    private UITExchangePopup? _shown;
     private int _seen;
 
     protected override void OnUpdate()
@@ -32,14 +36,43 @@ public sealed class ExchangeWatch : Component
             Log.Info($"{Asked}{item.item.id}, up to {traders.GetMaxQuantity(trader, item, buying)}");
         }
         _seen = asked.Count;
-        if (_steady <= SteadyFrames && OnScreen.Elements.OfType<TradeItemCell>().FirstOrDefault() is { Document: not null } cell)
+        if (_goods.Settled(OnScreen.Elements.OfType<TradeItemCell>().FirstOrDefault()))
         {
-            _steady = cell.WorldBounds == _bounds ? _steady + 1 : 0;
-            _bounds = cell.WorldBounds;
-            if (_steady == SteadyFrames)
+            Log.Info(Steady);
+        }
+        var popup = OnScreen.Elements.OfType<UITExchangePopup>().FirstOrDefault();
+        if (popup != _shown)
+        {
+            if (_shown is not null)
             {
-                Log.Info(Steady);
+                Log.Info(PurchaseGone);
             }
+            _shown = popup;
+            _purchase.Reset();
+        }
+        if (_purchase.Settled(popup?.Descendants().OfType<Button>().LastOrDefault()))
+        {
+            Log.Info(PurchaseSteady);
+        }
+    }
+
+    /// <summary>Tells once that an element has kept its place for some frames.</summary>
+    private sealed class Stillness
+    {
+        private Rect _bounds;
+        private int _frames;
+
+        public void Reset() => _frames = 0;
+
+        public bool Settled(Element? element)
+        {
+            if (element is not { Document: not null } || _frames > SteadyFrames)
+            {
+                return false;
+            }
+            _frames = element.WorldBounds == _bounds ? _frames + 1 : 0;
+            _bounds = element.WorldBounds;
+            return _frames == SteadyFrames;
         }
     }
 }

@@ -38,8 +38,10 @@ public sealed class TradeGoodsTests : IDisposable
 
         window.Click(spots.First, click);
         game.WaitForLog($"{ExchangeWatch.Asked}{spots.FirstItem}, ");
+        game.WaitForLog(ExchangeWatch.PurchaseSteady);
         window.Click(spots.All, click);
         window.Click(spots.Buy, click);
+        game.WaitForLog(ExchangeWatch.PurchaseGone);
         window.Click(spots.Second, click);
         game.WaitUntil("a second purchase", () => game.Logged.Split(ExchangeWatch.Asked).Length > 2);
         var second = game.Logged.Split(ExchangeWatch.Asked)[2].Split(',')[0];
