@@ -138,11 +138,8 @@ public sealed class ShutRoomTests : IDisposable
         Thread.Sleep(100);
     }
 
-    private static bool IsConfirmable(PlacedWindow window, (int X, int Y) confirm)
-    {
-        var colour = window.PixelAt(confirm.X + ConfirmFaceOffset.X, confirm.Y + ConfirmFaceOffset.Y);
-        return Red(colour) > 220 && Blue(colour) < 110;
-    }
+    private static bool IsConfirmable(PlacedWindow window, (int X, int Y) confirm) =>
+        Colours.IsConfirmable(window.PixelAt(confirm.X + ConfirmFaceOffset.X, confirm.Y + ConfirmFaceOffset.Y));
 
     /// <summary>How many pixels round a point are plain red, as nothing of the village is.</summary>
     private static int RedAround(PlacedWindow window, (int X, int Y) at) =>
