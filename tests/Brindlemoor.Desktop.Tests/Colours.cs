@@ -14,6 +14,9 @@ internal static class Colours
 
     public static bool IsGrey(int colour) => Math.Abs(Red(colour) - Blue(colour)) < 20 && !IsParchment(colour);
 
+    /// <summary>The orange face of a confirm button that may be pressed; one that may not is grey.</summary>
+    public static bool IsConfirmable(int colour) => Red(colour) > 220 && Blue(colour) < 110;
+
     /// <summary>The pale ground of the panels and bars.</summary>
     public static bool IsParchment(int colour) => Math.Min(Red(colour), Math.Min(Green(colour), Blue(colour))) > 200;
 

@@ -133,6 +133,78 @@ public sealed class InstantClickTests : IDisposable
         game.WaitUntil("a tree's panel", () => window.Parchment(SidePanel, 40) > side + 3000);
     }
 
+    /// <summary>
+    /// A press on a hint that goes before the press is let go, by the mouse alone: the release finds the map under the
+    /// hint, and neither the chopping tool in hand nor the selection takes it, so no corner is marked and the tree there
+    /// keeps its panel shut.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HintsThatGo))]
+    public void APressOnAHintThatGoesBeforeItsReleaseLeavesTheMapAlone(bool chopping, bool withWindowManager, string click)
+    {
+        var (speed, jobs, words, tools) = Write(_data.Path, staged =>
+        {
+            ShowTheJobsHint(staged);
+            (int X, int Y)[] tools = [];
+            if (chopping)
+            {
+                tools = [.. new[] { "Build", "Gather", "Chop" }.Select(tool => Clicked(staged, tool))];
+                staged.Player.Cancel();
+            }
+            else
+            {
+                // Loaded again, the village is in view as the real game puts it in view.
+                staged.Restart();
+                staged.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 10);
+            }
+            var words = SpotOf(UIManager.Instance.DialogArea.DialogText.Require<Box>());
+            if (!chopping)
+            {
+                Assert.Same(PlantUnder(staged, words), TreeAt(words));
+            }
+            return (Spot("Play"), Spot("Jobs"), words, tools);
+        });
+        using var content = new ProbedContent(nameof(TipGoesUnderThePress));
+        using var display = new VirtualDisplay("1024x768", withWindowManager);
+        using var game = new RunningGame(display, _data.Path, ["--size", $"{Width}x{Height}", "--content-dir", content.Folder]);
+        game.WaitForLog(RunningGame.VillageLoaded);
+        var window = new PlacedWindow(display);
+        game.WaitUntil("the village", () => IsChosenSpeed(window, speed));
+        game.WaitUntil("the hint", () => window.Parchment(words) > 400);
+        var side = window.Parchment(SidePanel, 40);
+        if (chopping)
+        {
+            var beside = window.Parchment(jobs);
+            foreach (var tool in tools)
+            {
+                window.Click(tool, click);
+            }
+            game.WaitUntil("the jobs button put away for the marking", () => window.Parchment(jobs) < beside / 2);
+        }
+
+        window.Click(words, click);
+        game.WaitForLog($"{TipGoesUnderThePress.Went} in {(chopping ? UIState.MARK_AREA : UIState.DEFAULT)}");
+        game.WaitForLog(TipGoesUnderThePress.Released);
+        // A window manager may hand the same click over a second time, a moment later.
+        Thread.Sleep(1500);
+        Assert.DoesNotContain(TipGoesUnderThePress.Marked, game.Logged);
+        Assert.True(window.Parchment(SidePanel, 40) < side + 1000, "The press on the hint opened the tree behind it.");
+    }
+
+    /// <summary>With the chopping tool in hand and without, each way that a window test is played.</summary>
+    public static TheoryData<bool, bool, string> HintsThatGo()
+    {
+        TheoryData<bool, bool, string> cases = [];
+        foreach (var chopping in new[] { false, true })
+        {
+            foreach (var way in PlacedWindow.Ways)
+            {
+                cases.Add(chopping, (bool)way[0], (string)way[1]);
+            }
+        }
+        return cases;
+    }
+
     /// <summary>Plants a tree on the cell that a point of the window shows, clearing what stands round it.</summary>
     private static Gatherable PlantUnder(HeadlessGame staged, (int X, int Y) at)
     {

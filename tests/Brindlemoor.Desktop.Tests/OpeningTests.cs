@@ -128,9 +128,5 @@ public sealed class OpeningTests(VirtualDisplay display) : WindowTest(display)
         Thread.Sleep(400);
     }
 
-    private bool IsConfirmable()
-    {
-        var colour = Display.PixelAt(ConfirmFace.X, ConfirmFace.Y);
-        return Red(colour) > 220 && Blue(colour) < 110;
-    }
+    private bool IsConfirmable() => Colours.IsConfirmable(Display.PixelAt(ConfirmFace.X, ConfirmFace.Y));
 }

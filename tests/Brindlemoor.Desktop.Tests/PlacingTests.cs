@@ -12,6 +12,7 @@ public sealed class PlacingTests : IDisposable
 {
     // Where the controls sit in a window of the staged village's size.
     private static readonly (int X, int Y) MoveButton = (733, 105), Confirm = (463, 561), Cancel = (336, 561);
+    private static readonly (int X, int Y) ConfirmFace = (490, 550);
     private static readonly (int X, int Y) RoomsFolder = (185, 545), QuickRoom = (114, 545);
 
     // A bed of one cell by two, by the west wall of the bedroom, whose middle is half a cell above its lower cell.
@@ -42,9 +43,12 @@ public sealed class PlacingTests : IDisposable
             Click(village.Where(from));
             game.WaitUntil("the bed's panel", () => IsParchment(_window!.PixelAt(MoveButton.X - 40, MoveButton.Y)));
             Click(MoveButton);
+            game.WaitUntil("the bed taken up to be moved", IsPlacing);
             // A drag that begins where the bed stands takes hold of it.
             Drag(village.Where(from), village.Where(to));
+            game.WaitUntil("the bed free to be set down where it was dropped", IsConfirmable);
             Click(Confirm);
+            game.WaitUntil("the bed set down", () => !IsPlacing());
             Quit(game);
         }
         Assert.Equal([to], Positions("Bed"));
@@ -106,6 +110,11 @@ public sealed class PlacingTests : IDisposable
         _window!.Click(at, _click);
         Thread.Sleep(200);
     }
+
+    private bool IsConfirmable() => Colours.IsConfirmable(_window!.PixelAt(ConfirmFace.X, ConfirmFace.Y));
+
+    /// <summary>The bar of cancel and confirm buttons is up.</summary>
+    private bool IsPlacing() => _window!.Parchment(Cancel, 10) > 100;
 
     private void Drag((int X, int Y) from, (int X, int Y) to)
     {

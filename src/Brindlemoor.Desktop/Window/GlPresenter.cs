@@ -28,6 +28,9 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     private long _lastUpkeep = Environment.TickCount64;
 
+    /// <summary>Set when a village has given way to the loading screen, until the next frame has been shown.</summary>
+    private bool _sceneLeft;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
@@ -42,6 +45,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         _functions = functions;
         _graphics = graphics;
         SDL_GL_SetSwapInterval(1);
+        Scene.LargeSceneLeft += NoteSceneLeft;
     }
 
     public string Name => "OpenGL";
@@ -89,12 +93,21 @@ internal sealed unsafe class GlPresenter : IPresenter
         KeepTexturesDown();
     }
 
+    private void NoteSceneLeft() => _sceneLeft = true;
+
     /// <summary>
     /// The software renderer keeps textures in ordinary memory; those not drawn for a while are handed back to the C
     /// allocator, which the window keeps trimmed.
     /// </summary>
     private void KeepTexturesDown()
     {
+        if (_sceneLeft)
+        {
+            // The village's textures that nothing holds any more would otherwise stay for the ten seconds below, while
+            // the next village makes its own beside them; the card's memory goes too.
+            _sceneLeft = false;
+            _graphics.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
         var now = Environment.TickCount64;
         if (now - _lastUpkeep >= UpkeepMilliseconds)
         {
@@ -124,6 +137,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Dispose()
     {
+        Scene.LargeSceneLeft -= NoteSceneLeft;
         _surface?.Dispose();
         _graphics.AbandonContext(releaseResources: true);
         _graphics.Dispose();

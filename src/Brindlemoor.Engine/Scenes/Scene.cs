@@ -12,6 +12,12 @@ public sealed class Scene
     /// <summary>Raised when a scene's objects have been created, before any has started.</summary>
     public static Signal<Scene> Loaded => Runtime.Get<Stage>().Loaded;
 
+    /// <summary>
+    /// Raised on the game's thread when a large scene, such as a village, has given way to a small one, such as a
+    /// loading screen: what drew the scene before has let go of its pictures, and the next scene has drawn nothing yet.
+    /// </summary>
+    public static event Action? LargeSceneLeft;
+
     public string Name { get; }
 
     /// <summary>False from the moment that the scene begins to unload.</summary>
@@ -22,6 +28,8 @@ public sealed class Scene
     internal List<Transform> RootList { get; } = [];
 
     private static IEnumerable<Transform> AllRoots => Current.RootList.Concat(Runtime.Get<Stage>().Lasting.RootList);
+
+    internal static void RaiseLargeSceneLeft() => LargeSceneLeft?.Invoke();
 
     public static bool CanLoad(string name) => Assets.Load<Template>(Folder + name) is not null;
 

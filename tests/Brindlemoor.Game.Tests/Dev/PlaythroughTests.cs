@@ -22,6 +22,50 @@ public sealed class PlaythroughTests
         Assert.InRange(script.Played, 60, 25 * 60);
     }
 
+    /// <summary>
+    /// The first hour among the mountains, quit and reload included, keeps the pace of the first hour on every land:
+    /// the second villager within 7.3 game minutes and the third within 18.5. The game comes back from the reload at
+    /// its normal speed, and the player, who plays fast, sets it fast again.
+    /// </summary>
+    [Fact]
+    public void AmongTheMountainsTheThirdVillagerComesWithinTheFirstHoursPace()
+    {
+        var timeline = new StringWriter();
+        var script = new Playthrough(new() { Seed = 1 }, GenType.Mountain, RaceType.Human, timeline);
+
+        var problems = script.Play();
+
+        var steps = timeline.ToString();
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(steps)));
+        double MinuteOf(string step) =>
+            double.Parse(steps.Split('\n').Single(line => line.Contains(step, StringComparison.Ordinal)).Split("min")[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(MinuteOf("villager 2 arrived") <= 7.3, steps);
+        Assert.True(MinuteOf("villager 3 arrived") <= 18.5, steps);
+    }
+
+    /// <summary>
+    /// A pull to see further, for the second corner of a mark, that would start on the first corner takes hold of the
+    /// ground beside it: a press on the mark drags its corner, and the map would stay where it is.
+    /// </summary>
+    [Fact]
+    public void APullToSeeTheSecondCornerTakesHoldOfTheGroundBesideTheFirst()
+    {
+        using var game = TestGame.WithStockpile();
+        game.LookAt(new Vector2(-6, 5));
+        game.Step(2);
+        // The second corner lies twice as far from the middle as the first, so that the pull would start on the first.
+        var middle = Camera.Main!.ScreenToWorld(Player.OpenArea.Center);
+        var first = Int2.Round(middle + new Vector2(0, 0.3f * Player.OpenArea.Height / Camera.Main.PixelsPerCell));
+        var second = Int2.Round(2 * (Vector2)first - middle);
+        Assert.True(Player.InPlainView(first) && !Player.InPlainView(second));
+
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Tap(first).Tap(second);
+
+        Assert.True(Player.InPlainView(second), $"{second} is at {Camera.Main!.WorldToScreen(second)}");
+        Assert.Equal(new IntRect(first, Int2.Zero).ExtendToInclude(second), HighlightManager.Instance.GetMarkBounds());
+    }
+
     /// <summary>A village that holds every passion layout reports the spent draws; the run lets that line by, only that.</summary>
     [Fact]
     public void OnlyThePassionDrawsReportIsLetBy()

@@ -42,6 +42,29 @@ public class NamePlateSpacingTests
         Assert.Equal(left.Y, right.Y, 3);
     }
 
+    /// <summary>
+    /// Of two villagers who stand one behind the other, the one drawn in front keeps the name at her feet: a dwarf seen
+    /// over a hidden neighbour carried the neighbour's name, and his own hung a line lower.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 0.3)]
+    [InlineData(0.15, 0.2)]
+    public void TheVillagerInFrontKeepsHerNameAtHerFeet(float behindX, float behindY)
+    {
+        using var game = TestGame.WithStockpile();
+        // At one height the younger is drawn over the older.
+        var (behind, front) = (game.AddVillager(RaceType.Elf), game.AddVillager(RaceType.Gromkin));
+        List<Colonist> pair = [behind, front];
+        StandAt(game, pair, index => new Vector3(4 + 6 * index, 4, 0));
+        var home = front.Fx.NamePlate!.Transform.LocalPosition;
+
+        StandAt(game, pair, index => index == 0 ? new Vector3(4 + behindX, 4 + behindY, 0) : new Vector3(4, 4, 0));
+
+        Assert.Equal(home, front.Fx.NamePlate!.Transform.LocalPosition);
+        Assert.False(behind.Fx.NamePlate!.Bounds.Overlaps(front.Fx.NamePlate.Bounds));
+    }
+
     private static void StandAt(TestGame game, List<Colonist> villagers, Func<int, Vector3> place)
     {
         for (var index = 0; index < villagers.Count; index++)

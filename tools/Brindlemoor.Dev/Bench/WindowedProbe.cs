@@ -91,7 +91,7 @@ internal static class WindowedProbe
         var player = new WindowedPlayer(game, window, events);
         // The loading screen warms every sprite up, as it does when the game opens in its window.
         Host.Current.HasWindow = true;
-        player.Reload();
+        _ = player.Reload();
 
         var frames = (int)Math.Ceiling(playMinutes * 60 / HeadlessGame.FrameSeconds);
         for (var frame = 0; frame < frames; frame++)
@@ -110,12 +110,13 @@ internal static class WindowedProbe
         for (var i = 0; i < Reloads; i++)
         {
             AutoSaveManager.Current!.Save();
-            player.Reload();
+            var reload = player.Reload();
             for (var frame = 0; frame < SecondsAfterReload / HeadlessGame.FrameSeconds; frame++)
             {
                 player.Step(draw: frame % FramesPerDrawing == 0);
             }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ReloadLine} {i + 1} {ResidentMemory.Megabytes():0.#} {ResidentMemory.Summary()}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{ReloadLine} {i + 1} {ResidentMemory.Megabytes():0.#} {ResidentMemory.Summary()} textures {Megabytes(window.TextureCache.Bytes):0.#}; {reload}"));
         }
         ResidentMemory.Breakdown(window).ToList().ForEach(Console.WriteLine);
         Console.WriteLine(player.TimePan());
@@ -123,6 +124,8 @@ internal static class WindowedProbe
         Console.WriteLine(ResidentMemory.Trimmed());
         return game.TakeErrors().Count == 0 ? 0 : 1;
     }
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
 
     /// <summary>Steps, draws and looks around the village as a player would.</summary>
     private sealed class WindowedPlayer(HeadlessGame game, GameWindow window, WindowEvents events)
@@ -142,21 +145,30 @@ internal static class WindowedProbe
             }
         }
 
-        /// <summary>Loads the village again from the entry scene, as loading a save does, drawing each frame.</summary>
-        public void Reload()
+        /// <summary>
+        /// Loads the village again from the entry scene, as loading a save does, drawing each frame, and says how long
+        /// it took and what the drawing library kept of the textures: in the village, and once the loading screen showed.
+        /// </summary>
+        public string Reload()
         {
             var villagers = game.Villagers.Count;
+            var inVillage = window.TextureCache.Bytes;
+            var started = Stopwatch.GetTimestamp();
             SceneNav.GoTo(Launcher.FirstScene);
             Step(draw: true);
+            var atLoadingScreen = window.TextureCache.Bytes;
             while (Scene.Current.Name != GameScene)
             {
                 Step(draw: true);
             }
             Step(draw: true);
+            var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (game.Villagers.Count != villagers)
             {
                 throw new IOException($"The village came back with {game.Villagers.Count} of its {villagers} villagers.");
             }
+            return string.Create(CultureInfo.InvariantCulture,
+                $"loaded in {elapsed:0} ms; textures kept in the village {Megabytes(inVillage):0.#} MB, at the loading screen {Megabytes(atLoadingScreen):0.#} MB");
         }
 
         /// <summary>Pans to another spot, zooms in or out and opens the next panel, in turn.</summary>

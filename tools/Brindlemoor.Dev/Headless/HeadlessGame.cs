@@ -14,6 +14,17 @@ public partial class HeadlessGame : IDisposable
     private readonly ISettings _settings = new MemorySettings();
     private int _launches;
 
+    // The engine holds one run in a process.
+    private static readonly SemaphoreSlim Running = new(1, 1);
+    private static readonly TimeSpan TurnPatience = TimeSpan.FromMinutes(5);
+    private bool _hasTurn;
+
+    /// <summary>
+    /// Set where several threads stage games side by side, as window tests do: each new game then waits for the one
+    /// still open to end. Unset, a new game ends the one still open as a crash would.
+    /// </summary>
+    public static bool OneAtATime { get; set; }
+
     /// <summary>Launches the game and runs it until the village is on the screen.</summary>
     public HeadlessGame(GameOptions? options = null)
     {
@@ -22,6 +33,14 @@ public partial class HeadlessGame : IDisposable
             ? Directory.CreateDirectory(kept).FullName
             : Directory.CreateTempSubdirectory("brindlemoor-").FullName;
         Player = new Player(this);
+        if (OneAtATime)
+        {
+            if (!Running.Wait(TurnPatience))
+            {
+                throw new TimeoutException($"Another game without a window stayed open for {TurnPatience.TotalMinutes} minutes: end each before the next.");
+            }
+            _hasTurn = true;
+        }
         Log.Written += Record;
         try
         {
@@ -118,10 +137,21 @@ public partial class HeadlessGame : IDisposable
     private void Release()
     {
         Log.Written -= Record;
-        Runtime.Stop();
-        if (_options.DataFolder is null)
+        try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            Runtime.Stop();
+            if (_options.DataFolder is null)
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+        }
+        finally
+        {
+            if (_hasTurn)
+            {
+                _hasTurn = false;
+                Running.Release();
+            }
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class Player(HeadlessGame game)
     private const int DragFrames = 6;
 
     /// <summary>The middle of the screen, which no part of the interface covers for long.</summary>
-    private static Rect OpenArea => new(Screen.Width * 0.2f, Screen.Height * 0.3f, Screen.Width * 0.5f, Screen.Height * 0.45f);
+    public static Rect OpenArea => new(Screen.Width * 0.2f, Screen.Height * 0.3f, Screen.Width * 0.5f, Screen.Height * 0.45f);
 
     /// <summary>Where to click on a control, by its text, its object's name, or an element's selector.</summary>
     /// <remarks>Words are given in English, and found in whichever language the game speaks.</remarks>
@@ -115,13 +115,39 @@ public sealed class Player(HeadlessGame game)
     public Player Reveal(Vector2 world)
     {
         const int MostDrags = 12;
-        for (var drags = 0; drags < MostDrags && !OpenArea.Contains(ScreenOf(world)); drags++)
+        for (var drags = 0; drags < MostDrags && !InPlainView(world); drags++)
         {
             var pull = Vector2.Clamp(OpenArea.Center - ScreenOf(world), -OpenArea.Size * 0.9f, OpenArea.Size * 0.9f);
-            Drag(OpenArea.Center - pull / 2, OpenArea.Center + pull / 2);
+            var from = OffTheMark(OpenArea.Center - pull / 2, pull);
+            Drag(from, from + pull);
         }
         return this;
     }
+
+    /// <summary>
+    /// Where to take hold of the map for a pull: the point nearest to the one meant that is off the mark, since a press
+    /// on the mark drags its corner and leaves the map where it is. The pull ends on the screen.
+    /// </summary>
+    private static Vector2 OffTheMark(Vector2 meant, Vector2 pull)
+    {
+        const int Steps = 8;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var points = from x in Enumerable.Range(0, Steps + 1)
+                     from y in Enumerable.Range(0, Steps + 1)
+                     select OpenArea.Min + OpenArea.Size * new Vector2(x, y) / Steps;
+        return points.Prepend(meant)
+            .Where(point => screen.Contains(point + pull) && !OnTheMark(point))
+            .OrderBy(point => Vector2.Distance(point, meant))
+            .DefaultIfEmpty(meant)
+            .First();
+    }
+
+    private static bool OnTheMark(Vector2 screen) =>
+        HighlightManager.Existing?.GetMarkBounds() is { } mark
+        && new Footprint(mark).Contains(World.Instance.Grid.PosToClosestTilePos(Camera.Main!.ScreenToWorld(screen)));
+
+    /// <summary>Whether a point of the world shows in the middle of the screen, clear of the interface.</summary>
+    public static bool InPlainView(Vector2 world) => OpenArea.Contains(ScreenOf(world));
 
     /// <summary>Clicks a point of the world.</summary>
     public Player Tap(Vector2 world) => Reveal(world).ClickAt(ScreenOf(world));

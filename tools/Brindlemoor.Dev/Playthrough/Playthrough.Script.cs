@@ -353,12 +353,16 @@ public sealed partial class Playthrough
         Mark("first wood stored");
     }
 
-    /// <summary>Quits as a player would, and plays on from what was saved.</summary>
+    /// <summary>
+    /// Quits as a player would, and plays on from what was saved. A game comes back at its normal speed, and the player
+    /// who set it fast sets it fast again, as at the start of every later session.
+    /// </summary>
     private void QuitAndReload()
     {
         _playedBefore = Played;
         _game.Restart();
         _launchedAt = _game.Time.Seconds;
+        Player.Click("Fast");
         Mark("quit and reloaded");
     }
 

@@ -9,6 +9,9 @@ public static class FirstHourShots
     private static readonly IntRect ShutRoom = new(-6, -2, 6, 5);
     private static readonly Int2 ShutBed = (-4, 0), DoorOntoStockpile = (-4, -2);
 
+    // Where across the screen a villager stands whose panel is open, as a share of the width.
+    private const float LeftThird = 0.3f;
+
     /// <summary>A tip of the tutorial, with the button that pans to what it speaks of.</summary>
     [Shot("tip")]
     public static void Tip(HeadlessGame game)
@@ -29,6 +32,11 @@ public static class FirstHourShots
         villager.attributes.SetAttribute(AttributeType.Energy, 10);
         game.RunUntil(() => villager.OutOfReach.Exists(), seconds: 10);
         game.RunFor(1);
+        // Her panel hangs from the right edge, so the view puts her in the left third, with her room beside her.
+        var camera = Camera.Main!;
+        var across = camera.ScreenToWorld(new Vector2(Screen.Width, 0)).X - camera.ScreenToWorld(Vector2.Zero).X;
+        game.LookAt(villager.Transform.Position.XY() + new Vector2(across * (0.5f - LeftThird), 0));
+        game.Step();
         game.Player.Tap(villager.Transform.Position.XY());
     }
 

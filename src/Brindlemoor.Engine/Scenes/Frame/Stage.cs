@@ -92,6 +92,7 @@ internal sealed class Stage : EngineSystem
                 // stop for a collection that also compacts the heap and hands the room that was freed back to the
                 // system; a collection beside the game's thread leaves it committed, some 40 MB after a village.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                Scene.RaiseLargeSceneLeft();
             }
             else
             {

@@ -2,13 +2,14 @@ namespace Brindlemoor;
 
 /// <summary>
 /// Keeps the names of villagers who stand close together readable. Once a frame, after everyone has moved, the plates
-/// are laid out from the top of the map down. A plate that would cover one already laid first steps aside, when half its
-/// width will do, and else drops a line lower, further under its owner's feet. The plate sits on its owner's object,
-/// unrotated and unscaled.
+/// are laid out from the front back, in the order opposite to the drawing's, so that a villager seen over another keeps
+/// the name at her feet. A plate that would cover one already laid first steps aside, when half its width will do, and
+/// else drops to just under the plate it would cover, further under its owner's feet. Boards such as a ghost's cost tag
+/// are laid before all plates. The plate sits on its owner's object, unrotated and unscaled.
 /// </summary>
 public class NamePlateSpacing : Component
 {
-    /// <summary>The most lines that a plate drops, so that in a crowd no name trails far from its owner.</summary>
+    /// <summary>The most times that a plate drops, so that in a crowd no name trails far from its owner.</summary>
     private const int MostDrops = 3;
 
     /// <summary>The least room between two plates, in cells, so that two names side by side do not read as one.</summary>
@@ -16,7 +17,7 @@ public class NamePlateSpacing : Component
 
     private static readonly List<NamePlateSpacing> Shown = [];
     private static readonly List<Rect> Laid = [];
-    private static readonly Comparison<NamePlateSpacing> TopFirst = CompareTopFirst;
+    private static readonly Comparison<NamePlateSpacing> FrontFirst = CompareFrontFirst;
     private static long _arrangedFrame = -1;
     private static int _lastSerial;
 
@@ -34,7 +35,9 @@ public class NamePlateSpacing : Component
     internal static void Arrange()
     {
         Shown.RemoveAll(static plate => !plate.Exists() || !plate._text.Exists());
-        Shown.Sort(TopFirst);
+        Shown.Sort(FrontFirst);
+        // The boards that names keep clear of are laid before any name.
+        Laid.AddRange(ClearOfNames.Covered());
         foreach (var plate in Shown)
         {
             plate.Settle();
@@ -64,13 +67,14 @@ public class NamePlateSpacing : Component
 
     private float HomeY => Transform.Position.Y - (Transform.LocalPosition.Y - _home.Y);
 
-    private static int CompareTopFirst(NamePlateSpacing a, NamePlateSpacing b)
+    // The world is drawn from the top of the map down and, at one height, the younger over the older.
+    private static int CompareFrontFirst(NamePlateSpacing a, NamePlateSpacing b)
     {
         var (aY, bY) = (a.HomeY, b.HomeY);
-        return aY != bY ? bY.CompareTo(aY)
+        return aY != bY ? aY.CompareTo(bY)
             : a.Transform.Position.X != b.Transform.Position.X
                 ? a.Transform.Position.X.CompareTo(b.Transform.Position.X)
-            : a._serial.CompareTo(b._serial);
+            : b._serial.CompareTo(a._serial);
     }
 
     private void Settle()
@@ -92,7 +96,8 @@ public class NamePlateSpacing : Component
                 place = aside;
                 break;
             }
-            place = place with { Y = place.Y - home.Height - Gap };
+            // Just under the plate that it would cover, so that a name dropped for a neighbour stays close to hers.
+            place = place with { Y = covered.Y - place.Height };
         }
         Laid.Add(place);
         Place(place.Min - home.Min);

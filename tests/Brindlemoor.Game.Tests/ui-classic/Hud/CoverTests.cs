@@ -68,15 +68,18 @@ public sealed class CoverTests
     [InlineData(2560, 1080, "Jobs")]
     [InlineData(1024, 768, "villager")]
     [InlineData(1632, 918, "villager")]
+    [InlineData(1024, 768, "Village mood")]
+    [InlineData(1632, 918, "Village mood")]
+    [InlineData(2560, 1080, "Village mood")]
     public void APanelOpenedUnderATipLeavesItsWordsInSight(int width, int height, string panel)
     {
         using var game = VillageAt(width, height);
         var tutorials = TutorialManager.Instance;
         tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
         game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
-        if (panel == "Jobs")
+        if (panel != "villager")
         {
-            game.Player.Click("Jobs");
+            game.Player.Click(panel);
         }
         else
         {
@@ -87,8 +90,10 @@ public sealed class CoverTests
         var dialog = UIManager.Instance.DialogArea;
         Assert.True(dialog.IsVisible());
         var tip = ScreenRect(dialog.Require<Box>());
+        var showMe = ScreenRect(UIManager.Instance.DialogArea.PanButton.Require<Box>());
         var opened = Assert.Single(Panels());
         Assert.False(tip.Overlaps(opened), $"the panel {opened} covers the tip {tip}");
+        Assert.False(showMe.Overlaps(opened), $"the panel {opened} covers the tip's button {showMe}");
         Assert.True(opened.Height > 200 * Theme.Scale, $"the panel {opened} is squeezed");
     }
 
@@ -167,9 +172,9 @@ public sealed class CoverTests
         return Rect.Between(element.Document!.ToScreen(bounds.Min), element.Document.ToScreen(bounds.Max));
     }
 
-    // The classic side panels, which hang from the right edge.
+    // The classic side panels, which hang from the right edge. The villagers' list is a panel of its own kind.
     private static IEnumerable<Rect> Panels() =>
         UIManager.Instance.InfoPanelManager.SelectionFrameContainer.Transform.Children
-            .Where(child => child.Owner.Get<UIPanel>() is { } panel && panel.IsVisible())
+            .Where(child => child.Owner.Get<UIPanel>() is { } panel ? panel.IsVisible() : child.Owner.Get<WishInfo>().Exists())
             .Select(child => ScreenRect(child.Owner.Require<Box>()));
 }

@@ -66,6 +66,16 @@ public sealed class TradeDialogTests : IDisposable
         Assert.Equal($"{exchange.Item.item.LocalizedTitle} ({price} <icon>)", AsRead(line));
     }
 
+    /// <summary>The book seller's gift of one of each of its books reads as that beside its picture and number.</summary>
+    [Fact]
+    public void TheGiftOfEveryBookReadsAsOneOfEveryBook()
+    {
+        Trader(_game);
+        Assert.IsType<AllBooksQuestRewardData>(TraderManager.Instance.Traders[TraderType.BOOK_SELLER].NPC!.quest!.Reward);
+
+        Assert.EndsWith("<icon> 1 of every book", AsRead(OnScreen.Find(".quest-section__deal")!));
+    }
+
     /// <summary>
     /// A trader's quest says beside its bar how much of the goods it asks for the village holds, so that a bar that
     /// stays full while goods are sold reads as the stock still covering the quest.
@@ -150,6 +160,48 @@ public sealed class TradeDialogTests : IDisposable
         _game.RunFor(0.5);
         Assert.True(OnScreen.Find(".uit-trade-info__top .quest-section__deal")?.IsVisible ?? false);
         Assert.True(cell.WorldBounds.Y > bounds.Y);
+    }
+
+    /// <summary>
+    /// Goods bought out keep their card, at nought and idle, for as long as the trader's panel stays open, so the next
+    /// click on the card beside it buys what the player aimed at; a new opening lists only what is in stock.
+    /// </summary>
+    [Fact]
+    public void GoodsBoughtOutKeepTheirPlaceSoTheNextClickBuysWhatWasAimedAt()
+    {
+        GoodsSeller(_game);
+        var stock = TraderManager.Instance.Traders[TraderType.GOODS_SELLER].Inventory;
+        var cells = OnScreen.Elements.OfType<TradeItemCell>().Take(2).Select(cell => OnScreen.Reach(cell)!.Value).ToList();
+        var items = cells.Select(at =>
+        {
+            _game.Player.ClickAt(at);
+            var exchange = Assert.Single(TraderManager.Instance.ExchangeNotifications);
+            TraderManager.Instance.DismissNotification(exchange.Id);
+            _game.RunFor(1);
+            return exchange.Item.item;
+        }).ToList();
+        stock.AddItem(items[0], 2 - stock.CountItem(items[0]));
+        _game.Stock["money"] = 100_000;
+        _game.Step(2);
+
+        _game.Player.ClickAt(cells[0]).Click("+10").Click(".exchange__confirm");
+        _game.RunFor(1);
+        Assert.Equal(0, stock.CountItem(items[0]));
+        _game.Player.ClickAt(cells[1]);
+        Assert.Equal(items[1], Assert.Single(TraderManager.Instance.ExchangeNotifications).Item.item);
+        _game.Player.Click(".dialog__close");
+        Assert.Single(EmptyCards());
+        _game.Player.ClickAt(cells[0]);
+        Assert.Empty(TraderManager.Instance.ExchangeNotifications);
+
+        _game.Player.Click(".info-panel__close", "TradeButton");
+        ClickRow(_game, 2);
+        _game.RunFor(1);
+        Assert.NotEmpty(OnScreen.Elements.OfType<TradeItemCell>());
+        Assert.Empty(EmptyCards());
+
+        static IEnumerable<TradeItemCell> EmptyCards() => OnScreen.Elements.OfType<TradeItemCell>().Where(cell =>
+            cell.HasClass("trade-item-cell--none-left") && cell.Descendants().OfType<Label>().Any(label => label.Text == "0"));
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ public sealed class TradeItemCell : ViewBase<TradeItemCellData>
         _item.UpdateData(new FramedItemData(data.Icon, data.Tier));
         _itemIcon?.Style.Scale = data.IconScale.LengthSquared() < ZeroScaleSquared ? Vector2.One : data.IconScale;
         SetClass("trade-item-cell--icon-only", data.Quantity is null);
+        SetClass("trade-item-cell--none-left", data.Quantity == 0);
         _quantity?.Shown = data.Quantity is not null;
         _quantity?.Text = data.Quantity?.ToString(CultureInfo.InvariantCulture);
         _lock?.UpdateData(data.Lock);

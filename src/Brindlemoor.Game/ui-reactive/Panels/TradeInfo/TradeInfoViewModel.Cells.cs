@@ -19,13 +19,33 @@ public sealed partial class TradeInfoViewModel
         var tracked = FindTrackedOrGiveUp(trader, entries);
         var traderMoney = MoneyIn(trader.Inventory);
         var tooDear = new LockOverlayData(true, Translator.Get("trader_needs_money"), false, _requestMoneyPulse);
-        return entries.ConvertAll(entry => CellFor(trader, entry, isPlayerBuying) with
-        {
-            Quantity = entry.quantity,
-            Lock = !isPlayerBuying && traderMoney < entry.item.GetTradeValue() ? tooDear : default,
-            ShowPip = entry == tracked,
-        });
+        return KeepPlaces(entries).ConvertAll(placed => placed.Entry is not { } entry
+            ? SoldOut(placed.Item)
+            : CellFor(trader, entry, isPlayerBuying) with
+            {
+                Quantity = entry.quantity,
+                Lock = !isPlayerBuying && traderMoney < entry.item.GetTradeValue() ? tooDear : default,
+                ShowPip = entry == tracked,
+            });
     }
+
+    /// <summary>
+    /// The goods in the places that they were first shown in while the panel is open, and goods that came since after
+    /// them, so that a card never moves under the pointer: goods that ran out keep their place, empty.
+    /// </summary>
+    private List<(ItemData Item, ItemSet? Entry)> KeepPlaces(List<ItemSet> entries)
+    {
+        List<(ItemData, ItemSet?)> placed = [.. _goodsShown.Select(item => (item, entries.Find(entry => entry.item == item)))];
+        foreach (var entry in entries.Where(entry => !_goodsShown.Contains(entry.item)))
+        {
+            _goodsShown.Add(entry.item);
+            placed.Add((entry.item, entry));
+        }
+        return placed;
+    }
+
+    /// <summary>Goods that ran out while the panel was open: nought of them, and nothing to trade.</summary>
+    private static TradeItemCellData SoldOut(ItemData item) => new() { Icon = item.icon, Tier = item.Tier, Quantity = 0 };
 
     /// <summary>The entry that the tracked goal leads to. A goal that leads to this trader and no further ends here.</summary>
     private static ItemSet? FindTrackedOrGiveUp(Trader trader, List<ItemSet> entries)

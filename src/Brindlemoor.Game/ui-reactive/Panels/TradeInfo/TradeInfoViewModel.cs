@@ -20,6 +20,9 @@ public sealed partial class TradeInfoViewModel : IRenderable<UITTradeInfo.ViewSt
     private string? _noQuestDialog;
     private bool _showPostCompleteFace;
 
+    // The goods in the order that the grid has shown them since the panel opened.
+    private readonly List<ItemData> _goodsShown = [];
+
     public TradeInfoViewModel(PanelIntent.Trade? intent, UIStateManager uiStateManager, TraderManager traderManager)
     {
         _trader = intent?.Trader;
