@@ -36,6 +36,28 @@ public class DialogKeyTests
         Assert.DoesNotContain(keys.Distinct(), key => Host.Current.Strings.Get(key) == key);
     }
 
+    // Moss takes any of his lines for any cooked good, beer among them; the sister thanks for planks with her
+    // first line, and for money when she has nothing to ask.
+    [Theory]
+    [InlineData(NPCType.WildMan, nameof(ItemDataId.beer), "food")]
+    [InlineData(NPCType.Sister, nameof(ItemDataId.plank), "sneeze")]
+    [InlineData(NPCType.Sister, "money", "sneeze")]
+    public void AGiversThanksFitWhatItWasGiven(NPCType giver, string given, string unfitting)
+    {
+        using var game = TestGame.WithStockpile();
+        var generator = NPCData.DataList.Single(row => row.npcType == giver).questGenerator!;
+        var suffixes = generator is SisterQuestGenerator
+            ? [SisterQuestGenerator.DialogSuffixForItem(given)]
+            : generator.DialogSuffixes(GameData.Get()).ToArray();
+
+        foreach (var suffix in suffixes)
+        {
+            var thanks = new Quest(new ItemQuestCostData(given, 5), null, suffix).CompletedDialog;
+            Assert.NotEqual(Quest.DialogKey(null, Quest.CompletedDialogFamily, suffix), thanks);
+            Assert.DoesNotContain(unfitting, thanks, StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
     private static string[] Families(bool isLabor) => isLabor
         ? [Quest.DialogFamily, Quest.CompletedDialogFamily, Quest.AwayDialogFamily]
         : [Quest.DialogFamily, Quest.CompletedDialogFamily];
