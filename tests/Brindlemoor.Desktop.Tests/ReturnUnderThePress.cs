@@ -8,7 +8,7 @@ namespace Brindlemoor.Desktop.Tests;
 /// trade list, the first visitor who is away and stands before one in the village comes back, as one may while the
 /// player's click is on its way.
 /// </summary>
-public sealed class ReturnUnderThePress : Component
+public class ReturnUnderThePress : Component
 {
     public const string Watching = "watching the trade list";
     public const string CameBack = "came back under the press";
@@ -29,6 +29,7 @@ public sealed class ReturnUnderThePress : Component
             _bounds = _list.WorldBounds;
             if (_steady == SteadyFrames)
             {
+                OnSteady();
                 Log.Info(Watching);
             }
             return;
@@ -40,7 +41,17 @@ public sealed class ReturnUnderThePress : Component
         _list?.On<PointerDownEvent>(BringOneBack, EventPhase.TrickleDown);
     }
 
-    private void BringOneBack(PointerDownEvent press)
+    /// <summary>When the list has come to rest, before the test is told to click.</summary>
+    protected virtual void OnSteady()
+    {
+    }
+
+    /// <summary>What the press does first; by default it brings one visitor back.</summary>
+    protected virtual void OnPress() => BringOneBack();
+
+    private void BringOneBack(PointerDownEvent press) => OnPress();
+
+    protected void BringOneBack()
     {
         var visitors = VisitorManager.Instance.VisitorsList;
         var present = visitors.FindIndex(visitor => visitor.Unlocked);
@@ -51,5 +62,18 @@ public sealed class ReturnUnderThePress : Component
         _returned = true;
         away.SetUnlocked(true);
         Log.Info($"{away.Type} {CameBack}");
+    }
+}
+
+/// <summary>
+/// The same village, but the visitor comes back the moment the list has come to rest, while the pointer is still away
+/// from it, just before the player's click on the row that was seen there.
+/// </summary>
+public sealed class ReturnBeforeTheClick : ReturnUnderThePress
+{
+    protected override void OnSteady() => BringOneBack();
+
+    protected override void OnPress()
+    {
     }
 }

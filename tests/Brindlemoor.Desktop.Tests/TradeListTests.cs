@@ -18,10 +18,22 @@ public sealed class TradeListTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
-    public void AVisitorWhoComesBackUnderAPressLeavesTheClickToTheOneAimedAt(bool withWindowManager, string click)
+    public void AVisitorWhoComesBackUnderAPressLeavesTheClickToTheOneAimedAt(bool withWindowManager, string click) =>
+        ClickTheRowWhileOneComesBack(nameof(ReturnUnderThePress), withWindowManager, click);
+
+    /// <summary>
+    /// The visitor comes back a moment before the click, with the pointer still away from the list: she is put below the
+    /// row that the player saw and aimed at, not on its place.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
+    public void AVisitorWhoComesBackJustBeforeTheClickLeavesItToTheOneAimedAt(bool withWindowManager, string click) =>
+        ClickTheRowWhileOneComesBack(nameof(ReturnBeforeTheClick), withWindowManager, click);
+
+    private void ClickTheRowWhileOneComesBack(string probe, bool withWindowManager, string click)
     {
         var (trade, row, aimed, away) = Stage();
-        using var content = new ProbedContent(nameof(ReturnUnderThePress));
+        using var content = new ProbedContent(probe);
         using var display = new VirtualDisplay("1024x768", withWindowManager);
         using (var game = new RunningGame(display, _data.Path, ["--size", StagedVillage.Arguments[1], "--content-dir", content.Folder]))
         {

@@ -489,6 +489,20 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>While the list is open, a visitor who stands before the greeted one in the village comes back.</summary>
+    [Shot("visitor-back")]
+    public static void VisitorBack(HeadlessGame game)
+    {
+        VisitorQuest(game);
+        var visitors = VisitorManager.Instance.VisitorsList;
+        var greeted = visitors.Single(each => each.Unlocked);
+        var returning = visitors.First(each => each != greeted && each.NPC is not null);
+        visitors.Remove(returning);
+        visitors.Insert(visitors.IndexOf(greeted), returning);
+        returning.SetUnlocked(true);
+        game.RunFor(1);
+    }
+
     /// <summary>The goods buyer asks for wood, of which the village holds more than enough.</summary>
     [Shot("buyer-quest")]
     public static void BuyerQuest(HeadlessGame game)

@@ -134,23 +134,15 @@ public sealed class TradeSummaryTests : IDisposable
     }
 
     /// <summary>
-    /// A visitor who comes back while a press on another's row is on its way is put above it only once the pointer has
-    /// left the list, so the click pays the visitor that the player aimed at.
+    /// A visitor who comes back while a press on another's row is on its way is put below it, and stays there once the
+    /// pointer has left the list, so the click pays the visitor that the player aimed at.
     /// </summary>
     [Fact]
     public void AVisitorWhoComesBackUnderAPressWaitsAndTheClickPaysTheOneAimedAt()
     {
         VisitorQuest(_game);
-        var visitors = VisitorManager.Instance.VisitorsList;
-        var aimed = visitors.Single(each => each.Unlocked);
-        var cost = Assert.IsType<ItemQuestCostData>(aimed.NPC!.quest!.Cost);
-        _game.Stock[cost.Item!.id] = cost.Amount + 5;
-        // Another visitor, away for now, who stands before the aimed one in the village's list.
-        var returning = visitors.First(each => each != aimed);
-        visitors.Remove(returning);
-        visitors.Insert(visitors.IndexOf(aimed), returning);
+        var (aimed, returning) = OneWhoCanBePaidAndOneAwayBeforeHer();
         _game.Step(2);
-        int Completed(Visitor visitor) => TutorialManager.Instance.PlayerStatistics.GetVisitorQuestsCompleted(visitor.Type);
         var (aimedBefore, returningBefore) = (Completed(aimed), Completed(returning));
         var row = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
         var at = OnScreen.Reach(row)!.Value;
@@ -167,14 +159,63 @@ public sealed class TradeSummaryTests : IDisposable
         Assert.Equal(aimedBefore + 1, Completed(aimed));
         Assert.Equal(returningBefore, Completed(returning));
         Assert.Empty(VisitorManager.Instance.NewTraderNotifications);
-        var aimedRow = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
-        Assert.Equal(aimed.Type, aimedRow.Type);
+        var rows = OnScreen.Elements.OfType<VisitorSummaryRow>().ToList();
+        Assert.Equal([aimed.Type, returning.Type], rows.Select(each => each.Type));
+        var aimedRow = rows[0];
         // While the pointer stays, the aimed card already shows the visitor as it is now, not the wish just paid.
         var (done, needed) = VisitorManager.Instance.GetJoinProgress(aimed)!.Value;
         Assert.Contains(aimedRow.Descendants().OfType<Label>(), label => label.IsVisible && label.Text == $"{done}/{needed}");
 
         InputQueue.MouseMove(new Vector2(Screen.Width * 0.2f, Screen.Height * 0.5f));
         _game.RunFor(0.5);
-        Assert.Equal([returning.Type, aimed.Type], OnScreen.Elements.OfType<VisitorSummaryRow>().Select(each => each.Type));
+        Assert.Equal([aimed.Type, returning.Type], OnScreen.Elements.OfType<VisitorSummaryRow>().Select(each => each.Type));
+    }
+
+    /// <summary>
+    /// Just greeted, a visitor whose wish the village can meet is clicked as soon as her popup is gone, while another
+    /// who stands before her in the village's list comes back as the click lands or a frame before it: the click pays
+    /// the visitor it was aimed at, and the one who came back is put below her.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AVisitorWhoComesBackAsTheClickLandsTakesTheRowBelowAndTheClickPaysTheOneAimedAt(int framesBetween)
+    {
+        NewVisitor(_game);
+        var (aimed, returning) = OneWhoCanBePaidAndOneAwayBeforeHer();
+        var (aimedBefore, returningBefore) = (Completed(aimed), Completed(returning));
+        _game.Player.Click("Click to continue");
+        var at = OnScreen.Reach(OnScreen.Elements.OfType<VisitorSummaryRow>().Single())!.Value;
+
+        returning.Unlocked = true;
+        VisitorManager.Instance.AnnounceVisitors();
+        _game.Step(framesBetween);
+        InputQueue.MouseMove(at);
+        InputQueue.MouseDown(at);
+        InputQueue.MouseUp(at);
+        _game.Step(3);
+
+        Assert.Equal(aimedBefore + 1, Completed(aimed));
+        Assert.Equal(returningBefore, Completed(returning));
+        Assert.Equal([aimed.Type, returning.Type], OnScreen.Elements.OfType<VisitorSummaryRow>().Select(each => each.Type));
+    }
+
+    private static int Completed(Visitor visitor) =>
+        TutorialManager.Instance.PlayerStatistics.GetVisitorQuestsCompleted(visitor.Type);
+
+    /// <summary>
+    /// The visitor in the list, given what she asks for, and another visitor, away for now, who stands before her in the
+    /// village's list.
+    /// </summary>
+    private (Visitor Aimed, Visitor Returning) OneWhoCanBePaidAndOneAwayBeforeHer()
+    {
+        var visitors = VisitorManager.Instance.VisitorsList;
+        var aimed = visitors.Single(each => each.Unlocked);
+        var cost = Assert.IsType<ItemQuestCostData>(aimed.NPC!.quest!.Cost);
+        _game.Stock[cost.Item!.id] = cost.Amount + 5;
+        var returning = visitors.First(each => each != aimed);
+        visitors.Remove(returning);
+        visitors.Insert(visitors.IndexOf(aimed), returning);
+        return (aimed, returning);
     }
 }

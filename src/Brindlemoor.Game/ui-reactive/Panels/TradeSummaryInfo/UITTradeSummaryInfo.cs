@@ -20,6 +20,8 @@ public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewMode
     private IReadOnlyList<TraderSummaryRowData>? _lastTraders;
     private IReadOnlyList<VisitorSummaryRowData>? _lastVisitors;
     private IReadOnlyList<VisitorSummaryRowData>? _heldVisitors;
+    // The visitors in the order their rows have stood since the panel opened.
+    private readonly List<VisitorType> _shownOrder = [];
     private ScheduledItem? _holdCheck;
 
     public UITTradeSummaryInfo()
@@ -56,8 +58,22 @@ public sealed class UITTradeSummaryInfo : ReactivePanelBase<TradeSummaryViewMode
         if (!ReferenceEquals(data.Visitors, _lastVisitors))
         {
             _lastVisitors = data.Visitors;
-            ShowVisitors(data.Visitors ?? []);
+            ShowVisitors(KeepingShownOrder(data.Visitors ?? []));
         }
+    }
+
+    /// <summary>
+    /// While the panel stays open, a visitor who comes back is put below the rows already standing rather than above
+    /// one of them, so no row moves away from under a pointer that is on its way to it; the list takes the village's
+    /// order again when the panel is next opened.
+    /// </summary>
+    private IReadOnlyList<VisitorSummaryRowData> KeepingShownOrder(IReadOnlyList<VisitorSummaryRowData> visitors)
+    {
+        int Place(VisitorSummaryRowData record) => _shownOrder.IndexOf(record.Type) is var at and >= 0 ? at : int.MaxValue;
+        var ordered = visitors.OrderBy(Place).ToList();
+        _shownOrder.Clear();
+        _shownOrder.AddRange(ordered.Select(record => record.Type));
+        return ordered;
     }
 
     /// <summary>
