@@ -188,7 +188,7 @@ internal sealed class TileChunk(Int2 index)
     /// would keep a texture of it beside our copy anyway, which the software renderer holds in ordinary memory too. A
     /// picture on another card, or one the processor cannot read, is painted again.
     /// </summary>
-    private bool PutPictureOn(SKCanvas canvas)
+    public bool PutPictureOn(SKCanvas canvas)
     {
         var context = canvas.Context as GRContext;
         if (_picture is { IsTextureBacked: true } && (context is null || !_picture.IsValid(context)))

@@ -13,6 +13,21 @@ public sealed partial class TileMap
     /// <summary>How many cells out of view a chunk may lie and still keep its picture.</summary>
     private const int KeepMargin = TileChunk.Side;
 
+    /// <summary>
+    /// How far ahead of a camera on the move the chunks about to come into view are painted, in frames of its motion,
+    /// and never farther than the margin in which they are kept.
+    /// </summary>
+    private const int FramesAhead = 60;
+
+    // The view of the frame before, by which a camera on the move is told from one that stands still, and the chunk
+    // nearest to the view among those ahead of it that have no picture yet. A pan spreads the work of a row of chunks
+    // coming into view over its frames instead of stalling when the row comes in: of all the maps, one chunk is
+    // painted in a frame, and put where the canvas draws from in the next, when none is painted.
+    private static Rect? s_lastView;
+    private static (TileMap Map, TileChunk Chunk, float Distance)? s_nextAhead;
+    private TileChunk? _paintedAhead;
+    private TileChunk? _puttingAhead;
+
     private readonly Dictionary<Int2, TileChunk> _chunks = [];
     private readonly List<TileStamp> _scratch = [];
     private Rect? _extent;
@@ -43,10 +58,15 @@ public sealed partial class TileMap
     /// </summary>
     internal static void Prepare(ReadOnlySpan<Renderer> backToFront, Rect view, float pixelsPerCell)
     {
+        var ahead = Ahead(view);
+        var putting = false;
+        s_nextAhead = null;
         foreach (var renderer in backToFront)
         {
             if (renderer is TileMap map)
             {
+                (map._puttingAhead, map._paintedAhead) = (map._paintedAhead, null);
+                putting |= map._puttingAhead is not null;
                 var plane = map.Transform.PlaneMatrix;
                 var stack = StackAt(plane);
                 if (stack < 0)
@@ -57,7 +77,7 @@ public sealed partial class TileMap
                 s_stacks[stack] = s_stacks[stack] with { MapsLeft = s_stacks[stack].MapsLeft + 1 };
                 try
                 {
-                    map.PrepareChunks(view, pixelsPerCell);
+                    map.PrepareChunks(view, ahead, pixelsPerCell);
                 }
                 catch (Exception error)
                 {
@@ -83,6 +103,47 @@ public sealed partial class TileMap
             s_spareStacks.Push(covered);
         }
         s_stacks.Clear();
+        if (s_nextAhead is var (next, chunk, _) && !putting)
+        {
+            next.PaintAhead(chunk, pixelsPerCell);
+        }
+        s_nextAhead = null;
+    }
+
+    /// <summary>
+    /// What the view will have passed over some frames on if the camera keeps moving as it did since the frame before,
+    /// or null where it stands still, zooms, or jumps farther than a view.
+    /// </summary>
+    private static Rect? Ahead(Rect view)
+    {
+        var last = s_lastView;
+        s_lastView = view;
+        if (last is not { } before || before.Size != view.Size)
+        {
+            return null;
+        }
+        var moved = view.Center - before.Center;
+        if (moved == Vector2.Zero || MathF.Abs(moved.X) >= view.Width || MathF.Abs(moved.Y) >= view.Height)
+        {
+            return null;
+        }
+        var lead = Vector2.Clamp(moved * FramesAhead, new Vector2(-KeepMargin), new Vector2(KeepMargin));
+        return view.Union(view with { X = view.X + lead.X, Y = view.Y + lead.Y });
+    }
+
+    private void PaintAhead(TileChunk chunk, float pixelsPerCell)
+    {
+        try
+        {
+            chunk.Refresh(this, _scratch);
+            chunk.Paint(ResolutionFor(pixelsPerCell));
+            _paintedAhead = chunk;
+        }
+        catch (Exception error)
+        {
+            chunk.DropPicture();
+            Log.Exception(error);
+        }
     }
 
     protected override void Draw(WorldPainter painter)
@@ -92,14 +153,19 @@ public sealed partial class TileMap
         {
             chunk.Draw(canvas);
         }
+        if (_puttingAhead is { } ahead)
+        {
+            _puttingAhead = null;
+            ahead.PutPictureOn(canvas);
+        }
         painter.End();
     }
 
-    private void PrepareChunks(Rect worldView, float pixelsPerCell)
+    private void PrepareChunks(Rect worldView, Rect? worldAhead, float pixelsPerCell)
     {
         _inView.Clear();
-        var view = Rect.Between(
-            Transform.ToLocal(worldView.Min.WithZ()).XY(), Transform.ToLocal(worldView.Max.WithZ()).XY());
+        var view = ToLocal(worldView);
+        var ahead = worldAhead is { } area ? ToLocal(area) : (Rect?)null;
         var resolution = ResolutionFor(pixelsPerCell);
         var rescalesLeft = RescalesPerFrame;
         foreach (var chunk in _chunks.Values)
@@ -113,12 +179,26 @@ public sealed partial class TileMap
                 }
                 _inView.Add(chunk);
             }
-            else if (chunk.Resolution != resolution || !chunk.Area.Overlaps(view.Inflate(KeepMargin)))
+            else
             {
-                chunk.DropPicture();
+                if (chunk.Resolution != resolution || !chunk.Area.Overlaps(view.Inflate(KeepMargin)))
+                {
+                    chunk.DropPicture();
+                }
+                if (chunk.Resolution == 0 && ahead is { } next && chunk.Area.Overlaps(next))
+                {
+                    var distance = Vector2.DistanceSquared(chunk.Area.Center, view.Center);
+                    if (s_nextAhead is not { } nearest || distance < nearest.Distance)
+                    {
+                        s_nextAhead = (this, chunk, distance);
+                    }
+                }
             }
         }
     }
+
+    private Rect ToLocal(Rect world) =>
+        Rect.Between(Transform.ToLocal(world.Min.WithZ()).XY(), Transform.ToLocal(world.Max.WithZ()).XY());
 
     private static int StackAt(in Matrix3x2 plane)
     {

@@ -107,6 +107,53 @@ public sealed class TileMapTests : IDisposable
     }
 
     [Fact]
+    public void APanPaintsTheChunksComingIntoViewAheadOneAFrameAndAStillCameraNone()
+    {
+        for (var i = 0; i < 64 * 64; i++)
+        {
+            if (i % 5 != 0)
+            {
+                _map.Set((i % 64 - 32, i / 64 - 32), _wall);
+            }
+        }
+        _camera.HalfHeight = 5;
+        _camera.Transform.Position = new Vector3(-12, -12, 0);
+        Screenshot.Take().Dispose();
+        var pictures = PicturesOfChunks();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Screenshot.Take().Dispose();
+        }
+        Assert.Equal(pictures, PicturesOfChunks());
+        Assert.All(pictures.Keys, chunk => Assert.True(chunk.Area.Overlaps(_camera.View)));
+
+        // A view ten cells tall across chunks of eight brings in a column of two or three at a time.
+        List<int> painted = [];
+        for (var frame = 1; frame <= 80; frame++)
+        {
+            _camera.Transform.Position = new Vector3(-12 + frame * 0.25f, -12 + frame * 0.1f, 0);
+            Screenshot.Take().Dispose();
+            var now = PicturesOfChunks();
+            painted.Add(now.Count(shown => pictures.GetValueOrDefault(shown.Key) != shown.Value));
+            pictures = now;
+        }
+        Assert.True(painted.Sum() >= 6, $"{painted.Sum()} chunks painted in the pan");
+        Assert.All(painted, count => Assert.InRange(count, 0, 1));
+
+        // Those painted ahead show as those painted when they come into view do.
+        using var panned = Screenshot.Take();
+        foreach (var chunk in _map.Chunks)
+        {
+            chunk.DropPicture();
+        }
+        using var afresh = Screenshot.Take();
+        Assert.Equal(afresh.Pixels, panned.Pixels);
+    }
+
+    private Dictionary<TileChunk, SKImage> PicturesOfChunks() =>
+        _map.Chunks.Where(chunk => chunk.Picture is not null).ToDictionary(chunk => chunk, chunk => chunk.Picture!);
+
+    [Fact]
     public void LeavingOutTheClearQuartersChangesNoPixel()
     {
         var bands = ShowOnePicturePixelToEachScreenPixel();
