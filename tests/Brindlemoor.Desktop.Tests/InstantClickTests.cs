@@ -80,12 +80,8 @@ public sealed class InstantClickTests : IDisposable
             staged.Player.Cancel();
             return (jobs, speed, tools, showMe, words);
         });
-        using var display = new VirtualDisplay("1024x768", withWindowManager);
-        using var game = new RunningGame(display, _data.Path, Arguments);
-        game.WaitForLog(RunningGame.VillageLoaded);
-        var window = new PlacedWindow(display);
-        game.WaitUntil("the village", () => IsChosenSpeed(window, speed));
-        game.WaitUntil("the hint", () => window.Parchment(words) > 400);
+        using var shown = new HintShown(withWindowManager, _data.Path, Arguments, speed, words);
+        var (game, window) = (shown.Game, shown.Window);
         var beside = window.Parchment(jobs);
 
         Array.ForEach(tools, window.Click);
@@ -117,12 +113,8 @@ public sealed class InstantClickTests : IDisposable
             PlantUnder(staged, tree);
             return (speed, showMe, words, tree);
         });
-        using var display = new VirtualDisplay("1024x768", withWindowManager);
-        using var game = new RunningGame(display, _data.Path, Arguments);
-        game.WaitForLog(RunningGame.VillageLoaded);
-        var window = new PlacedWindow(display);
-        game.WaitUntil("the village", () => IsChosenSpeed(window, speed));
-        game.WaitUntil("the hint", () => window.Parchment(words) > 400);
+        using var shown = new HintShown(withWindowManager, _data.Path, Arguments, speed, words);
+        var (game, window) = (shown.Game, shown.Window);
         var side = window.Parchment(SidePanel, 40);
 
         window.Click(showMe);
@@ -165,12 +157,8 @@ public sealed class InstantClickTests : IDisposable
             return (Spot("Play"), Spot("Jobs"), words, tools);
         });
         using var content = new ProbedContent(nameof(TipGoesUnderThePress));
-        using var display = new VirtualDisplay("1024x768", withWindowManager);
-        using var game = new RunningGame(display, _data.Path, ["--size", $"{Width}x{Height}", "--content-dir", content.Folder]);
-        game.WaitForLog(RunningGame.VillageLoaded);
-        var window = new PlacedWindow(display);
-        game.WaitUntil("the village", () => IsChosenSpeed(window, speed));
-        game.WaitUntil("the hint", () => window.Parchment(words) > 400);
+        using var shown = new HintShown(withWindowManager, _data.Path, ["--size", $"{Width}x{Height}", "--content-dir", content.Folder], speed, words);
+        var (game, window) = (shown.Game, shown.Window);
         var side = window.Parchment(SidePanel, 40);
         if (chopping)
         {
@@ -189,6 +177,48 @@ public sealed class InstantClickTests : IDisposable
         Thread.Sleep(1500);
         Assert.DoesNotContain(TipGoesUnderThePress.Marked, game.Logged);
         Assert.True(window.Parchment(SidePanel, 40) < side + 1000, "The press on the hint opened the tree behind it.");
+    }
+
+    /// <summary>The staged village in the real window, once it plays at its speed and shows its hint.</summary>
+    private sealed class HintShown : IDisposable
+    {
+        private readonly VirtualDisplay _display;
+
+        public HintShown(bool withWindowManager, string data, string[] arguments, (int X, int Y) speed, (int X, int Y) words)
+        {
+            _display = new VirtualDisplay("1024x768", withWindowManager);
+            try
+            {
+                Game = new RunningGame(_display, data, arguments);
+            }
+            catch
+            {
+                _display.Dispose();
+                throw;
+            }
+            try
+            {
+                Game.WaitForLog(RunningGame.VillageLoaded);
+                Window = new PlacedWindow(_display);
+                Game.WaitUntil("the village", () => IsChosenSpeed(Window, speed));
+                Game.WaitUntil("the hint", () => Window.Parchment(words) > 400);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public RunningGame Game { get; }
+
+        public PlacedWindow Window { get; }
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            _display.Dispose();
+        }
     }
 
     /// <summary>With the chopping tool in hand and without, each way that a window test is played.</summary>
