@@ -9,17 +9,24 @@ public sealed class PlaythroughTests
     [Fact]
     public void APlayerWhoFollowsTheHintsGetsThreeVillagersAndTheFirstBookAcrossAReload()
     {
+        var (script, steps) = PlayedWithoutProblems(3, GenType.Classic, RaceType.Elf);
+        Assert.True(steps.IndexOf("villager 2 arrived") < steps.IndexOf("quit and reloaded"), steps);
+        Assert.True(steps.IndexOf("quit and reloaded") < steps.IndexOf("villager 3 arrived"), steps);
+        Assert.Contains("first book bought", steps);
+        Assert.InRange(script.Played, 60, 25 * 60);
+    }
+
+    /// <summary>Plays the first hour on a land with a first villager of a race, and its timeline, which must show no problem.</summary>
+    private static (Playthrough Script, string Steps) PlayedWithoutProblems(int seed, GenType land, RaceType race)
+    {
         var timeline = new StringWriter();
-        var script = new Playthrough(new() { Seed = 3 }, GenType.Classic, RaceType.Elf, timeline);
+        var script = new Playthrough(new() { Seed = seed }, land, race, timeline);
 
         var problems = script.Play();
 
         var steps = timeline.ToString();
         Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(steps)));
-        Assert.True(steps.IndexOf("villager 2 arrived") < steps.IndexOf("quit and reloaded"), steps);
-        Assert.True(steps.IndexOf("quit and reloaded") < steps.IndexOf("villager 3 arrived"), steps);
-        Assert.Contains("first book bought", steps);
-        Assert.InRange(script.Played, 60, 25 * 60);
+        return (script, steps);
     }
 
     /// <summary>
@@ -30,13 +37,7 @@ public sealed class PlaythroughTests
     [Fact]
     public void AmongTheMountainsTheThirdVillagerComesWithinTheFirstHoursPace()
     {
-        var timeline = new StringWriter();
-        var script = new Playthrough(new() { Seed = 1 }, GenType.Mountain, RaceType.Human, timeline);
-
-        var problems = script.Play();
-
-        var steps = timeline.ToString();
-        Assert.True(problems.Count == 0, string.Join('\n', problems.Prepend(steps)));
+        var (_, steps) = PlayedWithoutProblems(1, GenType.Mountain, RaceType.Human);
         double MinuteOf(string step) =>
             double.Parse(steps.Split('\n').Single(line => line.Contains(step, StringComparison.Ordinal)).Split("min")[0], System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(MinuteOf("villager 2 arrived") <= 7.3, steps);
