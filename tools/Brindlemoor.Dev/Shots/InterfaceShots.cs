@@ -503,6 +503,20 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>A flying gift drifts over the village's mood panel.</summary>
+    [Shot("gift-over-panel")]
+    public static void GiftOverPanel(HeadlessGame game)
+    {
+        Village(game);
+        EventData.DataList.Single(row => row.eventType == EventType.FlyingGift).OnEvent();
+        game.Step();
+        var gift = Scene.FindAll<FlyingGift>().Single().Owner;
+        gift.Require<PlaceAndFloatInwards>().Enabled = false;
+        var mood = Camera.Main!.ScreenToWorld(Player.Locate("Village mood")!.Value);
+        gift.Transform.Position = mood.WithZ(gift.Transform.Position.Z);
+        game.RunFor(0.5);
+    }
+
     /// <summary>The goods buyer asks for wood, of which the village holds more than enough.</summary>
     [Shot("buyer-quest")]
     public static void BuyerQuest(HeadlessGame game)
