@@ -503,6 +503,22 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>A greeted visitor is given what she asks for, and her reward, some clay, sets off from her card.</summary>
+    [Shot("visitor-reward")]
+    public static void VisitorReward(HeadlessGame game)
+    {
+        VisitorQuest(game);
+        var quest = VisitorManager.Instance.VisitorsList.Single(each => each.Unlocked).NPC!.quest!;
+        quest.Reward = new ItemQuestRewardData("clay", 180);
+        if (quest.Cost is ItemQuestCostData { Item: { } item } cost)
+        {
+            game.Stock[item.id] = cost.Amount + 5;
+        }
+        game.Step(2);
+        ClickFirst<VisitorSummaryRow>(game);
+        game.RunFor(0.6);
+    }
+
     /// <summary>A flying gift drifts over the village's mood panel.</summary>
     [Shot("gift-over-panel")]
     public static void GiftOverPanel(HeadlessGame game)
