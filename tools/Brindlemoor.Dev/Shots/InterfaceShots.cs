@@ -519,6 +519,27 @@ public static class InterfaceShots
         game.RunFor(0.6);
     }
 
+    /// <summary>Two villagers rise a level by the open trade panel: one just beside it, one under it.</summary>
+    [Shot("level-up-beside-panel")]
+    public static void LevelUpBesidePanel(HeadlessGame game)
+    {
+        Village(game);
+        game.Player.Click("TradeButton");
+        game.RunFor(1);
+        TheGame.Get().SetGameSpeedMultiplier(0);
+        var camera = Camera.Main!;
+        var edge = Screen.Width - (SidePanels.CoveredAtRight() * Theme.Scale);
+        var spots = new[] { new Vector2(edge - 10, Screen.Height / 2f), new Vector2(edge + 150, Screen.Height / 3f) };
+        foreach (var (villager, spot) in game.Villagers.Zip(spots))
+        {
+            villager.Transform.Position = camera.ScreenToWorld(spot).WithZ();
+            var skill = villager.Skills.Get(SkillType.Cooking)!;
+            skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 0.001f;
+            skill.AddHours(1, villager, tier: 0);
+        }
+        game.RunFor(0.5);
+    }
+
     /// <summary>A flying gift drifts over the village's mood panel.</summary>
     [Shot("gift-over-panel")]
     public static void GiftOverPanel(HeadlessGame game)
