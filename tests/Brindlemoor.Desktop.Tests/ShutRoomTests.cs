@@ -11,8 +11,8 @@ namespace Brindlemoor.Desktop.Tests;
 /// <summary>
 /// A bed shut in a quick room beside the stockpile, played in the real window by the mouse alone, on a bare X server and
 /// under a window manager, with clicks that have no hold and with ordinary ones: the tired villager shows over her head
-/// and in her panel that she cannot reach her bed, the door onto the stockpile is refused and its ghost shows it, and
-/// with one onto the grass she goes to sleep.
+/// and in her panel that she cannot reach her bed, the door onto the stockpile is refused, its ghost shows it and the
+/// words over the confirm button say why, and with one onto the grass she goes to sleep.
 /// </summary>
 public sealed class ShutRoomTests : IDisposable
 {
@@ -66,9 +66,11 @@ public sealed class ShutRoomTests : IDisposable
         Thread.Sleep(600);
         Assert.False(IsConfirmable(window, spots.Confirm), "A door that opens onto the stockpile may be placed.");
         game.WaitUntil("the refused door tinted as a building that cannot be built", () => RedAround(window, spots.OntoStockpile) > RefusedRed);
+        game.WaitUntil("the reason, No way out, over the confirm button", () => spots.Refusal.Likeness(window, spots.NoRefusal) > 0.8);
         Click(window, spots.OntoGrass, noHold);
         game.WaitUntil("a door that may stand", () => IsConfirmable(window, spots.Confirm));
         Assert.True(RedAround(window, spots.OntoGrass) < RefusedRed / 4, "A door that may stand is tinted as refused.");
+        Assert.True(spots.Refusal.Likeness(window, spots.NoRefusal) < 0.5, "A door that may stand is said to leave no way out.");
         Click(window, spots.Confirm, noHold);
 
         // Once she has slept in her bed for a while, her sleep has risen in the village that the quit saves.
@@ -139,6 +141,15 @@ public sealed class ShutRoomTests : IDisposable
         }
         var confirm = Canvases.Reach(UIManager.Instance.BuildInfoConfirm.Require<Box>())!.Value;
 
+        // The words over the confirm button while the door onto the stockpile is refused, and the same place without them.
+        StagedVillage.Press(staging, cells.OntoStockpile);
+        staging.RunFor(0.5);
+        var words = UIManager.Instance.BuildConfirmText;
+        var wordsArea = Rect.Between(words.Box.ToWorld(words.Box.Rect.Min), words.Box.ToWorld(words.Box.Rect.Max));
+        var refusal = StagedPatch.Of(wordsArea);
+        words.Text = "";
+        var noRefusal = StagedPatch.Of(wordsArea);
+
         // She builds the door that may stand and goes to bed, where the window will show her asleep.
         StagedVillage.Press(staging, cells.OntoGrass);
         staging.Player.Confirm();
@@ -146,7 +157,7 @@ public sealed class ShutRoomTests : IDisposable
             && Vector2.Distance(villager.Transform.Position.XY(), bed.Transform.Position.XY()) < 1, seconds: 60);
         staging.RunFor(1);
         var asleep = OnScreen(thought.Bounds);
-        return new(seen.Thought, seen.Villager, lineText, linePatch, blankLine, close, path, cells.OntoStockpile, cells.OntoGrass, ToDisplay(confirm), asleep);
+        return new(seen.Thought, seen.Villager, lineText, linePatch, blankLine, close, path, cells.OntoStockpile, cells.OntoGrass, ToDisplay(confirm), refusal, noRefusal, asleep);
     }
 
     private static (int X, int Y) OnScreen(Int2 cell) => OnScreen((Vector2)cell);
@@ -228,5 +239,7 @@ public sealed class ShutRoomTests : IDisposable
         (int X, int Y) OntoStockpile,
         (int X, int Y) OntoGrass,
         (int X, int Y) Confirm,
+        StagedPatch Refusal,
+        StagedPatch NoRefusal,
         Area Asleep);
 }
