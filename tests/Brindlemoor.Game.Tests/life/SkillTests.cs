@@ -200,8 +200,8 @@ public class SkillTests
         game.RunFor(1);
         var edge = Screen.Width - (SidePanels.CoveredAtRight() * Theme.Scale);
         var (beside, under) = (game.Villagers[0], game.Villagers[1]);
-        RiseALevel(
-            game, (beside, new Vector2(edge - 10, Screen.Height / 2f)), (under, new Vector2(edge + 150, Screen.Height / 3f)));
+        InterfaceShots.RiseALevel(
+            (beside, new Vector2(edge - 10, Screen.Height / 2f)), (under, new Vector2(edge + 150, Screen.Height / 3f)));
 
         for (var frame = 0; frame < 35; frame++)
         {
@@ -223,7 +223,7 @@ public class SkillTests
         var (top, bottom) = (panel.ToWorld(panel.Rect.Min), panel.ToWorld(panel.Rect.Max));
         var corner = new Vector2(top.X, Math.Min(top.Y, bottom.Y));
         var villager = game.Villagers[0];
-        RiseALevel(game, (villager, corner + new Vector2(-20, -60)));
+        InterfaceShots.RiseALevel((villager, corner + new Vector2(-20, -60)));
 
         for (var frame = 0; frame < 35; frame++)
         {
@@ -234,19 +234,6 @@ public class SkillTests
                     Array.Exists([text.Min, text.Max, text.Center], UIManager.IsPointerOverUIElement),
                     $"the text at {text} meets the panel at {corner}");
             }
-        }
-    }
-
-    /// <summary>Holds the game still with villagers at points of the screen, each rising a level of cooking.</summary>
-    private static void RiseALevel(TestGame game, params (Colonist Villager, Vector2 Screen)[] spots)
-    {
-        TheGame.Get().SetGameSpeedMultiplier(0);
-        foreach (var (villager, screen) in spots)
-        {
-            villager.Transform.Position = Camera.Main!.ScreenToWorld(screen).WithZ();
-            var skill = villager.Skills.Get(SkillType.Cooking)!;
-            skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 0.001f;
-            skill.AddHours(1, villager, tier: 0);
         }
     }
 

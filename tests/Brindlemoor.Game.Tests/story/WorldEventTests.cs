@@ -114,7 +114,7 @@ public class WorldEventTests
         using var game = new TestGame(new GameOptions { Size = new Int2(1632, 918) });
         InterfaceShots.Village(game);
         var button = Player.Locate("Village mood")!.Value;
-        var gift = Hover(game, Launch(game), button);
+        var gift = InterfaceShots.Hold(game, Launch(game), button);
 
         var drawn = ScreenBounds(gift);
         var over = Screenshot.Take();
@@ -133,7 +133,7 @@ public class WorldEventTests
         Assert.Equal(state, UIManager.Instance.State);
 
         // The second gift's box for clicks reaches the button, but what is drawn of it stops short.
-        var beside = Hover(game, Launch(game), button);
+        var beside = InterfaceShots.Hold(game, Launch(game), button);
         var reach = ScreenBounds(beside);
         beside.Transform.Position += new Vector3((button.X - reach.MaxX - 2) / Camera.Main!.PixelsPerCell, 0, 0);
         game.Step();
@@ -141,6 +141,30 @@ public class WorldEventTests
         game.Player.ClickAt(button);
         Assert.True(beside.Exists());
         Assert.Equal(UIState.VIEW_WISHES, UIManager.Instance.State);
+    }
+
+    /// <summary>A click on a gift over the open map takes it and selects nothing beneath; the wheel over it still zooms.</summary>
+    [Fact]
+    public void AGiftOverTheMapIsCaughtAloneAndTheWheelOverItZooms()
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(1632, 918) });
+        InterfaceShots.Village(game);
+        var villager = game.Villagers[0];
+        game.Player.Reveal(villager.Transform.Position.XY());
+        var launched = Launch(game);
+        TheGame.Get().SetGameSpeedMultiplier(0);
+        var at = Camera.Main!.WorldToScreen(villager.Transform.Position + new Vector3(0, 0.5f, 0));
+        var gift = InterfaceShots.Hold(game, launched, at);
+        var height = Camera.Main.HalfHeight;
+
+        InputQueue.Wheel(at, 1);
+        game.RunFor(0.5);
+        Assert.True(Camera.Main.HalfHeight < height, "the wheel over the gift did not zoom the map");
+        at = Camera.Main.WorldToScreen(gift.Transform.Position);
+        var (money, state) = (Money, UIManager.Instance.State);
+        game.Player.ClickAt(at);
+        Assert.Equal(money + 2000, Money);
+        Assert.Equal(state, UIManager.Instance.State);
     }
 
     /// <summary>Rolls once a second of play, for up to ten hours, on dice that always fall the same way.</summary>
@@ -167,15 +191,6 @@ public class WorldEventTests
             var drift = gift.Require<PlaceAndFloatInwards>();
             (drift.minSpeed, drift.maxSpeed) = (speed, speed);
         }
-        game.Step();
-        return gift;
-    }
-
-    /// <summary>Holds a gift still, centred on a point of the screen.</summary>
-    private static SceneObject Hover(TestGame game, SceneObject gift, Vector2 screen)
-    {
-        gift.Require<PlaceAndFloatInwards>().Enabled = false;
-        gift.Transform.Position = Camera.Main!.ScreenToWorld(screen).WithZ(gift.Transform.Position.Z);
         game.Step();
         return gift;
     }

@@ -526,18 +526,24 @@ public static class InterfaceShots
         Village(game);
         game.Player.Click("TradeButton");
         game.RunFor(1);
-        TheGame.Get().SetGameSpeedMultiplier(0);
-        var camera = Camera.Main!;
         var edge = Screen.Width - (SidePanels.CoveredAtRight() * Theme.Scale);
-        var spots = new[] { new Vector2(edge - 10, Screen.Height / 2f), new Vector2(edge + 150, Screen.Height / 3f) };
-        foreach (var (villager, spot) in game.Villagers.Zip(spots))
+        RiseALevel(
+            (game.Villagers[0], new Vector2(edge - 10, Screen.Height / 2f)),
+            (game.Villagers[1], new Vector2(edge + 150, Screen.Height / 3f)));
+        game.RunFor(0.5);
+    }
+
+    /// <summary>Holds the game still with villagers at points of the screen, each rising a level of cooking.</summary>
+    public static void RiseALevel(params (Colonist Villager, Vector2 Screen)[] spots)
+    {
+        TheGame.Get().SetGameSpeedMultiplier(0);
+        foreach (var (villager, screen) in spots)
         {
-            villager.Transform.Position = camera.ScreenToWorld(spot).WithZ();
+            villager.Transform.Position = Camera.Main!.ScreenToWorld(screen).WithZ();
             var skill = villager.Skills.Get(SkillType.Cooking)!;
             skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 0.001f;
             skill.AddHours(1, villager, tier: 0);
         }
-        game.RunFor(0.5);
     }
 
     /// <summary>A flying gift drifts over the village's mood panel.</summary>
@@ -547,11 +553,17 @@ public static class InterfaceShots
         Village(game);
         EventData.DataList.Single(row => row.eventType == EventType.FlyingGift).OnEvent();
         game.Step();
-        var gift = Scene.FindAll<FlyingGift>().Single().Owner;
-        gift.Require<PlaceAndFloatInwards>().Enabled = false;
-        var mood = Camera.Main!.ScreenToWorld(Player.Locate("Village mood")!.Value);
-        gift.Transform.Position = mood.WithZ(gift.Transform.Position.Z);
+        Hold(game, Scene.FindAll<FlyingGift>().Single().Owner, Player.Locate("Village mood")!.Value);
         game.RunFor(0.5);
+    }
+
+    /// <summary>Holds a flying gift still, centred on a point of the screen.</summary>
+    public static SceneObject Hold(HeadlessGame game, SceneObject gift, Vector2 screen)
+    {
+        gift.Require<PlaceAndFloatInwards>().Enabled = false;
+        gift.Transform.Position = Camera.Main!.ScreenToWorld(screen).WithZ(gift.Transform.Position.Z);
+        game.Step();
+        return gift;
     }
 
     /// <summary>The goods buyer asks for wood, of which the village holds more than enough.</summary>

@@ -39,7 +39,12 @@ public sealed class FlyOver : Component, IScreenLayer
 
     void IScreenLayer.OnPointer(in PointerInput input)
     {
-        // What a press on it does is for the game's components to say, through the fingers.
+        // What a press on it does is for the game's components to say, through the fingers. Over the bare map the wheel
+        // still zooms, as it would without the object there.
+        if (input.Phase == PointerPhase.Wheel && !IsTakenBeneath(input.Position))
+        {
+            InputSystem.Current.Fingers.Wheel(input.WheelDelta);
+        }
     }
 
     protected override void OnEnable()
