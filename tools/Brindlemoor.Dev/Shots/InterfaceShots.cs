@@ -132,15 +132,18 @@ public static class InterfaceShots
         Press(game, "Build", "Rooms", "Quick room").Mark((8, 3), (12, 7));
     }
 
-    /// <summary>A room marked down to the row beside Cancel and Confirm; the view moves up until they leave it clear.</summary>
+    /// <summary>A room marked down to the row beside Cancel and Confirm and confirmed; the view moves up until they leave it clear.</summary>
     [Shot("quick-room-low")]
     public static void QuickRoomLow(HeadlessGame game)
     {
-        Press(game, "Build", "Rooms", "Quick room");
+        Village(game);
+        // South of the village, where a room can stand.
+        game.LookAt(new Vector2(0, -8));
+        game.Player.Click("Build", "Rooms", "Quick room");
         var confirm = UIManager.Instance.BuildInfoConfirm.Require<Box>();
         var corner = confirm.WorldCentre + new Vector2(confirm.ActualSize.X * Theme.Scale, 0);
         var camera = Camera.Main!;
-        game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5))).ClickAt(corner);
+        game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5))).ClickAt(corner).Confirm();
         game.RunFor(1.5);
     }
 

@@ -131,8 +131,9 @@ public sealed class CoverTests
     }
 
     /// <summary>
-    /// A room marked down to the row beside Cancel and Confirm comes out from under them once the click is done, so that
-    /// its bottom wall can be seen and a door put in it, as the player who met it expected.
+    /// A room marked down to the row beside Cancel and Confirm comes out from under them once it is confirmed, so that
+    /// its bottom wall can be seen and a door put in it, as the player who met it expected; until then the view stays
+    /// where the player aims.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -141,16 +142,20 @@ public sealed class CoverTests
     public void AnAreaMarkedDownToCancelAndConfirmComesOutFromUnderThem(int width, int height)
     {
         using var game = VillageAt(width, height);
+        // South of the village, where a room can stand.
+        game.LookAt(new Vector2(0, -8));
+        game.Step();
         game.Player.Click("Build", "Rooms", "Quick room");
         var confirm = ScreenRect(UIManager.Instance.BuildInfoConfirm.Require<Box>());
         var camera = Camera.Main!;
         var corner = new Vector2(confirm.MaxX + (40 * Theme.Scale), confirm.Center.Y);
         game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5)));
         game.Player.ClickAt(corner);
-        Assert.NotNull(HighlightManager.Instance.GetMarkBounds());
+        var mark = HighlightManager.Instance.GetMarkBounds()!.Value;
+        Assert.True(UIManager.Instance.CanConfirmBuild(), $"the room {mark} cannot be confirmed");
+        game.Player.Confirm();
         game.RunFor(1.5);
 
-        var mark = HighlightManager.Instance.GetMarkBounds()!.Value;
         var foot = camera.WorldToScreen(new Vector2(mark.X, mark.Y - 0.5f)).Y;
         var buttons = ScreenRect(UIManager.Instance.BuildInfoConfirm.Transform.Parent!.Parent!.Owner.Require<Box>());
         Assert.True(foot >= buttons.MaxY, $"the mark's last row at {foot} lies under the buttons, whose top is at {buttons.MaxY}");
