@@ -8,7 +8,9 @@ public class PointerManager : SceneSingleton<PointerManager>
 {
     public string TargetLayerName = "UI";
 
+    private readonly List<(Box Box, Rect Screen)> _catching = [];
     private int _layer;
+    private long _caughtFrame = -1;
 
     public bool IsPointerOverUIElement() => IsPointerOverUIElement(ScreenLayers.PointerPosition);
 
@@ -32,11 +34,26 @@ public class PointerManager : SceneSingleton<PointerManager>
     internal static bool IsOverInterface(Vector2 screenPoint, int layer) =>
         ReactiveUIHitTest.IsPointerOver(screenPoint) || Canvases.Pick(screenPoint)?.Owner.Layer == layer;
 
-    private Rect? CoverAt(Vector2 point) =>
-        Covering(ReactiveUIHitTest.CoverAt(point))
-        ?? Covering(Canvases.Pick(point) is { } box && box.Owner.Layer == _layer
-            ? Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max))
-            : null);
+    private Rect? CoverAt(Vector2 point) => Covering(ReactiveUIHitTest.CoverAt(point)) ?? Covering(BoxAt(point));
+
+    /// <summary>Where the topmost box at a point catches the pointer, as a pick there would find it.</summary>
+    private Rect? BoxAt(Vector2 point)
+    {
+        // Gathered once a frame for all the points asked about in it.
+        if (_caughtFrame != Clock.Frame)
+        {
+            Canvases.CollectCatching(_catching);
+            _caughtFrame = Clock.Frame;
+        }
+        for (var i = _catching.Count - 1; i >= 0; i--)
+        {
+            if (_catching[i].Screen.Contains(point))
+            {
+                return _catching[i].Box.Owner.Layer == _layer ? _catching[i].Screen : null;
+            }
+        }
+        return null;
+    }
 
     private static Rect? Covering(Rect? piece)
     {
