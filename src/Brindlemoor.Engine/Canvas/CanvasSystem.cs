@@ -78,6 +78,47 @@ internal sealed class CanvasSystem : EngineSystem, IScreenLayer
         return null;
     }
 
+    /// <summary>
+    /// The boxes that would catch the pointer, each with the rectangle of the screen where it would, from the bottom up:
+    /// the last that holds a point is the one that <see cref="Pick(Vector2)"/> gives there.
+    /// </summary>
+    public void CollectCatching(List<(Box Box, Rect Screen)> into)
+    {
+        into.Clear();
+        foreach (var canvas in Current)
+        {
+            CollectCatching(canvas.Box, null, into);
+        }
+    }
+
+    private static void CollectCatching(Box box, Rect? clip, List<(Box Box, Rect Screen)> into)
+    {
+        if (box.Group is { BlocksPointer: false })
+        {
+            return;
+        }
+        var screen = Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
+        if (clip is { } outer)
+        {
+            var (min, max) = (Vector2.Max(screen.Min, outer.Min), Vector2.Min(screen.Max, outer.Max));
+            screen = new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+        }
+        if (box.Clip)
+        {
+            clip = screen;
+        }
+        var catches = box.Picture is { CatchesPointer: true } || box.Label is { CatchesPointer: true }
+            || box.Control != null || box.Scroller is { CanScroll: true };
+        if (catches && screen.Width > 0 && screen.Height > 0)
+        {
+            into.Add((box, screen));
+        }
+        foreach (var child in box.Children)
+        {
+            CollectCatching(child, clip, into);
+        }
+    }
+
     private static Box? Pick(Box box, Vector2 screen)
     {
         if (box.Group is { BlocksPointer: false } || (box.Clip && !box.Contains(screen)))

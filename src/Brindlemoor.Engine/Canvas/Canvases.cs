@@ -8,6 +8,12 @@ public static class Canvases
     /// <summary>The topmost box that catches the pointer at a point.</summary>
     public static Box? Pick(Vector2 screen) => System.Pick(screen);
 
+    /// <summary>
+    /// The boxes that would catch the pointer, with the rectangles of the screen where they would, from the bottom up:
+    /// cheaper than many picks for one who asks about many points in one frame.
+    /// </summary>
+    public static void CollectCatching(List<(Box Box, Rect Screen)> into) => System.CollectCatching(into);
+
     /// <summary>The components of a type on boxes that are active and not faded away, in drawing order.</summary>
     public static List<T> Visible<T>()
         where T : class =>

@@ -65,6 +65,34 @@ public class NamePlateSpacingTests
         Assert.False(behind.Fx.NamePlate!.Bounds.Overlaps(front.Fx.NamePlate.Bounds));
     }
 
+    /// <summary>
+    /// A villager who stands behind a resource marked for gathering keeps her name off its mark: the name of one who
+    /// chopped a tree from behind was seen over the tree's axe.
+    /// </summary>
+    [Theory]
+    [InlineData("Tree")]
+    [InlineData("StoneBoulder")]
+    public void ANameGivesWayToTheMarkOfWhatIsToBeGathered(string resource)
+    {
+        using var game = TestGame.WithStockpile();
+        var gatherable = game.Plant(resource, (4, 4));
+        gatherable.MarkForGather();
+        game.Step();
+        var mark = gatherable.Owner.GetInChildren<GatherMarker>()!.MarkerSpriteRenderer;
+        Assert.NotNull(mark.Sprite);
+
+        // She stands where her name would lie on the mark.
+        var villager = game.Villagers[0];
+        villager.character.StopMove();
+        var plate = villager.Fx.NamePlate!;
+        var below = plate.Bounds.Center - villager.Transform.Position.XY();
+        villager.Transform.Position = (mark.Bounds.Center - below).WithZ();
+        game.Step(2);
+
+        Assert.True(plate.Enabled);
+        Assert.False(plate.Bounds.Overlaps(mark.Bounds), $"the mark {mark.Bounds} covers the name at {plate.Bounds}");
+    }
+
     private static void StandAt(TestGame game, List<Colonist> villagers, Func<int, Vector3> place)
     {
         for (var index = 0; index < villagers.Count; index++)

@@ -132,16 +132,57 @@ public static class InterfaceShots
         Press(game, "Build", "Rooms", "Quick room").Mark((8, 3), (12, 7));
     }
 
-    /// <summary>A room marked down to the row beside Cancel and Confirm; the view moves up until they leave it clear.</summary>
+    /// <summary>A room marked down to the row beside Cancel and Confirm and confirmed; the view moves up until they leave it clear.</summary>
     [Shot("quick-room-low")]
     public static void QuickRoomLow(HeadlessGame game)
     {
-        Press(game, "Build", "Rooms", "Quick room");
+        Village(game);
+        // South of the village, where a room can stand.
+        game.LookAt(new Vector2(0, -8));
+        game.Player.Click("Build", "Rooms", "Quick room");
         var confirm = UIManager.Instance.BuildInfoConfirm.Require<Box>();
         var corner = confirm.WorldCentre + new Vector2(confirm.ActualSize.X * Theme.Scale, 0);
         var camera = Camera.Main!;
-        game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5))).ClickAt(corner);
+        game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5))).ClickAt(corner).Confirm();
         game.RunFor(1.5);
+    }
+
+    /// <summary>A villager just over Cancel and Confirm while a door is placed, where her name would lie half under them.</summary>
+    [Shot("name-over-buttons")]
+    public static void NameOverButtons(HeadlessGame game)
+    {
+        Press(game, "Build", "Rooms", "Wooden door");
+        var confirm = OnTheScreen(UIManager.Instance.BuildInfoConfirm.Require<Box>());
+        StandNameAt(game, new Vector2(confirm.Center.X, confirm.MaxY));
+    }
+
+    /// <summary>A villager under the village panel's lower edge, where her name would lie half under it.</summary>
+    [Shot("name-under-panel")]
+    public static void NameUnderPanel(HeadlessGame game)
+    {
+        Village(game);
+        var panel = OnTheScreen(Scene.FindAll<Box>().First(box => box.Owner.Name == "RightInfo"));
+        StandNameAt(game, new Vector2(panel.Center.X, panel.Y));
+    }
+
+    private static Rect OnTheScreen(Box box) => Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
+
+    /// <summary>
+    /// Stands the first villager so that the middle of her name, where it lies with nobody near, is at a point of the
+    /// screen, and pauses the game, so that she stays there.
+    /// </summary>
+    public static Colonist StandNameAt(HeadlessGame game, Vector2 screen)
+    {
+        var villager = game.Villagers[0];
+        var plate = villager.Fx.NamePlate!;
+        TheGame.Get().Pause();
+        villager.character.StopMove();
+        villager.Transform.Position = new Vector3(0, -20, 0);
+        game.Step();
+        var below = plate.Bounds.Center - villager.Transform.Position.XY();
+        villager.Transform.Position = (Camera.Main!.ScreenToWorld(screen) - below).WithZ();
+        game.Step(2);
+        return villager;
     }
 
     /// <summary>The view pulled as far as it goes to the map's corners: what lies there comes out from under the interface.</summary>

@@ -19,4 +19,22 @@ public static class VillagerShots
         game.RunUntil(() => game.Villagers[0].GetCurrentAction() is ActionGather, seconds: 20);
         game.RunFor(0.5);
     }
+
+    /// <summary>A villager who stands behind a tree marked for chopping, where her name would lie on its mark.</summary>
+    [Shot("name-by-mark")]
+    public static void NameByMark(HeadlessGame game)
+    {
+        game.Settle();
+        var tree = game.Plant("Tree", (2, 0), value: 400);
+        tree.MarkForGather();
+        game.Step();
+        var mark = tree.Owner.GetInChildren<GatherMarker>()!.MarkerSpriteRenderer;
+        var villager = game.Villagers[0];
+        villager.character.StopMove();
+        var below = villager.Fx.NamePlate!.Bounds.Center - villager.Transform.Position.XY();
+        villager.Transform.Position = (mark.Bounds.Center - below).WithZ();
+        TheCamera.Get().VirtualCamera.HalfHeight = TheCamera.Get().ZoomBounds.X;
+        game.LookAt(new(2, 1));
+        game.Step(2);
+    }
 }

@@ -17,8 +17,17 @@ public class ClaimNamePlate : Component
 
     protected override void OnUpdate()
     {
-        Text.Enabled = !CharacterNear(Transform.Position.XY())
+        var clear = !CharacterNear(Transform.Position.XY())
             && (Transform.Parent is not { } furniture || !CharacterNear(furniture.Position.XY()));
+        // A plate that keeps clear of its neighbours also keeps clear of the interface, and shows the text itself.
+        if (Text.Get<NamePlateSpacing>() is { } spacing)
+        {
+            spacing.IsWanted = clear;
+        }
+        else
+        {
+            Text.Enabled = clear;
+        }
     }
 
     private static bool CharacterNear(Vector2 point)

@@ -8,15 +8,59 @@ public class PointerManager : SceneSingleton<PointerManager>
 {
     public string TargetLayerName = "UI";
 
+    private readonly List<(Box Box, Rect Screen)> _catching = [];
     private int _layer;
+    private long _caughtFrame = -1;
 
     public bool IsPointerOverUIElement() => IsPointerOverUIElement(ScreenLayers.PointerPosition);
 
     public bool IsPointerOverUIElement(Vector2 screenPoint) => IsOverInterface(screenPoint, _layer);
 
+    /// <summary>
+    /// What the interface covers of a rectangle of the screen: the rectangle of the topmost piece over some point of it,
+    /// or null where it leaves the rectangle to the world. A backdrop over the whole screen, which dims the world but
+    /// leaves it in sight, covers nothing.
+    /// </summary>
+    public Rect? CoverOver(Rect screen)
+    {
+        // Just inside the edges, so that a piece that only touches the rectangle does not count.
+        var (left, middle, right) = (screen.X + 1, screen.Center.X, screen.MaxX - 1);
+        var (bottom, top) = (screen.Y + 1, screen.MaxY - 1);
+        return CoverAt(new(left, bottom)) ?? CoverAt(new(middle, bottom)) ?? CoverAt(new(right, bottom))
+            ?? CoverAt(new(left, top)) ?? CoverAt(new(middle, top)) ?? CoverAt(new(right, top)) ?? CoverAt(screen.Center);
+    }
+
     // All boxes share a layer, so the topmost one answers for those beneath it.
     internal static bool IsOverInterface(Vector2 screenPoint, int layer) =>
         ReactiveUIHitTest.IsPointerOver(screenPoint) || Canvases.Pick(screenPoint)?.Owner.Layer == layer;
+
+    private Rect? CoverAt(Vector2 point) => Covering(ReactiveUIHitTest.CoverAt(point)) ?? Covering(BoxAt(point));
+
+    /// <summary>Where the topmost box at a point catches the pointer, as a pick there would find it.</summary>
+    private Rect? BoxAt(Vector2 point)
+    {
+        // Gathered once a frame for all the points asked about in it.
+        if (_caughtFrame != Clock.Frame)
+        {
+            Canvases.CollectCatching(_catching);
+            _caughtFrame = Clock.Frame;
+        }
+        for (var i = _catching.Count - 1; i >= 0; i--)
+        {
+            if (_catching[i].Screen.Contains(point))
+            {
+                return _catching[i].Box.Owner.Layer == _layer ? _catching[i].Screen : null;
+            }
+        }
+        return null;
+    }
+
+    private static Rect? Covering(Rect? piece)
+    {
+        // Of the screen's size, what a backdrop takes in both directions.
+        const float Backdrop = 0.9f;
+        return piece is { } so && (so.Width < Screen.Width * Backdrop || so.Height < Screen.Height * Backdrop) ? so : null;
+    }
 
     protected override void OnStart() => _layer = Layers.Named(TargetLayerName);
 }

@@ -64,6 +64,10 @@ public partial class UIManager
     public void OnClickBuildConfirm()
     {
         var marking = State == UIState.MARK_AREA;
+        if (marking && HighlightManager.Instance.GetMarkBounds() is { } mark)
+        {
+            TheCamera.Get().RevealConfirmed(mark);
+        }
         HighlightManager.Instance.Complete();
         if (marking)
         {

@@ -3,14 +3,15 @@ using Brindlemoor.Engine.Canvas;
 namespace Brindlemoor;
 
 /// <summary>
-/// A board in the world, such as the cost tag over a ghost, that the names of villagers keep clear of: a name that it
-/// would cover gives way as it does to another name.
+/// A board in the world, such as the cost tag over a ghost, or a mark, such as the badge on a tree to be chopped, that
+/// the names of villagers keep clear of: a name that it would cover gives way as it does to another name.
 /// </summary>
 public sealed class ClearOfNames : Component
 {
     private static readonly List<ClearOfNames> Shown = [];
 
-    private Box _box = null!;
+    private Box? _box;
+    private SpriteRenderer? _mark;
 
     static ClearOfNames() => Statics.OnReset(Shown.Clear);
 
@@ -26,15 +27,24 @@ public sealed class ClearOfNames : Component
         }
     }
 
-    protected override void OnCreate() => _box = Box.Of(Owner);
+    // A mark covers what its sprite does, and a board what its boxes do.
+    protected override void OnCreate()
+    {
+        _mark = Get<SpriteRenderer>();
+        _box = _mark is null ? Box.Of(Owner) : null;
+    }
 
     protected override void OnEnable() => Shown.Add(this);
 
     protected override void OnDisable() => Shown.Remove(this);
 
-    /// <summary>What the board's boxes cover in the world, laid out as they will be drawn; null while it shows nothing.</summary>
+    /// <summary>What the mark or the board covers in the world, laid out as it will be drawn; null while it shows nothing.</summary>
     private Rect? Measure()
     {
+        if (_mark is not null || _box is null)
+        {
+            return _mark is { Enabled: true, Sprite: not null } ? _mark.Bounds : null;
+        }
         _box.LayOutNow();
         Rect? covered = null;
         foreach (var box in GetAllInChildren<Box>())

@@ -5,12 +5,22 @@ namespace Brindlemoor;
 /// are laid out from the front back, in the order opposite to the drawing's, so that a villager seen over another keeps
 /// the name at her feet. A plate that would cover one already laid first steps aside, when half its width will do, and
 /// else drops to just under the plate it would cover, further under its owner's feet. Boards such as a ghost's cost tag
-/// are laid before all plates. The plate sits on its owner's object, unrotated and unscaled.
+/// are laid before all plates. A plate that the interface would cover then moves the least way out from under it, as
+/// long as it stays by its owner, and is not shown where it cannot, as over a villager who stands under a panel: it is
+/// never left half hidden. The plate sits on its owner's object, unrotated and unscaled.
 /// </summary>
+// After the camera has followed its rig, so that plates keep clear of the interface where this frame shows them.
+[UpdateOrder(100)]
 public class NamePlateSpacing : Component
 {
     /// <summary>The most times that a plate drops, so that in a crowd no name trails far from its owner.</summary>
     private const int MostDrops = 3;
+
+    /// <summary>The most that a plate rises to come out from under the interface, in cells: about its owner's height.</summary>
+    private const float MostRise = 1;
+
+    /// <summary>The most pieces of the interface that a plate steps out from under, one after the other.</summary>
+    private const int MostSteps = 4;
 
     /// <summary>The least room between two plates, in cells, so that two names side by side do not read as one.</summary>
     private const float Gap = 0.1f;
@@ -24,6 +34,9 @@ public class NamePlateSpacing : Component
     private WorldText _text = null!;
     private Vector3 _home;
     private int _serial;
+
+    /// <summary>Whether what the plate stands for wants it shown; the plate still hides where the interface covers it.</summary>
+    public bool IsWanted { get; set; } = true;
 
     static NamePlateSpacing() => Statics.OnReset(() =>
     {
@@ -79,8 +92,9 @@ public class NamePlateSpacing : Component
 
     private void Settle()
     {
-        if (!_text.Enabled || string.IsNullOrEmpty(_text.Text))
+        if (!IsWanted || string.IsNullOrEmpty(_text.Text))
         {
+            Show(IsWanted);
             Place();
             return;
         }
@@ -99,8 +113,78 @@ public class NamePlateSpacing : Component
             // Just under the plate that it would cover, so that a name dropped for a neighbour stays close to hers.
             place = place with { Y = covered.Y - place.Height };
         }
-        Laid.Add(place);
-        Place(place.Min - home.Min);
+        if (ClearOfInterface(place) is not { } seen)
+        {
+            Show(false);
+            Place();
+            return;
+        }
+        Show(true);
+        Laid.Add(seen);
+        Place(seen.Min - home.Min);
+    }
+
+    /// <summary>
+    /// Where a plate laid at a place of the world shows clear of the interface: moved the least way out from under each
+    /// piece that covers it, up by no more than its owner's height, down by no more than its own and aside by no more
+    /// than half its width, onto no plate laid before it; null where it cannot be.
+    /// </summary>
+    private static Rect? ClearOfInterface(Rect place)
+    {
+        if (Camera.Main is not { } camera || PointerManager.Existing is not { } pointer)
+        {
+            return place;
+        }
+        var home = Rect.Between(camera.WorldToScreen(place.Min), camera.WorldToScreen(place.Max));
+        if (!home.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)))
+        {
+            return place;
+        }
+        var perCell = camera.PixelsPerCell;
+        var gap = Gap * perCell;
+        var seen = home;
+        for (var step = 0; step < MostSteps; step++)
+        {
+            if (pointer.CoverOver(seen) is not { } cover)
+            {
+                return step == 0 ? place : InWorld(seen);
+            }
+            Rect? nearest = null;
+            for (var side = 0; side < 4; side++)
+            {
+                var moved = side switch
+                {
+                    0 => seen with { Y = cover.MaxY + gap },
+                    1 => seen with { Y = cover.Y - gap - seen.Height },
+                    2 => seen with { X = cover.X - gap - seen.Width },
+                    _ => seen with { X = cover.MaxX + gap },
+                };
+                var away = moved.Min - home.Min;
+                var byOwner = away.Y <= MostRise * perCell && -away.Y <= home.Height && MathF.Abs(away.X) <= home.Width / 2;
+                if (byOwner && (nearest is not { } so
+                    || Vector2.DistanceSquared(moved.Min, seen.Min) < Vector2.DistanceSquared(so.Min, seen.Min))
+                    && FirstCovered(InWorld(moved)) is null)
+                {
+                    nearest = moved;
+                }
+            }
+            if (nearest is not { } next)
+            {
+                return null;
+            }
+            seen = next;
+        }
+        return null;
+
+        Rect InWorld(Rect screen) => new(camera.ScreenToWorld(screen.Min), screen.Size / perCell);
+    }
+
+    private void Show(bool shown)
+    {
+        if (_text.Enabled != shown)
+        {
+            _text.Enabled = shown;
+        }
     }
 
     /// <summary>The first plate laid so far that the given place would cover, grown by the gap kept around it.</summary>

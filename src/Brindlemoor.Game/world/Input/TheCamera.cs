@@ -14,7 +14,7 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
 
     public CameraFollower VirtualCamera = null!;
 
-    // How fast the view follows a mark that Cancel and Confirm would cover, per second.
+    // How fast the view follows a confirmed area that Cancel and Confirm would cover, per second.
     private const float MarkFollow = 8;
 
     [Authored]
@@ -24,6 +24,9 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
     private Vector2 _ftueStartingCameraPos = new(-9.862009f, -9.984937f);
 
     private Camera cam = null!;
+
+    // The area confirmed last, which the view brings out from under Cancel and Confirm until the player presses again.
+    private IntRect? _confirmed;
 
     public static TheCamera instance => Get();
 
@@ -45,6 +48,13 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
 
     public Vector3 GetTargetPos() => Transform.Position;
 
+    /// <summary>
+    /// Brings an area that the player has just confirmed out from under Cancel and Confirm, so that its last row can be
+    /// seen and a door put in it, unless she presses again first. Nothing else moves the view while an area is marked,
+    /// so that each corner lands on the cell that she aimed at.
+    /// </summary>
+    public void RevealConfirmed(IntRect area) => _confirmed = area;
+
     public Vector3 GetFacingFront() => Flatten(Transform.Forward);
 
     public Vector3 GetFacingRight() => Flatten(Vector3.Transform(Vector3.UnitX, Transform.Rotation));
@@ -62,8 +72,11 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
 
     protected override void OnCreate() => cam = Camera.Main!;
 
+    protected override void OnDestroy() => Fingers.Down -= OnFingerDown;
+
     protected override void OnStart()
     {
+        Fingers.Down += OnFingerDown;
         if (SaveManager.GameSaveExists()
             && Construction.BuildingList.FirstOrDefault(building => building.data.FocusCameraOnStart) is { } focus)
         {
@@ -92,7 +105,7 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
             return;
         }
         var pan = UIManager.Instance.IsPanningAllowed() ? TheControlsMobile.Get().GetTouchMove() : Vector2.Zero;
-        var centre = KeepInsideWorld(Transform.Position.XY() + pan + KeepMarkInSight());
+        var centre = KeepInsideWorld(Transform.Position.XY() + pan + KeepConfirmedInSight());
         // The edge of the map can push the view too, but only the player's own drag is the lesson learnt.
         if (pan != Vector2.Zero
             && centre.X != VirtualCamera.Transform.Position.X
@@ -108,20 +121,23 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
     /// <summary>World units in one unit of the interface.</summary>
     private float WorldPerInterfaceUnit => cam.GetWorldBounds().Size.Y * Theme.Scale / Math.Max(Screen.Height, 1);
 
+    private void OnFingerDown(Finger finger) => _confirmed = null;
+
     /// <summary>
-    /// How far to move the view so that an area being marked comes out from under Cancel and Confirm, once no finger
-    /// holds it: the player must see and reach the last row that it marks.
+    /// How far to move the view so that the area just confirmed comes out from under Cancel and Confirm, once no finger
+    /// is down: the player must see and reach the last row that it marks. The view is left alone once it is out.
     /// </summary>
-    private Vector2 KeepMarkInSight()
+    private Vector2 KeepConfirmedInSight()
     {
-        var confirm = UIManager.Instance.BuildInfoConfirm;
-        if (UIManager.Instance.State != UIState.MARK_AREA || Fingers.All.Count > 0 || !confirm.ActiveInScene)
+        if (_confirmed is not { } mark || Fingers.All.Count > 0)
         {
             return Vector2.Zero;
         }
-        if (HighlightManager.Existing?.GetMarkBounds() is not { } mark
+        var confirm = UIManager.Instance.BuildInfoConfirm;
+        if (UIManager.Instance.State != UIState.MARK_AREA || !confirm.ActiveInScene
             || confirm.Transform.Parent?.Parent?.Owner.Get<Box>() is not { } buttons)
         {
+            _confirmed = null;
             return Vector2.Zero;
         }
         var (a, b) = (buttons.ToWorld(buttons.Rect.Min), buttons.ToWorld(buttons.Rect.Max));
@@ -135,6 +151,7 @@ public sealed class TheCamera : SceneSingleton<TheCamera>
         var under = view.Min.Y + (reach * perUnit) - bottom;
         if (under <= 0 || right < buttonsLeft || left > buttonsRight)
         {
+            _confirmed = null;
             return Vector2.Zero;
         }
         // Eased, so that the view glides rather than jumps; a small remainder is taken at once.

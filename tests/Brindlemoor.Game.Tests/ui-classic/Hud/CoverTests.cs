@@ -131,8 +131,9 @@ public sealed class CoverTests
     }
 
     /// <summary>
-    /// A room marked down to the row beside Cancel and Confirm comes out from under them once the click is done, so that
-    /// its bottom wall can be seen and a door put in it, as the player who met it expected.
+    /// A room marked down to the row beside Cancel and Confirm comes out from under them once it is confirmed, so that
+    /// its bottom wall can be seen and a door put in it, as the player who met it expected; until then the view stays
+    /// where the player aims.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -141,19 +142,68 @@ public sealed class CoverTests
     public void AnAreaMarkedDownToCancelAndConfirmComesOutFromUnderThem(int width, int height)
     {
         using var game = VillageAt(width, height);
+        // South of the village, where a room can stand.
+        game.LookAt(new Vector2(0, -8));
+        game.Step();
         game.Player.Click("Build", "Rooms", "Quick room");
         var confirm = ScreenRect(UIManager.Instance.BuildInfoConfirm.Require<Box>());
         var camera = Camera.Main!;
         var corner = new Vector2(confirm.MaxX + (40 * Theme.Scale), confirm.Center.Y);
         game.Player.ClickAt(camera.WorldToScreen(camera.ScreenToWorld(corner) + new Vector2(-9, 5)));
         game.Player.ClickAt(corner);
-        Assert.NotNull(HighlightManager.Instance.GetMarkBounds());
+        var mark = HighlightManager.Instance.GetMarkBounds()!.Value;
+        Assert.True(UIManager.Instance.CanConfirmBuild(), $"the room {mark} cannot be confirmed");
+        game.Player.Confirm();
         game.RunFor(1.5);
 
-        var mark = HighlightManager.Instance.GetMarkBounds()!.Value;
         var foot = camera.WorldToScreen(new Vector2(mark.X, mark.Y - 0.5f)).Y;
         var buttons = ScreenRect(UIManager.Instance.BuildInfoConfirm.Transform.Parent!.Parent!.Owner.Require<Box>());
         Assert.True(foot >= buttons.MaxY, $"the mark's last row at {foot} lies under the buttons, whose top is at {buttons.MaxY}");
+    }
+
+    /// <summary>
+    /// A name that the interface would cover moves out from under it while it can stay by its villager, and is not shown
+    /// where it cannot: a name was seen half under Cancel and Confirm over the villager it named, and half under the
+    /// village panel over the field where she worked.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "over the buttons")]
+    [InlineData(1632, 918, "over the buttons")]
+    [InlineData(2560, 1080, "over the buttons")]
+    [InlineData(1024, 768, "under the panel's edge")]
+    [InlineData(1632, 918, "under the panel's edge")]
+    [InlineData(2560, 1080, "under the panel's edge")]
+    [InlineData(1632, 918, "deep under the panel")]
+    public void ANameIsNeverHalfHiddenUnderTheInterface(int width, int height, string where)
+    {
+        var shot = Shot.All.Single(each => each.Name == (where == "over the buttons" ? "name-over-buttons" : "name-under-panel"));
+        using var game = new TestGame(shot.Options with { Size = new Int2(width, height) });
+        shot.Reach(game);
+        var (confirm, panel) = (ScreenRect(UIManager.Instance.BuildInfoConfirm.Require<Box>()), ScreenRect(Scene.FindAll<Box>().First(box => box.Owner.Name == "RightInfo")));
+        // Where the middle of her name would lie with nothing over it.
+        var at = where switch
+        {
+            "over the buttons" => new Vector2(confirm.Center.X, confirm.MaxY),
+            "under the panel's edge" => new Vector2(panel.Center.X, panel.Y),
+            _ => panel.Center,
+        };
+        var plate = StandNameAt(game, at).Fx.NamePlate!;
+
+        if (where == "deep under the panel")
+        {
+            Assert.False(plate.Enabled, "a name shows over the panel that hides its villager");
+            return;
+        }
+        var camera = Camera.Main!;
+        var name = Rect.Between(camera.WorldToScreen(plate.Bounds.Min), camera.WorldToScreen(plate.Bounds.Max));
+        Assert.True(plate.Enabled, "the name of a villager in sight is hidden");
+        var covered = from x in Enumerable.Range(0, 5)
+                      from y in Enumerable.Range(0, 3)
+                      let point = new Vector2(name.X + 1 + ((name.Width - 2) * x / 4), name.Y + 1 + ((name.Height - 2) * y / 2))
+                      where PointerManager.Instance.IsPointerOverUIElement(point)
+                      select point;
+        Assert.Empty(covered);
+        Assert.True(Vector2.Distance(name.Center, at) <= camera.PixelsPerCell * 1.2f, $"the name at {name} strays from {at}");
     }
 
     private static TestGame VillageAt(int width, int height)

@@ -19,7 +19,20 @@ public static class ReactiveUIHitTest
         }
     }
 
-    public static bool IsPointerOver(Vector2 screenPosition)
+    public static bool IsPointerOver(Vector2 screenPosition) => Pick(screenPosition).Element is not null;
+
+    /// <summary>The rectangle of the screen of the topmost element at a point; null where no document takes the pointer.</summary>
+    public static Rect? CoverAt(Vector2 screenPosition)
+    {
+        if (Pick(screenPosition) is not ({ } document, { } element))
+        {
+            return null;
+        }
+        var bounds = element.WorldBounds;
+        return Rect.Between(document.ToScreen(bounds.Min), document.ToScreen(bounds.Max));
+    }
+
+    private static (Document? Document, Element? Element) Pick(Vector2 screenPosition)
     {
         for (var i = Documents.Count - 1; i >= 0; i--)
         {
@@ -28,11 +41,11 @@ public static class ReactiveUIHitTest
             {
                 Documents.RemoveAt(i);
             }
-            else if (document.Pick(document.FromScreen(screenPosition)) is not null)
+            else if (document.Pick(document.FromScreen(screenPosition)) is { } element)
             {
-                return true;
+                return (document, element);
             }
         }
-        return false;
+        return (null, null);
     }
 }
