@@ -25,15 +25,16 @@ internal sealed class TextLines
         Size = Vector2.Zero;
         SplitsAWord = false;
         var limit = style.Wrap ? maxWidth + Tolerance : float.PositiveInfinity;
+        var keepsKanjiWords = LineBreaks.KeepsKanjiWords(text.Plain);
         for (var start = 0; start < text.Clusters.Count;)
         {
-            var end = FindEnd(text, start, limit);
+            var end = FindEnd(text, start, limit, keepsKanjiWords);
             Add(text, style, start, end);
             start = end;
         }
     }
 
-    private int FindEnd(ShapedText text, int start, float limit)
+    private int FindEnd(ShapedText text, int start, float limit, bool keepsKanjiWords)
     {
         var width = 0f;
         var lastChance = start;
@@ -45,7 +46,7 @@ internal sealed class TextLines
             {
                 return i + 1;
             }
-            if (LineBreaks.AllowedBefore(text.Plain, cluster.Index))
+            if (LineBreaks.AllowedBefore(text.Plain, cluster.Index, keepsKanjiWords))
             {
                 lastChance = i;
             }

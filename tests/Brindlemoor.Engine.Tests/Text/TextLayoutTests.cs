@@ -61,6 +61,35 @@ public sealed class TextLayoutTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Japanese writes a word's stem in kanji and loanwords in katakana, between kana that may end a line: at no width
+    /// does a line end inside such a run. Chinese, all in characters, still breaks between any two of them.
+    /// </summary>
+    [Theory]
+    [InlineData("みんなが全部はできないよ。仕事画面を開いて、それぞれ一番ましな仕事を任せて。", "一番", true)]
+    [InlineData("みんなが全部はできないよ。仕事画面を開いて、それぞれ一番ましな仕事を任せて。", "仕事画面", true)]
+    [InlineData("イスウェンとジブキンがパンを焼いています。", "イスウェン", true)]
+    [InlineData("我们不能什么都做。打开工作，让每个人做最不差的事。", "每个人", false)]
+    public void JapaneseKeepsItsKanjiAndKatakanaWordsWhole(string text, string word, bool whole)
+    {
+        var layout = Layout(text);
+        var lines = new TextLines();
+        var first = text.IndexOf(word, StringComparison.Ordinal);
+        var last = first + word.Length;
+        var splitSomewhere = false;
+        for (var width = 40f; width < layout.Size.X + 1; width += 0.5f)
+        {
+            lines.Break(layout.Shaped, layout.Style, width);
+            if (lines.SplitsAWord)
+            {
+                continue;
+            }
+            var starts = lines.Lines.Select(line => layout.Shaped.Clusters[line.Clusters.Start.Value].Index);
+            splitSomewhere |= starts.Any(start => start > first && start < last);
+        }
+        Assert.Equal(!whole, splitSomewhere);
+    }
+
     [Fact]
     public void TextShrinksRatherThanCutAWordButNotBelowItsMinimum()
     {
