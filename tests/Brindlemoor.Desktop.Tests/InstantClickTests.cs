@@ -25,20 +25,27 @@ public sealed class InstantClickTests : IDisposable
     [InlineData(true)]
     public void EveryButtonOfTheVillageTakesAClickWithNoHold(bool withWindowManager)
     {
-        var (openers, speeds) = Write(_data.Path, staged =>
+        var (controls, speeds) = Write(_data.Path, staged =>
         {
-            List<(string Name, (int X, int Y) At, (int X, int Y) Close)> openers = [];
+            // The village's best mood stands at its next target, whose slot then takes clicks.
+            MoodManager.Instance.HighestAverageMood = MoodManager.Instance.PopulationTargets[0];
+            staged.Step(2);
+            List<Taker> controls = [];
             foreach (var name in new[] { "Build", "Stock", "Trade", "Jobs", "Village mood", "SettingsButton" })
             {
-                var at = Spot(name);
-                staged.Player.Click(name);
-                var close = Player.Locate("Close") is not null ? Spot("Close")
-                    : Player.Locate(".info-panel__close") is not null ? Spot(".info-panel__close")
-                    : at;
-                Press(staged, close);
-                openers.Add((name, at, close));
+                controls.Add(Opened(staged, name, Spot(name)));
             }
-            return (openers, new[] { "Pause", "Play", "Fast" }.Select(name => (Name: name, At: Spot(name))).ToArray());
+            controls.Add(Opened(staged, "A villager's portrait", SpotOf(Canvases.Visible<ColonistButton>()[0].Require<Box>())));
+            var reached = Canvases.Visible<LockedColonistButton>().Single(slot => slot.Press is { Enabled: true });
+            controls.Add(Opened(staged, "The reached target", SpotOf(reached.Require<Box>())));
+
+            // A wish's Track button leads the way and puts the villagers away.
+            var villagers = Spot("Village mood");
+            staged.Player.Click("Village mood");
+            var track = Canvases.Visible<WishItem>().Select(row => row.TrackButton).First(button => button.Owner.Active);
+            controls.Add(new("A wish's Track", SpotOf(track.Require<Box>()), Close: null, OpenedBy: villagers));
+            Press(staged, Closer(villagers));
+            return (controls, new[] { "Pause", "Play", "Fast" }.Select(name => (Name: name, At: Spot(name))).ToArray());
         });
         using var display = new VirtualDisplay("1024x768", withWindowManager);
         using var game = new RunningGame(display, _data.Path, Arguments);
@@ -48,11 +55,19 @@ public sealed class InstantClickTests : IDisposable
         Thread.Sleep(1000);
 
         var closed = window.Parchment();
-        foreach (var (name, at, close) in openers)
+        foreach (var (name, at, close, openedBy) in controls)
         {
-            window.Click(at);
-            game.WaitUntil($"{name} opened by a click with no hold", () => window.Parchment() > closed + OpenedParchment);
-            window.Click(close);
+            if (openedBy is { } opener)
+            {
+                window.Press(opener);
+                game.WaitUntil($"what {name} stands in opened by an ordinary click", () => window.Parchment() > closed + OpenedParchment);
+            }
+            else
+            {
+                window.Click(at);
+                game.WaitUntil($"{name} opened by a click with no hold", () => window.Parchment() > closed + OpenedParchment);
+            }
+            window.Click(close ?? at);
             game.WaitUntil($"{name} closed by a click with no hold", () => window.Parchment() < closed + (OpenedParchment / 2));
         }
         foreach (var (name, at) in speeds.Reverse())
@@ -61,6 +76,27 @@ public sealed class InstantClickTests : IDisposable
             game.WaitUntil($"{name} chosen by a click with no hold", () => IsChosenSpeed(window, at));
         }
     }
+
+    /// <summary>
+    /// A control of the village and what closes what it opens; or, with what opens the panel that it stands in, a
+    /// control that closes that panel by doing its work.
+    /// </summary>
+    private sealed record Taker(string Name, (int X, int Y) At, (int X, int Y)? Close, (int X, int Y)? OpenedBy = null);
+
+    /// <summary>Clicks a control of the staged village, and finds what closes what it opened.</summary>
+    private static Taker Opened(HeadlessGame staged, string name, (int X, int Y) at)
+    {
+        Press(staged, at);
+        var close = Closer(at);
+        Press(staged, close);
+        return new(name, at, close);
+    }
+
+    /// <summary>The close button of what is open, or else the control that opened it.</summary>
+    private static (int X, int Y) Closer((int X, int Y) opener) =>
+        Player.Locate("Close") is not null ? Spot("Close")
+        : Player.Locate(".info-panel__close") is not null ? Spot(".info-panel__close")
+        : opener;
 
     /// <summary>
     /// A hint that came before the chopping tool was taken stays while it is used; its "Show me" puts the tool away,
