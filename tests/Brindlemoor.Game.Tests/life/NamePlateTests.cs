@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>A bed shows its owner's name, except while someone is in it and already shows a name of its own.</summary>
@@ -56,5 +58,26 @@ public class NamePlateTests
         var own = game.Villagers[0].Fx.NamePlate!;
         Assert.All(plates, plate => Assert.NotEqual((own.Color, own.OutlineColor), (plate.Color, plate.OutlineColor)));
         Assert.All(plates, plate => Assert.True(plate.FontSize < own.FontSize));
+    }
+
+    /// <summary>A villager renamed in her panel has the new name on her bed as well as over her head.</summary>
+    [Fact]
+    public void ARenamedOwnersBedTakesTheNewName()
+    {
+        using var game = TestGame.WithStockpile();
+        UIManager.Instance.OnDataChange();
+        var villager = game.Villagers[0];
+        var bed = game.Build("bed", (3, 3)).Require<Furniture>();
+        bed.Claim(villager.character);
+        var plate = bed.Owner.GetInChildren<ClaimNamePlate>()!.Text;
+        game.RunFor(0.3);
+        game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        game.Player.Click(Canvases.Visible<ColonistInfo>().Single().EditNameButton.Require<Box>());
+
+        InputQueue.Text("Wren");
+        InputQueue.Press(Key.Enter);
+        game.RunFor(0.3);
+
+        Assert.Equal(("Wren", "Wren"), (villager.Fx.NamePlate!.Text, plate.Text));
     }
 }

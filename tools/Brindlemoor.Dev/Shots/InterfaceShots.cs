@@ -307,7 +307,9 @@ public static class InterfaceShots
         string[] names = ["Tuppence", "Dorgrelda", "Una"];
         foreach (var (villager, index) in game.Villagers.Select((villager, index) => (villager, index)))
         {
+            // As a rename does, so that the villager's own name reads as the one on her bed.
             villager.Fx.CustomName = names[index];
+            villager.Fx.UpdateNamePlate();
             game.Build("bed", (-5 + index, 3)).Require<Furniture>().Claim(villager.character);
         }
         game.LookAt(new Vector2(-4, 3));

@@ -76,7 +76,8 @@ public class Furniture : DestroyDelegator, ISave
 
     protected override void OnStart() => UpdateNamePlate();
 
-    private void UpdateNamePlate()
+    /// <summary>Shows the owner's name as it is now, or no plate without an owner.</summary>
+    internal void UpdateNamePlate()
     {
         if (ClaimedBy is not { } owner)
         {

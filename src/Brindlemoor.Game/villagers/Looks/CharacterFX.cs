@@ -24,7 +24,18 @@ public partial class CharacterFX : Component
 
     public Character Character { get; private set; } = null!;
 
-    public void UpdateNamePlate() => NamePlate?.Text = ShortName;
+    /// <summary>Writes the name over the villager's head and on the furniture she owns, as after a rename.</summary>
+    public void UpdateNamePlate()
+    {
+        NamePlate?.Text = ShortName;
+        foreach (var furniture in Scene.FindAll<Furniture>())
+        {
+            if (furniture.ClaimedBy == Character)
+            {
+                furniture.UpdateNamePlate();
+            }
+        }
+    }
 
     public void UpdatePet(Pet? pet)
     {
