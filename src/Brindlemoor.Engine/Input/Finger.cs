@@ -22,7 +22,10 @@ public sealed class Finger
     public Vector2 WorldDelta => ToWorld(ScreenPosition) - ToWorld(LastPosition);
 
     /// <summary>Whether it went down on a screen layer rather than on the bare world.</summary>
-    public bool StartedOverInterface { get; internal init; }
+    public bool StartedOverInterface => StartLayer is not null;
+
+    /// <summary>The screen layer that it went down on; null on the bare world.</summary>
+    public IScreenLayer? StartLayer { get; internal init; }
 
     /// <summary>True in its last frame. It stays in the list for that frame, so that its last movement counts.</summary>
     public bool IsLifted { get; internal set; }

@@ -36,14 +36,14 @@ internal sealed class FingerTracker
         }
     }
 
-    public void Press(int pointerId, Vector2 position, bool overInterface)
+    public void Press(int pointerId, Vector2 position, IScreenLayer? layer)
     {
         if (Find(pointerId) is { } earlier)
         {
             Expire(earlier);
         }
 
-        var finger = new Finger(pointerId, position) { StartedOverInterface = overInterface };
+        var finger = new Finger(pointerId, position) { StartLayer = layer };
         foreach (var other in _fingers.Where(other => !other.IsLifted))
         {
             other.CanTap = finger.CanTap = false;

@@ -72,7 +72,7 @@ internal sealed class InputSystem : EngineSystem
         switch (input.Phase)
         {
             case PointerPhase.Down when isFinger && TypingTarget == null:
-                Fingers.Press(input.Id, input.Position, overInterface: Router.LayerAt(input.Position) != null);
+                Fingers.Press(input.Id, input.Position, Router.LayerAt(input.Position));
                 break;
             case PointerPhase.Move:
                 Fingers.Move(input.Id, input.Position);

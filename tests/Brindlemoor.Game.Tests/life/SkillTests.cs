@@ -1,3 +1,5 @@
+using Brindlemoor.Engine.Canvas;
+
 namespace Brindlemoor.Tests;
 
 /// <summary>Work raises skills along one curve, faster with a passion and with an open book.</summary>
@@ -181,5 +183,83 @@ public class SkillTests
             var apart = Vector2.Abs(a - b);
             Assert.True(apart.X >= LevelUpPopup.Clearance.X || apart.Y >= LevelUpPopup.Clearance.Y - 0.001f, $"{a} and {b}");
         }
+    }
+
+    /// <summary>
+    /// The text of a level risen beside the open trade panel shows whole in the open map beside it, and that of a level
+    /// risen under the panel goes under it whole, rather than either being cut by the panel's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1632, 918)]
+    public void ALevelRisenAtTheTradePanelShowsWholeBesideItOrGoesUnderIt(int width, int height)
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        InterfaceShots.Village(game);
+        game.Player.Click("TradeButton");
+        game.RunFor(1);
+        var edge = Screen.Width - (SidePanels.CoveredAtRight() * Theme.Scale);
+        var (beside, under) = (game.Villagers[0], game.Villagers[1]);
+        RiseALevel(
+            game, (beside, new Vector2(edge - 10, Screen.Height / 2f)), (under, new Vector2(edge + 150, Screen.Height / 3f)));
+
+        for (var frame = 0; frame < 35; frame++)
+        {
+            game.Step();
+            var shown = ShownText(beside);
+            Assert.True(
+                shown is { } text && text.X >= 0 && text.MaxX <= edge, $"the text at {shown} meets the panel at {edge}");
+            Assert.Null(ShownText(under));
+        }
+    }
+
+    /// <summary>A level risen by a villager at the edge of the village's mood panel goes under it whole, uncut.</summary>
+    [Fact]
+    public void ALevelRisenAtTheMoodPanelGoesUnderItWhole()
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(1632, 918) });
+        InterfaceShots.Village(game);
+        var panel = Canvases.FindControl("Village mood")!.Box;
+        var (top, bottom) = (panel.ToWorld(panel.Rect.Min), panel.ToWorld(panel.Rect.Max));
+        var corner = new Vector2(top.X, Math.Min(top.Y, bottom.Y));
+        var villager = game.Villagers[0];
+        RiseALevel(game, (villager, corner + new Vector2(-20, -60)));
+
+        for (var frame = 0; frame < 35; frame++)
+        {
+            game.Step();
+            if (ShownText(villager) is { } text)
+            {
+                Assert.False(
+                    Array.Exists([text.Min, text.Max, text.Center], UIManager.IsPointerOverUIElement),
+                    $"the text at {text} meets the panel at {corner}");
+            }
+        }
+    }
+
+    /// <summary>Holds the game still with villagers at points of the screen, each rising a level of cooking.</summary>
+    private static void RiseALevel(TestGame game, params (Colonist Villager, Vector2 Screen)[] spots)
+    {
+        TheGame.Get().SetGameSpeedMultiplier(0);
+        foreach (var (villager, screen) in spots)
+        {
+            villager.Transform.Position = Camera.Main!.ScreenToWorld(screen).WithZ();
+            var skill = villager.Skills.Get(SkillType.Cooking)!;
+            skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 0.001f;
+            skill.AddHours(1, villager, tier: 0);
+        }
+    }
+
+    /// <summary>Where the villager's level-up text is drawn on the screen, or null while it is not.</summary>
+    private static Rect? ShownText(Colonist villager)
+    {
+        var canvas = villager.GetInChildren<LevelUpPopup>()!.Require<WorldCanvas>();
+        var (box, camera) = (canvas.Box, Camera.Main!);
+        // Without a window nothing is drawn, and so nothing laid out, unless asked.
+        box.LayOutNow();
+        return canvas.IsLive
+            ? Rect.Between(
+                camera.WorldToScreen(box.ToWorld(box.Rect.Min)), camera.WorldToScreen(box.ToWorld(box.Rect.Max)))
+            : null;
     }
 }

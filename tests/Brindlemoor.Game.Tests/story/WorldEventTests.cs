@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Brindlemoor.Dev.HeadlessGame;
 
 namespace Brindlemoor.Tests;
@@ -103,6 +104,45 @@ public class WorldEventTests
         Assert.False(tree.HasFruit);
     }
 
+    /// <summary>
+    /// A gift that drifts over the village's mood panel is drawn over it and caught by a click there, which presses
+    /// nothing under it; a click just beside the gift still presses the panel's button.
+    /// </summary>
+    [Fact]
+    public void AGiftOverTheMoodPanelIsSeenAndCaughtThereAndAClickBesideItPressesThePanel()
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(1632, 918) });
+        InterfaceShots.Village(game);
+        var button = Player.Locate("Village mood")!.Value;
+        var gift = Hover(game, Launch(game), button);
+
+        var drawn = ScreenBounds(gift);
+        var over = Screenshot.Take();
+        var away = gift.Transform.Position;
+        gift.Transform.Position = Camera.Main!.ScreenToWorld(new Vector2(Screen.Width / 2f, -500)).WithZ(away.Z);
+        game.Step();
+        var bare = Screenshot.Take();
+        gift.Transform.Position = away;
+        game.Step();
+        Assert.True(ShareChanged(over, bare, drawn) > 0.3f, $"the gift at {drawn} is not seen over the panel");
+
+        var (money, state) = (Money, UIManager.Instance.State);
+        game.Player.ClickAt(button);
+        Assert.Equal((money + 2000, 1), (Money, GiftsOpened));
+        Assert.False(gift.Exists());
+        Assert.Equal(state, UIManager.Instance.State);
+
+        // The second gift's box for clicks reaches the button, but what is drawn of it stops short.
+        var beside = Hover(game, Launch(game), button);
+        var reach = ScreenBounds(beside);
+        beside.Transform.Position += new Vector3((button.X - reach.MaxX - 2) / Camera.Main!.PixelsPerCell, 0, 0);
+        game.Step();
+        Assert.Contains(beside.Require<Hitbox>().Owner, HitsAt(button));
+        game.Player.ClickAt(button);
+        Assert.True(beside.Exists());
+        Assert.Equal(UIState.VIEW_WISHES, UIManager.Instance.State);
+    }
+
     /// <summary>Rolls once a second of play, for up to ten hours, on dice that always fall the same way.</summary>
     private static void RollUntilItHappens(EventData row)
     {
@@ -129,5 +169,47 @@ public class WorldEventTests
         }
         game.Step();
         return gift;
+    }
+
+    /// <summary>Holds a gift still, centred on a point of the screen.</summary>
+    private static SceneObject Hover(TestGame game, SceneObject gift, Vector2 screen)
+    {
+        gift.Require<PlaceAndFloatInwards>().Enabled = false;
+        gift.Transform.Position = Camera.Main!.ScreenToWorld(screen).WithZ(gift.Transform.Position.Z);
+        game.Step();
+        return gift;
+    }
+
+    /// <summary>What is drawn of an object, on the screen.</summary>
+    private static Rect ScreenBounds(SceneObject thing)
+    {
+        var world = thing.GetAllInChildren<Renderer>()
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((a, b) => a.Union(b));
+        var camera = Camera.Main!;
+        return Rect.Between(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+    }
+
+    private static List<SceneObject> HitsAt(Vector2 screen)
+    {
+        var hits = new List<Hitbox>();
+        Hitboxes.At(Camera.Main!.ScreenToWorld(screen), hits);
+        return [.. hits.Select(hit => hit.Owner)];
+    }
+
+    /// <summary>The share of the pixels in a rectangle of the screen, y up, that two pictures of it differ in.</summary>
+    private static float ShareChanged(SKBitmap a, SKBitmap b, Rect screen)
+    {
+        var (changed, all) = (0, 0);
+        for (var y = (int)screen.Y; y < (int)screen.MaxY; y++)
+        {
+            for (var x = (int)screen.X; x < (int)screen.MaxX; x++)
+            {
+                var row = a.Height - 1 - y;
+                changed += a.GetPixel(x, row) != b.GetPixel(x, row) ? 1 : 0;
+                all++;
+            }
+        }
+        return all == 0 ? 0 : (float)changed / all;
     }
 }

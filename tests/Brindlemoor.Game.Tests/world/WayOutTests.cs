@@ -1,4 +1,5 @@
 using Brindlemoor.Dev;
+using Brindlemoor.Engine.Canvas;
 
 namespace Brindlemoor.Tests;
 
@@ -34,6 +35,7 @@ public class WayOutTests
         game.Player.Tap(DoorOntoStockpile);
         game.RunFor(0.5);
         Assert.False(UIManager.Instance.CanConfirmBuild(), "A door that opens onto the stockpile may be placed.");
+        Assert.True(SaysNoWayOut(), "A door refused for shutting the room gives no reason.");
         PlaceAt(game, DoorOntoGrass);
 
         game.RunUntil(() => TestGame.IsBoundFor(villager, bed), 60);
@@ -76,9 +78,46 @@ public class WayOutTests
         game.Player.Click("Build", "Rooms", "Quick room");
         game.Player.Mark((1, -2), (5, 2));
         Assert.True(UIManager.Instance.CanConfirmBuild());
+        Assert.False(SaysNoWayOut());
         game.Player.Cancel().Click("Build", "Rooms", "Quick room");
         game.Player.Mark((0, -2), (4, 2));
         Assert.False(UIManager.Instance.CanConfirmBuild());
+        Assert.True(SaysNoWayOut(), "A room refused for shutting another's door gives no reason.");
+        game.Player.Cancel();
+        Assert.False(SaysNoWayOut());
+    }
+
+    // A bedroom as a player furnished it: two cells across, a table in the back corner of one column with the bed
+    // below it, and the door under the other column. Beds are walked over; tables are not.
+    private static readonly IntRect Bedroom = new(-10, -1, 4, 5);
+    private static readonly Int2 BedroomTable = (-9, 2), BedroomBed = (-9, 0);
+
+    /// <summary>
+    /// A decoration in the free column either shuts the room (in front of the door), shuts off the corner behind it
+    /// (in the middle), or may stand (in the corner): the ghost is refused, and the player is told why, only in the
+    /// first two.
+    /// </summary>
+    [Theory]
+    [InlineData("flower_pot", -8, 0, false)]
+    [InlineData("flower_pot", -8, 1, false)]
+    [InlineData("stone_lantern", -8, 0, false)]
+    [InlineData("flower_pot", -8, 2, true)]
+    public void ADecorationRefusedForShuttingARoomSaysSoByTheConfirmButton(string decoration, int x, int y, bool mayStand)
+    {
+        using var game = TestGame.WithStockpile();
+        game.Stock["wood"] = 300;
+        game.Stock["stone"] = 300;
+        game.Villagers[0].Skills.Get(SkillType.Building)!.xp = Skill.XPToReachLevel(5);
+        game.BuildRoom(Bedroom);
+        game.Build("table", BedroomTable);
+        game.Build("bed", BedroomBed);
+        game.Step(2);
+
+        game.Player.Click(Menu.PathTo(decoration));
+        game.Player.Tap(new Vector2(x, y));
+        game.RunFor(0.5);
+        Assert.Equal(mayStand, UIManager.Instance.CanConfirmBuild());
+        Assert.Equal(!mayStand, SaysNoWayOut());
     }
 
     // A quick room of two cells by two round a bed by its east wall and a table by its west, as a player built it.
@@ -192,6 +231,10 @@ public class WayOutTests
         game.Player.Mark((room.X, room.Y), (room.MaxX - 1, room.MaxY - 1)).Confirm().Cancel();
         game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 400);
     }
+
+    /// <summary>Whether the words over the confirm button tell the player that the spot would leave no way out.</summary>
+    private static bool SaysNoWayOut() =>
+        Canvases.Visible<Label>().Any(label => label.Text == Translator.Get("panels/no_way_out"));
 
     private static void PlaceAt(TestGame game, Vector2 at)
     {

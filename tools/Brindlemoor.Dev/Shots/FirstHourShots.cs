@@ -9,6 +9,9 @@ public static class FirstHourShots
     private static readonly IntRect ShutRoom = new(-6, -2, 6, 5);
     private static readonly Int2 ShutBed = (-4, 0), DoorOntoStockpile = (-4, -2);
 
+    // A bedroom two cells across, with a table in one back corner, the bed below it and the door under the other column.
+    private static readonly IntRect Bedroom = new(-10, -1, 4, 5);
+
     // Where across the screen a villager stands whose panel is open, as a share of the width.
     private const float LeftThird = 0.3f;
 
@@ -47,6 +50,25 @@ public static class FirstHourShots
         ShutIn(game);
         game.Player.Click(Menu.PathTo("wood_door"));
         game.Player.Tap(DoorOntoStockpile);
+    }
+
+    /// <summary>
+    /// A flower pot held in the middle of a bedroom's free column, where it would shut off the corner behind it: its ghost
+    /// is refused, and the words over the confirm button say why.
+    /// </summary>
+    [Shot("refused-pot")]
+    public static void RefusedPot(HeadlessGame game)
+    {
+        game.Settle();
+        // Wood enough for the pot, so that the way out is the only reason it is refused.
+        game.Stock["wood"] = 50;
+        game.BuildRoom(Bedroom);
+        game.Build("table", Bedroom.Min + new Int2(1, 3));
+        game.Build("bed", Bedroom.Min + new Int2(1, 1));
+        game.Step(2);
+        game.LookAt((Vector2)Bedroom.Min + new Vector2(2, 2));
+        game.Player.Click(Menu.PathTo("flower_pot"));
+        game.Player.Tap((Vector2)(Bedroom.Min + new Int2(2, 2)));
     }
 
     /// <summary>A bed that a villager has claimed, with its owner's name on it while the owner is away at work.</summary>

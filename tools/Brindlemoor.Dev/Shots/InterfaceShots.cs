@@ -503,6 +503,57 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>A greeted visitor is given what she asks for, and her reward, some clay, sets off from her card.</summary>
+    [Shot("visitor-reward")]
+    public static void VisitorReward(HeadlessGame game)
+    {
+        VisitorQuest(game);
+        var quest = VisitorManager.Instance.VisitorsList.Single(each => each.Unlocked).NPC!.quest!;
+        quest.Reward = new ItemQuestRewardData("clay", 180);
+        if (quest.Cost is ItemQuestCostData { Item: { } item } cost)
+        {
+            game.Stock[item.id] = cost.Amount + 5;
+        }
+        game.Step(2);
+        ClickFirst<VisitorSummaryRow>(game);
+        game.RunFor(0.6);
+    }
+
+    /// <summary>Two villagers rise a level by the open trade panel: one just beside it, one under it.</summary>
+    [Shot("level-up-beside-panel")]
+    public static void LevelUpBesidePanel(HeadlessGame game)
+    {
+        Village(game);
+        game.Player.Click("TradeButton");
+        game.RunFor(1);
+        TheGame.Get().SetGameSpeedMultiplier(0);
+        var camera = Camera.Main!;
+        var edge = Screen.Width - (SidePanels.CoveredAtRight() * Theme.Scale);
+        var spots = new[] { new Vector2(edge - 10, Screen.Height / 2f), new Vector2(edge + 150, Screen.Height / 3f) };
+        foreach (var (villager, spot) in game.Villagers.Zip(spots))
+        {
+            villager.Transform.Position = camera.ScreenToWorld(spot).WithZ();
+            var skill = villager.Skills.Get(SkillType.Cooking)!;
+            skill.xp = Skill.XPToReachLevel(skill.Level + 1) - 0.001f;
+            skill.AddHours(1, villager, tier: 0);
+        }
+        game.RunFor(0.5);
+    }
+
+    /// <summary>A flying gift drifts over the village's mood panel.</summary>
+    [Shot("gift-over-panel")]
+    public static void GiftOverPanel(HeadlessGame game)
+    {
+        Village(game);
+        EventData.DataList.Single(row => row.eventType == EventType.FlyingGift).OnEvent();
+        game.Step();
+        var gift = Scene.FindAll<FlyingGift>().Single().Owner;
+        gift.Require<PlaceAndFloatInwards>().Enabled = false;
+        var mood = Camera.Main!.ScreenToWorld(Player.Locate("Village mood")!.Value);
+        gift.Transform.Position = mood.WithZ(gift.Transform.Position.Z);
+        game.RunFor(0.5);
+    }
+
     /// <summary>The goods buyer asks for wood, of which the village holds more than enough.</summary>
     [Shot("buyer-quest")]
     public static void BuyerQuest(HeadlessGame game)

@@ -19,6 +19,9 @@ public abstract class Renderer : Sortable
     /// <summary>Whether night leaves it as it is: it, or a group around it, lies on an unlit layer.</summary>
     internal bool IsUnlit { get; private set; }
 
+    /// <summary>Whether it is drawn over the interface rather than in the world: a group around it flies over.</summary>
+    internal bool IsLifted { get; private set; }
+
     internal bool IsStale { get; set; }
 
     internal bool IsInView { get; set; }
@@ -64,8 +67,10 @@ public abstract class Renderer : Sortable
         SortPath.Clear();
         SortPath.Add(Key);
         IsUnlit = IsOnUnlitLayer;
+        IsLifted = false;
         for (var ancestor = Transform; ancestor is not null; ancestor = ancestor.Parent)
         {
+            IsLifted |= ancestor.Owner.Get<FlyOver>() is { IsLive: true };
             if (ancestor.Owner.Get<SortingGroup>() is { IsLive: true } group)
             {
                 SortPath.Insert(0, group.Key);

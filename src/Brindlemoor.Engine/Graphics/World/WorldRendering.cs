@@ -132,6 +132,25 @@ internal sealed class WorldRendering : EngineSystem
         DrawEach(renderers[litCount..]);
     }
 
+    /// <summary>
+    /// Draws renderers that are lifted over the interface, from back to front, through the camera and in the world's
+    /// light, so that they look there as they would in the world.
+    /// </summary>
+    public void DrawLifted(Painter painter, Camera camera, List<Renderer> renderers)
+    {
+        RefreshStale();
+        renderers.Sort(BackToFront);
+        _painter.StartFrame(painter, camera);
+        try
+        {
+            DrawEach(CollectionsMarshal.AsSpan(renderers), Lighting.Tint.ToSkia());
+        }
+        finally
+        {
+            Lighting.OnEachDrawing = SKColors.White;
+        }
+    }
+
     private static bool AnyUnlit(ReadOnlySpan<Renderer> renderers)
     {
         foreach (var renderer in renderers)
@@ -238,7 +257,8 @@ internal sealed class WorldRendering : EngineSystem
                 try
                 {
                     renderer.RebuildSortPath();
-                    _bounds[renderer.Slot] = renderer.Bounds.ToSkia();
+                    // What is lifted over the interface is drawn there, and never among the world.
+                    _bounds[renderer.Slot] = renderer.IsLifted ? default : renderer.Bounds.ToSkia();
                 }
                 catch (Exception error)
                 {

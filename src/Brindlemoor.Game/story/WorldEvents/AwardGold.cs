@@ -26,7 +26,12 @@ public sealed class AwardGold : Component
 
     public bool IsOnObject(Finger finger)
     {
-        if (finger.StartedOverInterface || UIManager.IsPointerOverUIElement(finger.ScreenPosition))
+        // A pickup that flies over the interface is the topmost thing where it is drawn, so the press must have begun on
+        // it; one in the world is never taken through the interface.
+        var blocked = Get<FlyOver>() is { IsLive: true } flying
+            ? !ReferenceEquals(finger.StartLayer, flying)
+            : finger.StartedOverInterface || UIManager.IsPointerOverUIElement(finger.ScreenPosition);
+        if (blocked)
         {
             return false;
         }

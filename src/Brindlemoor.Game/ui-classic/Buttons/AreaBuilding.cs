@@ -11,7 +11,10 @@ internal static class AreaBuilding
     private static CostIndicator? _areaCostIndicator;
     private static TileMap? _plans;
 
-    static AreaBuilding() => Statics.OnReset(() => (_areaCostIndicator, _plans) = (null, null));
+    static AreaBuilding() => Statics.OnReset(() => (_areaCostIndicator, _plans, ShutsAWayOut) = (null, null, false));
+
+    /// <summary>Whether the plan drawn now is refused for shutting a room's only door.</summary>
+    public static bool ShutsAWayOut { get; private set; }
 
     // Not the map of the building in the player's hand, which is drawn over the village: an area's plan is drawn
     // under what already stands in it, so that the player sees what the walls will go round.
@@ -27,6 +30,7 @@ internal static class AreaBuilding
     /// <summary>Draws the plan of an area, tinted as a ghost that cannot be built when the game refuses it.</summary>
     public static void Preview(Tile? tile, List<Int2> cells, ConstructionData? refusedAs = null)
     {
+        ShutsAWayOut |= refusedAs is not null;
         if (tile is null || Plans is not { } map)
         {
             return;
@@ -50,7 +54,11 @@ internal static class AreaBuilding
     public static bool KeepsAWayOut(ConstructionData? construction, List<Int2> cells) =>
         construction?.object_template?.Get<GameTile>() is not { CanBlockMovement: true } || !WayOut.ShutsADoor(cells);
 
-    public static void ClearPreview() => Plans?.Clear();
+    public static void ClearPreview()
+    {
+        ShutsAWayOut = false;
+        Plans?.Clear();
+    }
 
     /// <summary>
     /// Lays a site on every cell. Where a tree or a rock stands in the way, it is marked for gathering, and the site
@@ -93,6 +101,7 @@ internal static class AreaBuilding
 
     public static void HideCosts()
     {
+        ShutsAWayOut = false;
         _areaCostIndicator.OrNull()?.Owner.Destroy();
         _areaCostIndicator = null;
     }

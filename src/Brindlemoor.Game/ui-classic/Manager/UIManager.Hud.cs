@@ -81,9 +81,18 @@ public partial class UIManager
         }
         BuildInfoConfirm.Active = config.ShowBuildConfirm;
         BuildConfirmText.Owner.Active = config.ShowBuildConfirm;
-        BuildConfirmText.Text = BuildOrder.BuildConfirmText ?? "";
+        ShowConfirmText();
         BuildInfoCancel.Active = config.ShowBuildCancel;
         BuildInfoCancel.Require<SmallButton>().SetPipVisibility(false);
+    }
+
+    // The words over the confirm button: the reason that it cannot be pressed, else what pressing it does.
+    private void ShowConfirmText()
+    {
+        if (BuildConfirmText.Owner.Active)
+        {
+            BuildConfirmText.Text = RefusalText() ?? BuildOrder.BuildConfirmText ?? "";
+        }
     }
 
     private void UpdateInfoPanel(StateConfig config)

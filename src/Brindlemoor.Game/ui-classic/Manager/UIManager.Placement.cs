@@ -44,6 +44,21 @@ public partial class UIManager
         _ => false,
     };
 
+    /// <summary>
+    /// Why what is held or marked may not be built where it is, when the map cannot show it: a red ghost over a
+    /// taken cell, or a red cost, says enough by itself. Nothing when it may be built.
+    /// </summary>
+    public string? RefusalText()
+    {
+        var shuts = State switch
+        {
+            UIState.BUILDING => BuildOrder.Buildable.Exists() && BuildOrder.Buildable.ShutsAWayOut,
+            UIState.MARK_AREA => AreaBuilding.ShutsAWayOut,
+            _ => false,
+        };
+        return shuts ? Translator.Get("panels/no_way_out") : null;
+    }
+
     public void OnClickBuildCancel() => DefaultState();
 
     public void OnClickBuildConfirm()

@@ -84,7 +84,11 @@ public partial class UIManager : SceneSingleton<UIManager>, INotificationSource
         }
     }
 
-    protected override void OnUpdate() => TimeInState += Clock.Delta;
+    protected override void OnUpdate()
+    {
+        TimeInState += Clock.Delta;
+        ShowConfirmText();
+    }
 
     protected override void OnDestroy() => Construction.BuildingList.OnChange -= UpdateMoveStockpileButton;
 }

@@ -14,6 +14,12 @@ public sealed partial class Buildable
     private bool visible_set = true;
     private Color prev_color = Color.White;
 
+    /// <summary>
+    /// Whether the ghost, as last moved, is refused because it would leave a room, or a corner of one, with no way out:
+    /// the one refusal that the map does not show by itself, so the interface says it in words.
+    /// </summary>
+    public bool ShutsAWayOut { get; private set; }
+
     /// <summary>The yaw asked for, in degrees. The object does not take it, since a yaw squashes a flat sprite.</summary>
     public float manual_rotate { get; private set; }
 
@@ -62,6 +68,8 @@ public sealed partial class Buildable
             SetBuildVisible(controls.mouse_hold_left);
         }
         var isValid = CheckIfCanBuild();
+        // A taken spot is refused for that, whatever a building there would shut.
+        ShutsAWayOut = !isValid && !CheckIfOverlap() && !WayOut.KeepsAWayOut(gameTile);
         SetModelColor(isValid ? ValidColor : InvalidColor, replace: !isValid);
     }
 }

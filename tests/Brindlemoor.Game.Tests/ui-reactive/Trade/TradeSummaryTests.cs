@@ -134,6 +134,47 @@ public sealed class TradeSummaryTests : IDisposable
     }
 
     /// <summary>
+    /// The reward of a visitor's wish leaves its card whole on the screen, on every shape of screen, and not over the
+    /// heart on the card that the visitor's thanks flies to.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1632, 918)]
+    [InlineData(2560, 1080)]
+    public void AVisitorsRewardSetsOffWholeOnTheScreenAndClearOfTheHeart(int width, int height)
+    {
+        using var game = new TestGame(new GameOptions { Size = new Int2(width, height) });
+        VisitorQuest(game);
+        var visitor = VisitorManager.Instance.VisitorsList.Single(each => each.Unlocked);
+        var cost = Assert.IsType<ItemQuestCostData>(visitor.NPC!.quest!.Cost);
+        // As the wild man paid the tester: a heap of clay.
+        var reward = new ItemQuestRewardData("clay", 180);
+        visitor.NPC.quest.Reward = reward;
+        game.Stock[cost.Item!.id] = cost.Amount + 5;
+        game.Step(2);
+        var row = OnScreen.Elements.OfType<VisitorSummaryRow>().Single();
+        var heart = row.Descendants().Single(part => part.HasClass("trade-summary-row__join-tracker")).WorldBounds;
+        var layer = OnScreen.Find("#flying-icon-layer")!;
+        var screen = layer.Document!.Root.WorldBounds;
+
+        game.Click(row);
+        var seen = new HashSet<Element>();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            foreach (var flyer in layer.Children.Where(each => each.Style.Image == reward.Item!.icon && seen.Add(each)))
+            {
+                var start = flyer.WorldBounds;
+                Assert.True(
+                    start.X >= screen.X && start.MaxX <= screen.MaxX && start.Y >= screen.Y && start.MaxY <= screen.MaxY,
+                    $"{start} sets off beyond the screen {screen}");
+                Assert.False(start.Overlaps(heart), $"{start} sets off over the heart at {heart}");
+            }
+            game.Step();
+        }
+        Assert.NotEmpty(seen);
+    }
+
+    /// <summary>
     /// A visitor who comes back while a press on another's row is on its way is put below it, and stays there once the
     /// pointer has left the list, so the click pays the visitor that the player aimed at.
     /// </summary>

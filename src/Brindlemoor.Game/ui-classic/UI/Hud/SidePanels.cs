@@ -10,9 +10,12 @@ public static class SidePanels
     private const float Hanging = 64;
 
     /// <summary>How far in from the right edge an open side panel reaches, in interface units; 0 while none is open.</summary>
-    public static float CoveredAtRight()
+    public static float CoveredAtRight() => CoveredAtRight(Scene.Find<PanelPresenter>());
+
+    /// <summary>The same, for one who has found the presenter of the newer panels once already.</summary>
+    public static float CoveredAtRight(PanelPresenter? presenter)
     {
-        var covered = Scene.Find<PanelPresenter>() is { } docked ? docked.DockedWidth.CurrentValue : 0f;
+        var covered = presenter.Exists() ? presenter.DockedWidth.CurrentValue : 0f;
         if (UIManager.Existing is not { InfoPanelManager: { } panels })
         {
             return covered;

@@ -70,5 +70,10 @@ public sealed class VisitorSummaryRow : SummaryRowBase, IDataUI<VisitorSummaryRo
         _heartArrival = After(HeartFlightMs, _trackerPulse.Play);
     }
 
-    private Vector2? RewardFlightSource() => QuestSection.ElementScreenPoint(this, Vector2.UnitX);
+    /// <summary>
+    /// Where a reward leaves the row: the reward shown on it. The row's top right corner, where it shows none, holds the
+    /// heart that a visitor's thanks flies to and lies at the screen's edge, which would cut the reward in half.
+    /// </summary>
+    private Vector2? RewardFlightSource() =>
+        _quest.RewardSourceScreenPosition() ?? QuestSection.ElementScreenPoint(this, Vector2.UnitX);
 }
