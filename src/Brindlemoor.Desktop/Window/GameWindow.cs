@@ -80,6 +80,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         paint(_presenter.Begin(Screen.Size));
         _presenter.Present();
+        NativeHeap.EndFrame();
     }
 
     /// <summary>Waits until what was drawn is on the screen, for timing a frame.</summary>

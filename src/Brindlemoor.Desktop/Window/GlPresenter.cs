@@ -106,14 +106,22 @@ internal sealed unsafe class GlPresenter : IPresenter
             // The village's textures that nothing holds any more would otherwise stay for the ten seconds below, while
             // the next village makes its own beside them; the card's memory goes too.
             _sceneLeft = false;
-            _graphics.PurgeUnlockedResources(scratchResourcesOnly: false);
+            Purge(static graphics => graphics.PurgeUnlockedResources(scratchResourcesOnly: false));
         }
         var now = Environment.TickCount64;
         if (now - _lastUpkeep >= UpkeepMilliseconds)
         {
             _lastUpkeep = now;
-            _graphics.PurgeUnusedResources(UnusedTextureMilliseconds);
+            Purge(static graphics => graphics.PurgeUnusedResources(UnusedTextureMilliseconds));
         }
+    }
+
+    /// <summary>Lets textures go, and tells the C allocator's keeper how much went: the software renderer's is ours.</summary>
+    private void Purge(Action<GRContext> purge)
+    {
+        var before = TextureCache.Bytes;
+        purge(_graphics);
+        NativeHeap.NoteFreed(before - TextureCache.Bytes);
     }
 
     public void Finish()

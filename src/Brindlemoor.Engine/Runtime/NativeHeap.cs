@@ -5,9 +5,18 @@ namespace Brindlemoor.Engine;
 /// <summary>The C allocator's heap, which the graphics driver and the drawing library allocate from.</summary>
 public static partial class NativeHeap
 {
+    /// <summary>
+    /// A frame that frees this much at once is followed by a trim straight away, not at the next tick of the timer, up
+    /// to a second later: such as the first frame of a village, whose pictures of the map all went onto the card, or
+    /// the loading screen's first, which let the village's textures go. A pan frees one picture a frame, and a zoom
+    /// two, so neither pays for it.
+    /// </summary>
+    private const long BulkBytes = 16L << 20;
+
     private static bool _unavailable;
     private static Timer? _timer;
     private static int _trimming;
+    private static long _freedInFrame;
 
     /// <summary>
     /// Hands memory that has been freed back to the system. The GNU allocator keeps freed blocks for reuse, so what a
@@ -42,6 +51,22 @@ public static partial class NativeHeap
         {
             _timer = new Timer(static _ => TrimAlone(), null, period, period);
         }
+    }
+
+    /// <summary>Notes memory that the game's thread has handed back to the allocator in this frame.</summary>
+    public static void NoteFreed(long bytes) => _freedInFrame += bytes;
+
+    /// <summary>
+    /// At the end of a frame drawn in the window: trims on the game's thread if the frame freed much, which takes a few
+    /// milliseconds in a frame that was long already.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (_freedInFrame >= BulkBytes && _timer is not null)
+        {
+            TrimAlone();
+        }
+        _freedInFrame = 0;
     }
 
     private static void TrimAlone()

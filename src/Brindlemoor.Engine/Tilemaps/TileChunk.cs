@@ -205,6 +205,7 @@ internal sealed class TileChunk(Int2 index)
         }
         if (_picture.ToTextureImage(context, mipmapped: false, budgeted: true) is { } texture)
         {
+            NativeHeap.NoteFreed(Bytes(_picture));
             _picture.Dispose();
             _picture = texture;
         }
@@ -242,6 +243,10 @@ internal sealed class TileChunk(Int2 index)
         if (_picture is not null)
         {
             TileMap.NoteChange();
+            if (!_picture.IsTextureBacked)
+            {
+                NativeHeap.NoteFreed(Bytes(_picture));
+            }
         }
         _picture?.Dispose();
         _picture = null;
@@ -415,6 +420,8 @@ internal sealed class TileChunk(Int2 index)
         }
         return true;
     }
+
+    private static long Bytes(SKImage picture) => (long)picture.Width * picture.Height * picture.Info.BytesPerPixel;
 
     private SKRectI ToPixels(Rect cells) => SKRectI.Create(
         Maths.RoundToInt(cells.X * Resolution),

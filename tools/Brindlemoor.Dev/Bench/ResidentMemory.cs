@@ -78,6 +78,21 @@ internal static class ResidentMemory
     }
 
     /// <summary>
+    /// The freed memory that the C allocator holds resident in its heaps, in megabytes: what they hold resident beyond
+    /// the blocks in use in them. Some of it lies in pieces smaller than a page, which no trim can hand back.
+    /// </summary>
+    public static double HeldFree()
+    {
+        if (!File.Exists("/proc/self/smaps") || CAllocator() is not { } heap)
+        {
+            return 0;
+        }
+        var mappings = ReadMappings();
+        var heaps = Total(mappings.Where(mapping => mapping.Path == "[heap]")) + Total(Arenas(mappings));
+        return heaps - (heap.InUse - heap.Mapped) / Megabyte;
+    }
+
+    /// <summary>
     /// How much of what the C allocator holds is freed memory that it has not handed back yet, by asking it to, and how
     /// long that took: the game asks it every second on a thread of the pool.
     /// </summary>

@@ -147,7 +147,9 @@ internal static class WindowedProbe
 
         /// <summary>
         /// Loads the village again from the entry scene, as loading a save does, drawing each frame, and says how long
-        /// it took and what the drawing library kept of the textures: in the village, and once the loading screen showed.
+        /// it took, what the drawing library kept of the textures: in the village, and once the loading screen showed,
+        /// and the freed memory that the C allocator held after the village's first frame, which put every picture of
+        /// the map in view onto the card.
         /// </summary>
         public string Reload()
         {
@@ -163,12 +165,13 @@ internal static class WindowedProbe
             }
             Step(draw: true);
             var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var held = ResidentMemory.HeldFree();
             if (game.Villagers.Count != villagers)
             {
                 throw new IOException($"The village came back with {game.Villagers.Count} of its {villagers} villagers.");
             }
             return string.Create(CultureInfo.InvariantCulture,
-                $"loaded in {elapsed:0} ms; textures kept in the village {Megabytes(inVillage):0.#} MB, at the loading screen {Megabytes(atLoadingScreen):0.#} MB");
+                $"loaded in {elapsed:0} ms; textures kept in the village {Megabytes(inVillage):0.#} MB, at the loading screen {Megabytes(atLoadingScreen):0.#} MB; freed memory held by the C allocator after the first frame {held:0.#} MB");
         }
 
         /// <summary>Pans to another spot, zooms in or out and opens the next panel, in turn.</summary>

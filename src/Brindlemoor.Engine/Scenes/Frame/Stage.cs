@@ -9,6 +9,9 @@ internal sealed class Stage : EngineSystem
     /// </summary>
     private const int CollectedSceneRoots = 100;
 
+    /// <summary>Set when a large scene gave way to a small one, until a large one has loaded after it.</summary>
+    private bool _largeSceneLeft;
+
     private readonly Queue<Component> _unstarted = new();
     private readonly Queue<EngineObject> _doomed = new();
     private readonly TickList _update = new(TickPasses.Update);
@@ -81,6 +84,7 @@ internal sealed class Stage : EngineSystem
             NativeHeap.Trim();
             if (ended < CollectedSceneRoots)
             {
+                CollectAfterReload();
                 return;
             }
 
@@ -92,12 +96,28 @@ internal sealed class Stage : EngineSystem
                 // stop for a collection that also compacts the heap and hands the room that was freed back to the
                 // system; a collection beside the game's thread leaves it committed, some 40 MB after a village.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                _largeSceneLeft = true;
                 Scene.RaiseLargeSceneLeft();
             }
             else
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             }
+        }
+    }
+
+    /// <summary>
+    /// A large scene loaded after a loading screen, as a village is after a reload, leaves what its loading read and
+    /// built behind: some 20 to 30 MB of a village, among the young, the oldest and the large objects, which the runtime
+    /// would keep committed until much later. The load is a long frame already; the first start has no scene before
+    /// it, so it pays nothing.
+    /// </summary>
+    private void CollectAfterReload()
+    {
+        if (_largeSceneLeft && Current.RootList.Count >= CollectedSceneRoots)
+        {
+            _largeSceneLeft = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
