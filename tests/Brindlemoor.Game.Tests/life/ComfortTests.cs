@@ -112,6 +112,33 @@ public class ComfortTests
         }
     }
 
+    /// <summary>The space line says what its number counts, the room's floor that can be walked on, in every language.</summary>
+    [Theory]
+    [InlineData("en-US", "(Space to walk: 1)")]
+    [InlineData("de", "(Platz zum Gehen: 1)")]
+    [InlineData("ja", "(歩ける空間：1)")]
+    [InlineData("ar", "(مساحة للمشي: 1)")]
+    public void TheSpaceLineNamesWhatItCounts(string locale, string named)
+    {
+        using var game = TestGame.WithStockpile();
+        // The play-tester's kitchen: two by two inside, the workshop and a flower pot leaving the cell by the door.
+        game.BuildRoom(new IntRect(0, 0, 4, 4));
+        var kitchen = game.Build("kitchen", (1, 2)).Require<Furniture>();
+        game.Build("flower_pot", (1, 1));
+        game.Step(2);
+        Assert.Equal(1, kitchen.Room!.Space);
+
+        Translator.SetLocale(locale, save: false);
+        try
+        {
+            Assert.Equal(named, kitchen.GetComfortMods().Single(mod => mod.Type == ComfortModType.SPACE).DisplayName);
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
     [Fact]
     public void ASleeperTakesTheBedsComfortInPlaceOfHavingNoBed()
     {
