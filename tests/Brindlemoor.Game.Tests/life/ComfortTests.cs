@@ -139,6 +139,39 @@ public class ComfortTests
         }
     }
 
+    /// <summary>
+    /// A cook who worked at the kitchen while it stood outdoors, and has not worked there since its walls went up, feels
+    /// what it was then; the kitchen's panel shows what it gives now. The feeling says it is from the last time.
+    /// </summary>
+    [Theory]
+    [InlineData("en-US", "Kitchen felt uncomfortable")]
+    [InlineData("de", "Küche war zuletzt unbequem")]
+    [InlineData("ja", "前回の台所：居心地が悪い")]
+    public void AWorkshopFeltOutdoorsIsFeltAsItWasTheLastTime(string locale, string felt)
+    {
+        using var game = TestGame.WithStockpile();
+        var cook = game.Villagers[0];
+        var kitchen = game.Build("kitchen", (1, 2)).Require<Furniture>();
+        game.Stock["foodBread"] = 0;
+        game.Stock["wheat"] = ItemData.Get("foodBread")!.GetCraftCost().items[ItemData.Get("wheat")!];
+        game.RunUntil(() => game.Stock["foodBread"] == 1);
+        game.BuildRoom(new IntRect(0, 0, 4, 4));
+        game.Step(2);
+        var now = FurnitureManager.GetTotalMoodValue(kitchen.GetComfortMods());
+        var shown = Assert.Single(cook.mood.DisplayMods, active => active.mod.Group == MoodModGroup.WORKBENCH).mod;
+        Assert.Equal((-3f, 3f), (shown.Value, now));
+
+        Translator.SetLocale(locale, save: false);
+        try
+        {
+            Assert.Equal(felt, shown.LocalizedDisplayName);
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
     [Fact]
     public void ASleeperTakesTheBedsComfortInPlaceOfHavingNoBed()
     {
