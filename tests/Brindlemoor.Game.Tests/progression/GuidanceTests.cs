@@ -52,6 +52,48 @@ public sealed class GuidanceTests
         Assert.Same(wish, game.Villagers[0].Wish.Wish);
     }
 
+    /// <summary>
+    /// A third villager brings thirst. The wish for beer leads through the pips to what makes it, and while the brewery
+    /// cannot be built for want of planks, to the sawmill that makes them first.
+    /// </summary>
+    [Fact]
+    public void AWishForBeerLeadsToTheSawmillThatTheBreweryWaitsOn()
+    {
+        using var game = TestGame.WithStockpile();
+        game.AddVillager(RaceType.Gromkin, (3, -2));
+        game.AddVillager(RaceType.Elf, (-6, -1));
+        game.Build("kitchen", (2, 3));
+        // The skipped tutorial told the interface nothing, so it shows what a finished tutorial unlocks.
+        UIManager.Instance.OnDataChange();
+        var cook = game.Villagers[0];
+        cook.Skills.Get(SkillType.Cooking)!.xp = Skill.TotalXpToReach(6);
+        cook.Skills.Get(SkillType.Building)!.xp = Skill.TotalXpToReach(5);
+        foreach (var villager in game.Villagers)
+        {
+            villager.attributes.SetAttribute(AttributeType.Thirst, 15);
+        }
+        game.RunUntil(() => TrackManager.Target.Wish is ItemWish { MoodModGroup: MoodModGroup.DRINK }, 30);
+
+        game.Player.Click("MoodButton");
+        var track = Canvases.Visible<PipPanel>().FirstOrDefault(panel => panel.IsPipVisible && panel.Owner.Name == "Track");
+        Assert.True(track is not null, "No wish in the list carries the pip.");
+        game.Player.Click(Box.Of(track.Owner));
+        Assert.Equal("mill", (TrackManager.Target.buttonData as BuildButtonData)?.constructionData.id);
+        var path = Menu.PathTo("mill");
+        game.Player.Click(path[0]);
+        foreach (var label in path.Skip(1))
+        {
+            Assert.True(Canvases.Visible<GenericButton>().Any(button => button.IsPipVisible && Canvases.TextsIn(button.Require<Box>()).Contains(label)), $"'{label}' has no pip.");
+            game.Player.Click(label);
+        }
+        game.Player.Cancel();
+
+        // With planks to be had, the wish leads to the brewery itself.
+        game.Build("mill", (-6, 4));
+        game.RunUntil(() => TrackManager.Target.Wish is ItemWish { MoodModGroup: MoodModGroup.DRINK }, 10);
+        Assert.Equal("brewery", (TrackManager.Target.Wish!.GetTrackTarget().buttonData as BuildButtonData)?.constructionData.id);
+    }
+
     [Fact]
     public void TheRoomStepKeepsItsPipOnTheDoorUntilTheRoomHasOne()
     {
