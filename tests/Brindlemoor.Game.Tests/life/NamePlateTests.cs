@@ -80,4 +80,20 @@ public class NamePlateTests
 
         Assert.Equal(("Wren", "Wren"), (villager.Fx.NamePlate!.Text, plate.Text));
     }
+
+    /// <summary>A loaded village writes each owner's name on her bed, a renamed one's too, as the bed starts.</summary>
+    [Fact]
+    public void ABedShowsItsRenamedOwnersNameAfterARestart()
+    {
+        using var game = TestGame.WithStockpile();
+        var bed = game.Build("bed", (3, 3)).Require<Furniture>();
+        bed.Claim(game.Villagers[0].character);
+        game.Villagers[0].Fx.CustomName = "Wren";
+        game.Villagers[0].Fx.UpdateNamePlate();
+
+        game.Restart();
+
+        var plate = Scene.FindAll<Furniture>().Single(furniture => furniture.ClaimedBy is not null).Owner.GetInChildren<ClaimNamePlate>()!;
+        Assert.Equal(("Wren", "Wren"), (game.Villagers[0].Fx.NamePlate!.Text, plate.Text.Text));
+    }
 }

@@ -27,7 +27,9 @@ public partial class CharacterFX : Component
     /// <summary>Writes the name over the villager's head and on the furniture she owns, as after a rename.</summary>
     public void UpdateNamePlate()
     {
-        NamePlate?.Text = ShortName;
+        ShowName();
+        // This walks the whole scene: a rename is rare, where a start comes for every villager of a loaded village,
+        // and her furniture writes her name on its plate as it starts itself.
         foreach (var furniture in Scene.FindAll<Furniture>())
         {
             if (furniture.ClaimedBy == Character)
@@ -36,6 +38,8 @@ public partial class CharacterFX : Component
             }
         }
     }
+
+    private void ShowName() => NamePlate?.Text = ShortName;
 
     public void UpdatePet(Pet? pet)
     {
@@ -102,7 +106,7 @@ public partial class CharacterFX : Component
 
     protected override void OnStart()
     {
-        UpdateNamePlate();
+        ShowName();
         ResolveSkin();
         EnsureSkin();
         UpdatePet(Character.Pet);
