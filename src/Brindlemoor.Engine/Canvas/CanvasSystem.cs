@@ -97,21 +97,25 @@ internal sealed class CanvasSystem : EngineSystem, IScreenLayer
         {
             return;
         }
-        var screen = Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
-        if (clip is { } outer)
-        {
-            var (min, max) = (Vector2.Max(screen.Min, outer.Min), Vector2.Min(screen.Max, outer.Max));
-            screen = new Rect(min, Vector2.Max(max - min, Vector2.Zero));
-        }
-        if (box.Clip)
-        {
-            clip = screen;
-        }
         var catches = box.Picture is { CatchesPointer: true } || box.Label is { CatchesPointer: true }
             || box.Control != null || box.Scroller is { CanScroll: true };
-        if (catches && screen.Width > 0 && screen.Height > 0)
+        // Most boxes only hold others: where they lie matters only to those that catch or cut off what is in them.
+        if (catches || box.Clip)
         {
-            into.Add((box, screen));
+            var screen = Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
+            if (clip is { } outer)
+            {
+                var (min, max) = (Vector2.Max(screen.Min, outer.Min), Vector2.Min(screen.Max, outer.Max));
+                screen = new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+            }
+            if (box.Clip)
+            {
+                clip = screen;
+            }
+            if (catches && screen.Width > 0 && screen.Height > 0)
+            {
+                into.Add((box, screen));
+            }
         }
         foreach (var child in box.Children)
         {

@@ -95,6 +95,40 @@ public partial class Element
         }
     }
 
+    /// <summary>
+    /// Whether a pick somewhere in a rectangle that is given in the parent's space might find an element: false only
+    /// where no point of it would, so that one who asks about many points of the rectangle can leave them alone.
+    /// </summary>
+    internal bool MayPickIn(Rect area)
+    {
+        if (!IsLaidOut || !Matrix3x2.Invert(LocalMatrix, out var inverse))
+        {
+            return false;
+        }
+        // Where the element is turned or scaled, the upright rectangle around the turned one.
+        var (a, b) = (Vector2.Transform(area.Min, inverse), Vector2.Transform(area.Max, inverse));
+        var (c, d) = (Vector2.Transform(new Vector2(area.X, area.MaxY), inverse), Vector2.Transform(new Vector2(area.MaxX, area.Y), inverse));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var local = new Rect(min, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) - min);
+        var meets = local.X < Width && local.MaxX > 0 && local.Y < Height && local.MaxY > 0;
+        if (!meets && Resolved.Layout.Clips)
+        {
+            return false;
+        }
+        if (meets && Pickable && Resolved.Visibility == Visibility.Visible)
+        {
+            return true;
+        }
+        for (var i = _children.Count - 1; i >= 0; i--)
+        {
+            if (_children[i].MayPickIn(local))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The topmost pickable element at a point that is given in the parent's space.</summary>
     internal Element? Pick(Vector2 point)
     {

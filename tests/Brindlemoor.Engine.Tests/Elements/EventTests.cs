@@ -54,6 +54,9 @@ public class EventTests
         using var page = new TestDocument(Tree, Sizes + css);
 
         Assert.Equal(expected, page.Document.Pick(new Vector2(x, y))?.Name);
+        // A look at a small rectangle around the point finds something there exactly when the pick does.
+        var around = Rect.Between(page.Document.ToScreen(new Vector2(x - 1, y - 1)), page.Document.ToScreen(new Vector2(x + 1, y + 1)));
+        Assert.Equal(expected is not null, page.Document.MayPickIn(around));
     }
 
     [Theory]

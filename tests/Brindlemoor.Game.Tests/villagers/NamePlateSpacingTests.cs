@@ -66,31 +66,55 @@ public class NamePlateSpacingTests
     }
 
     /// <summary>
-    /// A villager who stands behind a resource marked for gathering keeps her name off its mark: the name of one who
-    /// chopped a tree from behind was seen over the tree's axe.
+    /// A villager who stands behind what is marked for gathering or removal keeps her name off its mark, and has it back
+    /// at her feet once the mark is taken away: the name of one who chopped a tree from behind was seen over the tree's
+    /// axe.
     /// </summary>
     [Theory]
     [InlineData("Tree")]
     [InlineData("StoneBoulder")]
-    public void ANameGivesWayToTheMarkOfWhatIsToBeGathered(string resource)
+    [InlineData("flower_pot")]
+    public void ANameGivesWayToTheMarkOfWhatIsToBeGatheredOrRemovedWhileItShows(string marked)
     {
         using var game = TestGame.WithStockpile();
-        var gatherable = game.Plant(resource, (4, 4));
-        gatherable.MarkForGather();
+        SpriteRenderer mark;
+        Action unmark;
+        if (marked == "flower_pot")
+        {
+            var building = game.Build(marked, (4, 4));
+            building.SetDeconstruction(true);
+            mark = building.Owner.GetInChildren<DeconstructMarker>()!.Require<SpriteRenderer>();
+            unmark = () => building.SetDeconstruction(false);
+        }
+        else
+        {
+            var gatherable = game.Plant(marked, (4, 4));
+            gatherable.MarkForGather();
+            mark = gatherable.Owner.GetInChildren<GatherMarker>()!.MarkerSpriteRenderer;
+            unmark = gatherable.UnmarkForHarvest;
+        }
         game.Step();
-        var mark = gatherable.Owner.GetInChildren<GatherMarker>()!.MarkerSpriteRenderer;
         Assert.NotNull(mark.Sprite);
 
         // She stands where her name would lie on the mark.
         var villager = game.Villagers[0];
         villager.character.StopMove();
         var plate = villager.Fx.NamePlate!;
+        var home = plate.Transform.LocalPosition;
         var below = plate.Bounds.Center - villager.Transform.Position.XY();
-        villager.Transform.Position = (mark.Bounds.Center - below).WithZ();
+        var spot = (mark.Bounds.Center - below).WithZ();
+        villager.Transform.Position = spot;
         game.Step(2);
 
         Assert.True(plate.Enabled);
         Assert.False(plate.Bounds.Overlaps(mark.Bounds), $"the mark {mark.Bounds} covers the name at {plate.Bounds}");
+
+        unmark();
+        villager.character.StopMove();
+        villager.Transform.Position = spot;
+        game.Step();
+        Assert.Null(mark.Sprite);
+        Assert.Equal(home, plate.Transform.LocalPosition);
     }
 
     private static void StandAt(TestGame game, List<Colonist> villagers, Func<int, Vector3> place)

@@ -57,6 +57,10 @@ public sealed class Document : Component, IScreenLayer
     /// <summary>The topmost pickable element at a point in the document's units.</summary>
     public Element? Pick(Vector2 point) => Root.Document == this ? Root.Pick(point) : null;
 
+    /// <summary>Whether a pick somewhere in a rectangle of the screen might find an element; false only where none would.</summary>
+    public bool MayPickIn(Rect screen) =>
+        Root.Document == this && Root.MayPickIn(Rect.Between(FromScreen(screen.Min), FromScreen(screen.Max)));
+
     /// <summary>Brings styles and layout up to date now, rather than at the end of the frame.</summary>
     public void Settle()
     {

@@ -8,6 +8,7 @@ public class DeconstructMarker : Component
     public void UpdateDeconstructMarker(bool isMarkedForDestrcution)
     {
         _markerSpriteRenderer.Sprite = isMarkedForDestrcution ? UIManager.Instance.DeconstructionSprite : null;
+        Get<ClearOfNames>()?.MarkChanged();
     }
 
     protected override void OnCreate() => _markerSpriteRenderer = Require<SpriteRenderer>();

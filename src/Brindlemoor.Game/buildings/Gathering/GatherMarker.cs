@@ -8,6 +8,7 @@ public class GatherMarker : Component
     public void UpdateMark(int workerAmount, ItemData item)
     {
         MarkerSpriteRenderer.Sprite = workerAmount > 0 ? BadgeFor(item) : null;
+        Get<ClearOfNames>()?.MarkChanged();
     }
 
     private static Sprite BadgeFor(ItemData item)

@@ -23,6 +23,11 @@ public class PointerManager : SceneSingleton<PointerManager>
     /// </summary>
     public Rect? CoverOver(Rect screen)
     {
+        // Most of what is asked about lies on the open map, which one look at each toolkit tells.
+        if (!ReactiveUIHitTest.MayCover(screen) && !BoxesMeet(screen))
+        {
+            return null;
+        }
         // Just inside the edges, so that a piece that only touches the rectangle does not count.
         var (left, middle, right) = (screen.X + 1, screen.Center.X, screen.MaxX - 1);
         var (bottom, top) = (screen.Y + 1, screen.MaxY - 1);
@@ -36,15 +41,24 @@ public class PointerManager : SceneSingleton<PointerManager>
 
     private Rect? CoverAt(Vector2 point) => Covering(ReactiveUIHitTest.CoverAt(point)) ?? Covering(BoxAt(point));
 
+    /// <summary>Whether a box of the interface that is no backdrop meets a rectangle of the screen: false where none covers any of it.</summary>
+    private bool BoxesMeet(Rect screen)
+    {
+        GatherCatching();
+        foreach (var (box, caught) in _catching)
+        {
+            if (box.Owner.Layer == _layer && caught.Overlaps(screen) && Covering(caught) is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Where the topmost box at a point catches the pointer, as a pick there would find it.</summary>
     private Rect? BoxAt(Vector2 point)
     {
-        // Gathered once a frame for all the points asked about in it.
-        if (_caughtFrame != Clock.Frame)
-        {
-            Canvases.CollectCatching(_catching);
-            _caughtFrame = Clock.Frame;
-        }
+        GatherCatching();
         for (var i = _catching.Count - 1; i >= 0; i--)
         {
             if (_catching[i].Screen.Contains(point))
@@ -53,6 +67,16 @@ public class PointerManager : SceneSingleton<PointerManager>
             }
         }
         return null;
+    }
+
+    private void GatherCatching()
+    {
+        // Gathered once a frame for all the rectangles and points asked about in it.
+        if (_caughtFrame != Clock.Frame)
+        {
+            Canvases.CollectCatching(_catching);
+            _caughtFrame = Clock.Frame;
+        }
     }
 
     private static Rect? Covering(Rect? piece)

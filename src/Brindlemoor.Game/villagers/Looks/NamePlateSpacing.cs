@@ -22,6 +22,12 @@ public class NamePlateSpacing : Component
     /// <summary>The most pieces of the interface that a plate steps out from under, one after the other.</summary>
     private const int MostSteps = 4;
 
+    /// <summary>
+    /// How far beyond the view plates and boards are laid out, in cells: further than a plate moves from its place, so
+    /// that what lies out of sight changes nothing of what is seen.
+    /// </summary>
+    private const float Reach = 6;
+
     /// <summary>The least room between two plates, in cells, so that two names side by side do not read as one.</summary>
     private const float Gap = 0.1f;
 
@@ -50,10 +56,11 @@ public class NamePlateSpacing : Component
         Shown.RemoveAll(static plate => !plate.Exists() || !plate._text.Exists());
         Shown.Sort(FrontFirst);
         // The boards that names keep clear of are laid before any name.
-        Laid.AddRange(ClearOfNames.Covered());
+        var near = Camera.Main is { } camera ? camera.View.Inflate(Reach) : (Rect?)null;
+        ClearOfNames.Covered(Laid, near);
         foreach (var plate in Shown)
         {
-            plate.Settle();
+            plate.Settle(near);
         }
         Laid.Clear();
     }
@@ -90,7 +97,7 @@ public class NamePlateSpacing : Component
             : b._serial.CompareTo(a._serial);
     }
 
-    private void Settle()
+    private void Settle(Rect? near)
     {
         if (!IsWanted || string.IsNullOrEmpty(_text.Text))
         {
@@ -101,6 +108,13 @@ public class NamePlateSpacing : Component
         var shift = Transform.LocalPosition - _home;
         var home = _text.Bounds;
         home = home with { X = home.X - shift.X, Y = home.Y - shift.Y };
+        if (near is { } around && !home.Overlaps(around.Inflate(-Reach / 2)))
+        {
+            // Out of sight, where it meets nothing that is drawn.
+            Show(true);
+            Place();
+            return;
+        }
         var place = home;
         for (var drops = 0; drops < MostDrops && FirstCovered(place) is { } covered; drops++)
         {

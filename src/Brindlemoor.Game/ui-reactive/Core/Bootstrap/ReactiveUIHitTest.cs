@@ -32,6 +32,19 @@ public static class ReactiveUIHitTest
         return Rect.Between(document.ToScreen(bounds.Min), document.ToScreen(bounds.Max));
     }
 
+    /// <summary>Whether some popup or side panel might take the pointer somewhere in a rectangle of the screen; false only where none would.</summary>
+    public static bool MayCover(Rect screen)
+    {
+        foreach (var document in Documents)
+        {
+            if (document.Exists() && document.MayPickIn(screen))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static (Document? Document, Element? Element) Pick(Vector2 screenPosition)
     {
         for (var i = Documents.Count - 1; i >= 0; i--)
