@@ -55,6 +55,17 @@ public sealed partial class DialogManager : SceneSingleton<DialogManager>
         UIManager.Instance.HideDialog();
     }
 
+    /// <summary>
+    /// The player closed a dialog: the lines shown once that are waiting to say the very same, in the same voice, are
+    /// said already. Several visitors that come at once are each announced, in words alike.
+    /// </summary>
+    public void DropEchoesOf(Dialog closed)
+    {
+        var (text, speaker) = Voice(closed);
+        Dialogs.RemoveAll(dialog => dialog != closed && dialog.RemoveWhenClosed && Voice(dialog) == (text, speaker));
+        LevelUpDialogQueue.RemoveAll(dialog => dialog != closed && Voice(dialog) == (text, speaker));
+    }
+
     public void OnLevelUpEvent(LevelUpEvent levelUp)
     {
         var (villager, skill, level) = levelUp;
@@ -88,4 +99,10 @@ public sealed partial class DialogManager : SceneSingleton<DialogManager>
     }
 
     private static bool IsReady(Dialog dialog) => dialog.ReadyToAppear();
+
+    private static (string Text, object? Speaker) Voice(Dialog dialog)
+    {
+        var data = dialog.ToUIData();
+        return (dialog.GetFormattedText(), (object?)data.SpeakerNpc ?? data.Speaker.OrNull());
+    }
 }

@@ -45,6 +45,10 @@ public class DialogArea : UIPanel, IDataUI<DialogUIData>
     {
         _data.Dialog?.OnClose();
         DialogManager.Instance.HideDialog();
+        if (_data.Dialog is { } closed)
+        {
+            DialogManager.Instance.DropEchoesOf(closed);
+        }
     }
 
     protected override void OnCreate()

@@ -62,6 +62,18 @@ public sealed class SelectionResolver : Component
             return;
         }
         HashSet<Selectable>? kept = null;
+        // A pip is drawn over all else, and a click on it is one on what it marks.
+        foreach (var marked in WorldPipClick.MarkedAt(finger.WorldPosition))
+        {
+            if (Selectable.Active.Contains(marked) && (kept ??= []).Add(marked))
+            {
+                QueueNextFrame(marked);
+            }
+        }
+        if (kept is not null)
+        {
+            return;
+        }
         Hitboxes.At(finger.WorldPosition, _hits);
         foreach (var hit in _hits)
         {
