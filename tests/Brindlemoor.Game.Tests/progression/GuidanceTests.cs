@@ -119,6 +119,35 @@ public sealed class GuidanceTests
         game.RunUntil(() => tutorials.IsComplete(Tutorial.BuildRoom), 120);
     }
 
+    /// <summary>
+    /// A quick room was built with no door, and the farm stayed locked with "Build a room" for minutes: the words of the
+    /// lock that waits for the room say, in each language, that the room needs a door.
+    /// </summary>
+    [Theory]
+    [InlineData("en-US", "door")]
+    [InlineData("de", "Tür")]
+    [InlineData("ja", "扉")]
+    public void TheFarmsLockSaysThatTheRoomItWaitsForNeedsADoor(string locale, string door)
+    {
+        using var game = TestGame.WithStockpile();
+        Assert.True(game.TrySpeak(locale));
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.BuildRoom] = tutorials.TutorialData[Tutorial.BuildRoom] with { State = TutorialState.Active };
+        game.Stock["wood"] = 300;
+
+        game.Player.Click("Build", "Rooms", "Quick room");
+        game.Player.Mark((-2, 0), (2, 4)).Confirm().Cancel();
+        game.RunUntil(() => Construction.IncompleteBuildingList.Value.Count == 0, seconds: 400);
+        game.RunFor(2);
+        Assert.False(tutorials.IsComplete(Tutorial.BuildRoom));
+
+        game.Player.Click("Build");
+        var farm = Canvases.Visible<GenericButton>()
+            .Single(button => button.displayData.buttonData is FolderButtonData folder && folder.LockedByTutorials.Contains(Tutorial.BuildRoom));
+        var lockText = farm.GetInChildren<LockedFrame>()!.LockText.Text;
+        Assert.Contains(door, lockText, StringComparison.OrdinalIgnoreCase);
+    }
+
     private static bool Pipped(string name) =>
         Canvases.Visible<PipPanel>().Any(panel => panel.IsPipVisible && panel.Owner.Name == name);
 }

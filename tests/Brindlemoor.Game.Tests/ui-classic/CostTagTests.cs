@@ -41,6 +41,48 @@ public sealed class CostTagTests
         Assert.False(name.Overlaps(Tag()), $"the tag {Tag()} covers the name at {name}");
     }
 
+    /// <summary>
+    /// A door's tag was cut by the window's top, on a room's top wall at the top of the view beside a tip: wherever the
+    /// ghost is held, by the window's top, under a tip or under the settings button by the window's left edge, the tag
+    /// shows whole in the window, clear of the interface, and beside its ghost.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.5f, true)]
+    [InlineData(0.01f, false)]
+    public void ACostTagStaysInTheWindowClearOfTheInterface(float across, bool withTip)
+    {
+        using var game = TestGame.WithStockpile(new GameOptions { Size = new(1632, 918) });
+        game.Stock["wood"] = 500;
+        if (withTip)
+        {
+            var tutorials = TutorialManager.Instance;
+            tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+            game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        }
+        game.Player.Click(Menu.PathTo("wood_door"));
+        var camera = Camera.Main!;
+        var cell = camera.PixelsPerCell;
+
+        // The highest cell of the map at that width that the interface leaves to the world.
+        var at = new Vector2(MathF.Max(Screen.Width * across, cell / 2), Screen.Height - cell / 2);
+        while (PointerManager.Instance.CoverOver(new Rect(at - new Vector2(cell / 2), new Vector2(cell))) is not null)
+        {
+            at.Y -= cell / 4;
+        }
+        game.Player.ClickAt(at);
+        game.RunFor(0.5);
+
+        var ghost = Construction.BuildingList.Single(building => building.Exists() && building.IsBuildMode());
+        var tag = Tag();
+        var shown = Rect.Between(camera.WorldToScreen(tag.Min), camera.WorldToScreen(tag.Max));
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        Assert.True(window.Contains(shown.Min) && window.Contains(shown.Max - Vector2.One), $"the tag {shown} is cut by the window {window}");
+        Assert.True(PointerManager.Instance.CoverOver(shown) is null, $"the interface covers the tag {shown}");
+        var footprint = new Rect(ghost.Transform.Position.XY() - new Vector2(0.5f), Vector2.One);
+        Assert.True(footprint.Inflate(MostGap).Overlaps(tag), $"the tag {tag} stands away from its ghost at {footprint}");
+    }
+
     /// <summary>The rectangle of the world that the cost tag covers.</summary>
     private static Rect Tag()
     {

@@ -111,6 +111,32 @@ public static class FirstHourShots
         game.Player.Click("Build", "Work");
     }
 
+    /// <summary>The build bar while the only room has no door: the farm's lock says what the room still lacks.</summary>
+    [Shot("room-without-door")]
+    public static void RoomWithoutDoor(HeadlessGame game)
+    {
+        ShutIn(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.BuildRoom] = tutorials.TutorialData[Tutorial.BuildRoom] with { State = TutorialState.Active };
+        UIManager.Instance.OnDataChange();
+        game.Step();
+        game.Player.Click("Build");
+    }
+
+    /// <summary>A door held on the top wall of a room at the top of the view: its cost tag stays in the window.</summary>
+    [Shot("door-at-top")]
+    public static void DoorAtTop(HeadlessGame game)
+    {
+        game.Settle();
+        game.Stock["wood"] = 50;
+        var camera = Camera.Main!;
+        var top = World.Instance.Grid.PosToClosestTilePos(camera.ScreenToWorld(new Vector2(Screen.Width / 2f, Screen.Height - (camera.PixelsPerCell / 2))));
+        var room = new IntRect(top.X - 2, top.Y - 4, 5, 5);
+        game.BuildRoom(room);
+        game.Player.Click(Menu.PathTo("wood_door"));
+        game.Player.ClickAt(camera.WorldToScreen((Vector2)top));
+    }
+
     /// <summary>A young village's first villager with a bed in a quick room that has no door, and the builder outside.</summary>
     private static void ShutIn(HeadlessGame game)
     {

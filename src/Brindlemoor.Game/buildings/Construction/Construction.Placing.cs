@@ -4,8 +4,6 @@ namespace Steadfold;
 
 public partial class Construction
 {
-    // The room between the top of a ghost and the foot of its cost tag, in cells.
-    private const float CostIndicatorGap = 0.1f;
     private const int FurnitureSavePriority = 1;
 
     public Template? CostIndicatorTemplate;
@@ -147,22 +145,11 @@ public partial class Construction
         _costIndicator = CostIndicatorTemplate.Instantiate(Transform);
         _costIndicator.GetInChildren<WorldCanvas>()?.SortingLayer = "UI";
         _costIndicator.Require<CostIndicator>().UpdateData(data);
-        // The tag's foot stands just over the ghost's top edge, so that it reads as the ghost's whatever lies above.
-        var lift = World.Instance.CellSize * _gameTile.TileDimensions.Y / 2 + CostIndicatorGap + (TagHeight(_costIndicator) / 2);
-        _costIndicator.Transform.Position += Vector3.UnitY * lift;
-    }
-
-    /// <summary>The height in the world of the tags on a board, which stand centred on the board's place.</summary>
-    private static float TagHeight(SceneObject board)
-    {
-        board.Require<Box>().LayOutNow();
-        var (low, high) = (float.MaxValue, float.MinValue);
-        foreach (var tag in board.GetAllInChildren<Box>().Where(box => box.Owner != board))
-        {
-            var (a, b) = (tag.ToWorld(tag.Rect.Min).Y, tag.ToWorld(tag.Rect.Max).Y);
-            (low, high) = (MathF.Min(low, MathF.Min(a, b)), MathF.Max(high, MathF.Max(a, b)));
-        }
-        return high > low ? high - low : 0;
+        // The tag's foot stands just over the ghost's top edge, so that it reads as the ghost's whatever lies above,
+        // unless the window or the interface would cut it there.
+        var spot = _costIndicator.GetOrAdd<CostTagSpot>();
+        spot.Footprint = (Vector2)_gameTile.TileDimensions * World.Instance.CellSize;
+        spot.Settle();
     }
 
     public void UpdateCostIndicator()

@@ -81,6 +81,12 @@ public partial class UIManager
             DefaultState();
             return;
         }
+        if (moved.Exists() && placed.IsOverWhatItMoves())
+        {
+            // Set down where it stands, the building stays as it is, and the ghost goes.
+            DefaultState();
+            return;
+        }
         placed.FinishBuild(false, true);
         if (moved.Exists())
         {

@@ -94,11 +94,17 @@ public sealed class ClearOfNames : Component
         {
             return _mark is { Enabled: true, Sprite: not null } ? _markCovers ??= _mark.Bounds : null;
         }
-        _box.LayOutNow();
+        return TagsOn(_box);
+    }
+
+    /// <summary>What the boxes on a board cover in the world, laid out as they will be drawn; null while it has none.</summary>
+    internal static Rect? TagsOn(Box board)
+    {
+        board.LayOutNow();
         Rect? covered = null;
-        foreach (var box in GetAllInChildren<Box>())
+        foreach (var box in board.Owner.GetAllInChildren<Box>())
         {
-            if (box != _box)
+            if (box != board)
             {
                 var rect = Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
                 covered = covered is { } so ? so.Union(rect) : rect;

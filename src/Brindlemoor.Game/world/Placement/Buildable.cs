@@ -93,11 +93,22 @@ public sealed partial class Buildable : Component
     }
 
     public bool CheckIfCanBuild() =>
-        !CheckIfOverlap()
-        && (buildMode == BuildMode.Moving || (Get<Construction>()?.data.HasCraftCost() ?? true))
-        && TheControls.Get().IsInGameplay()
-        && gameTile.Footprint.All(this, static (self, cell) => self.tileLayer.IsSuitableGround(cell, self.Owner))
-        && WayOut.KeepsAWayOut(gameTile);
+        TheControls.Get().IsInGameplay()
+        && (IsOverWhatItMoves()
+            || (!CheckIfOverlap()
+                && (buildMode == BuildMode.Moving || (Get<Construction>()?.data.HasCraftCost() ?? true))
+                && gameTile.Footprint.All(this, static (self, cell) => self.tileLayer.IsSuitableGround(cell, self.Owner))
+                && WayOut.KeepsAWayOut(gameTile)));
+
+    /// <summary>
+    /// Whether the ghost stands in for a building that is being moved and is held right over it: a spot that the
+    /// building already has, and keeps when the ghost is set down there.
+    /// </summary>
+    public bool IsOverWhatItMoves() =>
+        buildMode == BuildMode.Moving
+        && UIManager.Existing?.BuildOrder is { } order && order.Buildable == this
+        && order.BuildableToMove is { } moved && moved.Exists() && moved != this
+        && moved.Get<GameTile>()?.ClosestGridRect == gameTile.ClosestGridRect;
 
     public bool CheckIfOverlap() =>
         !gameTile.Footprint.All(this, static (self, cell) => self.tileLayer.CanSetOrReplaceTile(cell, self.Owner));
