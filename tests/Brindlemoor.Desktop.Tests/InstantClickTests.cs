@@ -215,6 +215,48 @@ public sealed class InstantClickTests : IDisposable
         Assert.True(window.Parchment(SidePanel, 40) < side + 1000, "The press on the hint opened the tree behind it.");
     }
 
+    /// <summary>
+    /// The jobs panel, opened under the tip that asks for the jobs, stays where it is when the first job switched sends
+    /// the tip away, so that a second click, aimed a moment later, switches the job it was aimed at and no other.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PlacedWindow.Ways), MemberType = typeof(PlacedWindow))]
+    public void TheJobsPanelStaysPutWhenItsTipGoes(bool withWindowManager, string click)
+    {
+        var (speed, words, jobs, first, second) = Write(_data.Path, staged =>
+        {
+            ShowTheJobsHint(staged);
+            staged.Restart();
+            staged.RunUntil(() => UIManager.Instance.DialogArea.IsVisible(), seconds: 10);
+            var (speed, jobs) = (Spot("Play"), Spot("Jobs"));
+            var words = SpotOf(UIManager.Instance.DialogArea.DialogText.Require<Box>());
+            staged.Player.Click("Jobs");
+            staged.RunFor(1);
+            var rows = Canvases.Visible<AssignmentItem>();
+            (int X, int Y) Toggle(int row, int column) =>
+                SpotOf(rows[row].Owner.GetAllInChildren<TaskToggleItem>()[column].StateIcon.Require<Box>());
+            var (first, second) = (Toggle(1, 0), Toggle(0, 3));
+            staged.Player.Click("Close");
+            return (speed, words, jobs, first, second);
+        });
+        using var content = new ProbedContent(nameof(JobsWatch));
+        using var shown = new HintShown(withWindowManager, _data.Path, ["--size", $"{Width}x{Height}", "--content-dir", content.Folder], speed, words);
+        var (game, window) = (shown.Game, shown.Window);
+
+        var shut = window.Parchment(second);
+        window.Click(jobs, click);
+        game.WaitUntil("the jobs panel", () => window.Parchment(second) > shut + 400);
+        window.Click(first, click);
+        game.WaitForLog(JobsWatch.Off(1, TaskType.Building));
+        game.WaitForLog(JobsWatch.TipWent);
+        // As long as the tip takes to fade, and a player to aim again.
+        Thread.Sleep(700);
+        window.Click(second, click);
+        game.WaitForLog(JobsWatch.Off(0, TaskType.Cooking));
+        Thread.Sleep(500);
+        Assert.DoesNotContain(JobsWatch.Off(1, TaskType.Cooking), game.Logged);
+    }
+
     /// <summary>The staged village in the real window, once it plays at its speed and shows its hint.</summary>
     private sealed class HintShown : IDisposable
     {

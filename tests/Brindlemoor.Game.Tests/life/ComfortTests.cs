@@ -112,6 +112,66 @@ public class ComfortTests
         }
     }
 
+    /// <summary>The space line says what its number counts, the room's floor that can be walked on, in every language.</summary>
+    [Theory]
+    [InlineData("en-US", "(Space to walk: 1)")]
+    [InlineData("de", "(Platz zum Gehen: 1)")]
+    [InlineData("ja", "(歩ける空間：1)")]
+    [InlineData("ar", "(مساحة للمشي: 1)")]
+    public void TheSpaceLineNamesWhatItCounts(string locale, string named)
+    {
+        using var game = TestGame.WithStockpile();
+        // The play-tester's kitchen: two by two inside, the workshop and a flower pot leaving the cell by the door.
+        game.BuildRoom(new IntRect(0, 0, 4, 4));
+        var kitchen = game.Build("kitchen", (1, 2)).Require<Furniture>();
+        game.Build("flower_pot", (1, 1));
+        game.Step(2);
+        Assert.Equal(1, kitchen.Room!.Space);
+
+        Translator.SetLocale(locale, save: false);
+        try
+        {
+            Assert.Equal(named, kitchen.GetComfortMods().Single(mod => mod.Type == ComfortModType.SPACE).DisplayName);
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
+    /// <summary>
+    /// A cook who worked at the kitchen while it stood outdoors, and has not worked there since its walls went up, feels
+    /// what it was then; the kitchen's panel shows what it gives now. The feeling says it is from the last time.
+    /// </summary>
+    [Theory]
+    [InlineData("en-US", "Kitchen felt uncomfortable")]
+    [InlineData("de", "Küche war zuletzt unbequem")]
+    [InlineData("ja", "前回の台所：居心地が悪い")]
+    public void AWorkshopFeltOutdoorsIsFeltAsItWasTheLastTime(string locale, string felt)
+    {
+        using var game = TestGame.WithStockpile();
+        var cook = game.Villagers[0];
+        var kitchen = game.Build("kitchen", (1, 2)).Require<Furniture>();
+        game.Stock["foodBread"] = 0;
+        game.Stock["wheat"] = ItemData.Get("foodBread")!.GetCraftCost().items[ItemData.Get("wheat")!];
+        game.RunUntil(() => game.Stock["foodBread"] == 1);
+        game.BuildRoom(new IntRect(0, 0, 4, 4));
+        game.Step(2);
+        var now = FurnitureManager.GetTotalMoodValue(kitchen.GetComfortMods());
+        var shown = Assert.Single(cook.mood.DisplayMods, active => active.mod.Group == MoodModGroup.WORKBENCH).mod;
+        Assert.Equal((-3f, 3f), (shown.Value, now));
+
+        Translator.SetLocale(locale, save: false);
+        try
+        {
+            Assert.Equal(felt, shown.LocalizedDisplayName);
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
+    }
+
     [Fact]
     public void ASleeperTakesTheBedsComfortInPlaceOfHavingNoBed()
     {

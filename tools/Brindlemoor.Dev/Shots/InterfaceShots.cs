@@ -411,6 +411,18 @@ public static class InterfaceShots
         game.RunFor(1);
     }
 
+    /// <summary>The tip that sends the player to the jobs, and a villager's panel opened beside it.</summary>
+    [Shot("villager-beside-tip")]
+    public static void VillagerBesideTip(HeadlessGame game)
+    {
+        Village(game);
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        game.RunFor(1);
+    }
+
     /// <summary>Some days of a season are announced across the screen.</summary>
     [Shot("notification")]
     public static void Notification(HeadlessGame game)

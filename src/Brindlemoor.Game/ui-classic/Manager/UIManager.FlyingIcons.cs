@@ -41,8 +41,18 @@ public partial class UIManager
     public void CreateFlyingIconSeries(Sprite icon, Box from, Box to, int count) =>
         CreateFlyingIconSeries(icon, from.Transform.Position.XY(), to.Transform.Position.XY(), count);
 
-    public void CreateFlyingIconSeriesToScreenCorner(Sprite icon, Vector2? from, int count, float startDelaySeconds = 0) =>
-        CreateFlyingIconSeries(icon, from ?? ScreenCentre, (Vector2)Screen.Size - icon.Size, count, startDelaySeconds);
+    /// <summary>
+    /// Flies goods that go into the village stock to the stock button, where the village's goods and money are shown.
+    /// The screen's top right corner, where they would fly without it, is taken by the open side panel's trader and
+    /// close button, or by the village mood.
+    /// </summary>
+    public void CreateFlyingIconSeriesToScreenCorner(Sprite icon, Vector2? from, int count, float startDelaySeconds = 0)
+    {
+        var to = InventoryButton.Panel.OrNull() is { } stock && stock.IsVisible() && stock.Get<Box>() is { } button
+            ? button.WorldCentre
+            : (Vector2)Screen.Size - icon.Size;
+        CreateFlyingIconSeries(icon, from ?? ScreenCentre, to, count, startDelaySeconds);
+    }
 
     public void CreateFlyingIconSeriesToTaskButton(Sprite icon, Vector2? from, int count, float startDelaySeconds = 0)
     {

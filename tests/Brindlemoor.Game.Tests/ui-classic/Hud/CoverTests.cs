@@ -98,6 +98,66 @@ public sealed class CoverTests
     }
 
     /// <summary>
+    /// An open panel stays where it is while a tip comes or goes, so that a click aimed at it lands where it was aimed:
+    /// the jobs panel rose under the player's second click when the tip over it went at the first, and the table's
+    /// panel, opened while a tip was shown, slid down from where its Move button had been.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "Jobs")]
+    [InlineData(1632, 918, "Jobs")]
+    [InlineData(2560, 1080, "Jobs")]
+    [InlineData(1024, 768, "villager")]
+    [InlineData(1632, 918, "villager")]
+    [InlineData(2560, 1080, "villager")]
+    [InlineData(1632, 918, "Village mood")]
+    public void AnOpenPanelKeepsItsPlaceWhileATipComesOrGoes(int width, int height, string panel)
+    {
+        using var game = VillageAt(width, height);
+        Open(game, panel);
+        var unhinted = Assert.Single(Panels());
+        game.Player.Click("Close");
+        game.RunFor(1);
+
+        var tutorials = TutorialManager.Instance;
+        tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
+        game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
+        Open(game, panel, settle: 0);
+        var seen = new List<Rect>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            seen.Add(Assert.Single(Panels()));
+        }
+        var tip = ScreenRect(UIManager.Instance.DialogArea.Require<Box>());
+        var opened = seen[^1];
+        Assert.All(seen, place => Assert.Equal(opened, place));
+        Assert.False(tip.Overlaps(opened), $"the panel {opened} covers the tip {tip}");
+        if (panel != "Jobs")
+        {
+            Assert.Equal(unhinted, opened);
+        }
+
+        // The job that the tip asks for is done, and the tip goes.
+        TutorialManager.Instance.Complete(Tutorial.UseTask);
+        game.RunFor(1);
+        Assert.False(UIManager.Instance.DialogArea.IsVisible());
+        Assert.Equal(opened, Assert.Single(Panels()));
+    }
+
+    private static void Open(TestGame game, string panel, double settle = 1)
+    {
+        if (panel != "villager")
+        {
+            game.Player.Click(panel);
+        }
+        else
+        {
+            game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
+        }
+        game.RunFor(settle);
+    }
+
+    /// <summary>
     /// The map can be pulled in past each of its edges until what lies there is out from under the interface: the left
     /// column hid villagers in a bedroom at the map's edge, and the village panel the buildings in its corner.
     /// </summary>

@@ -5,7 +5,8 @@ namespace Brindlemoor;
 
 /// <summary>
 /// Keeps the dialog box at the top clear of a side panel docked at the right edge: it moves into the room left of the
-/// panel, and narrows where that room is short.
+/// panel, and narrows where that room is short. A classic panel at the right edge is cleared only where the box fits
+/// beside it whole; elsewhere that panel opens below the box.
 /// </summary>
 public sealed class DialogClearance : Component
 {
@@ -30,8 +31,14 @@ public sealed class DialogClearance : Component
 
     protected override void OnLateUpdate()
     {
-        var docked = _panels.Exists() ? _panels.DockedWidth.CurrentValue : 0;
-        var (offset, width) = Place(Screen.Width / Theme.Scale, docked, _width);
+        var screen = Screen.Width / Theme.Scale;
+        var docked = _panels.Exists() ? _panels.DockedWidth.CurrentValue : 0f;
+        var classic = SidePanels.ClassicCoveredAtRight();
+        if (classic > docked && FitsBeside(screen, classic, _width))
+        {
+            docked = classic;
+        }
+        var (offset, width) = Place(screen, docked, _width);
 
         var step = Math.Min(1, Clock.Delta * Follow);
         var shownOffset = Approach(_box.Offset.X, offset, step);
@@ -60,6 +67,16 @@ public sealed class DialogClearance : Component
         var fitted = Math.Clamp(right - LeftReserve, 0, width);
         return ((LeftReserve + right - screen) / 2, fitted);
     }
+
+    /// <summary>Whether the box, at its full width, fits beside a panel that takes that much of the screen's right.</summary>
+    internal static bool FitsBeside(float screen, float docked, float width) => LeftReserve + width <= screen - docked - Gap;
+
+    /// <summary>Whether the dialog box of the heads-up display fits whole beside such a panel.</summary>
+    internal static bool FitsBeside(float screen, float docked) =>
+        UIManager.Existing?.DialogArea.Get<DialogClearance>() is not { } clearance || FitsBeside(screen, docked, clearance.FullWidth);
+
+    /// <summary>The box's own width, before any narrowing.</summary>
+    internal float FullWidth => _width > 0 ? _width : Box.Of(Owner).Width;
 
     /// <summary>A step of an eased move from one place to another, landing on it once within half a unit.</summary>
     internal static float Approach(float from, float to, float step) =>

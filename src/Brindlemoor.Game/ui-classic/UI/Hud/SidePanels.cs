@@ -13,9 +13,13 @@ public static class SidePanels
     public static float CoveredAtRight() => CoveredAtRight(Scene.Find<PanelPresenter>());
 
     /// <summary>The same, for one who has found the presenter of the newer panels once already.</summary>
-    public static float CoveredAtRight(PanelPresenter? presenter)
+    public static float CoveredAtRight(PanelPresenter? presenter) =>
+        MathF.Max(presenter.Exists() ? presenter.DockedWidth.CurrentValue : 0f, ClassicCoveredAtRight());
+
+    /// <summary>How far in from the right edge an open classic panel reaches, in interface units; 0 while none is open.</summary>
+    public static float ClassicCoveredAtRight()
     {
-        var covered = presenter.Exists() ? presenter.DockedWidth.CurrentValue : 0f;
+        var covered = 0f;
         if (UIManager.Existing is not { InfoPanelManager: { } panels })
         {
             return covered;
@@ -23,10 +27,12 @@ public static class SidePanels
         var screen = Screen.Width / Theme.Scale;
         foreach (var child in panels.SelectionFrameContainer.Transform.Children)
         {
-            if (child.Owner.Get<UIPanel>() is { } panel && panel.IsVisible() && child.Owner.Get<Box>() is { } box)
+            // The wishes panel is no fading panel: it is there while it is open.
+            var open = child.Owner.Get<UIPanel>() is { } panel ? panel.IsVisible() : child.Owner.Get<BelowDialog>().Exists();
+            if (open && child.Owner.Get<Box>() is { } box)
             {
                 var (left, right) = (box.ToWorld(box.Rect.Min).X / Theme.Scale, box.ToWorld(box.Rect.Max).X / Theme.Scale);
-                if (screen - right < Hanging)
+                if (HangsAtRight(screen, right))
                 {
                     covered = MathF.Max(covered, screen - left);
                 }
@@ -34,4 +40,7 @@ public static class SidePanels
         }
         return covered;
     }
+
+    /// <summary>Whether a panel whose right edge is there, on a screen that wide, hangs from the screen's right edge.</summary>
+    internal static bool HangsAtRight(float screen, float right) => screen - right < Hanging;
 }
