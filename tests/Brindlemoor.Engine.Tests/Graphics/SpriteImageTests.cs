@@ -50,6 +50,19 @@ public sealed class SpriteImageTests : IDisposable
         Assert.Equal(drawn, Pixels(_warmed.ImageFor(2)));
     }
 
+    /// <summary>As the title's picture is, which shows before the warm-up has come to it.</summary>
+    [Fact]
+    public void AnImageDrawnBeforeTheWarmUpCameToItIsPackedAndLetGoLikeTheOthers()
+    {
+        var drawn = Pixels(_drawn.ImageFor(2));
+        Sprite.WarmUp([_drawn]);
+        Assert.InRange(_drawn.PackedBytes, 1, drawn.Length / 4);
+
+        _engine.Step(FramesToLetGo);
+        Assert.Empty(_drawn.Images);
+        Assert.Equal(drawn, Pixels(_drawn.ImageFor(2)));
+    }
+
     [Fact]
     public void ASharperImageThanTheWarmedOneIsDrawnAndKept()
     {

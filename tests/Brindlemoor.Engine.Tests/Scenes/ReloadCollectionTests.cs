@@ -2,7 +2,8 @@ namespace Brindlemoor.Engine.Tests;
 
 /// <summary>
 /// What a large scene's loading leaves behind once it has loaded after a loading screen, as a village does when a save
-/// is loaded again: the runtime would keep it in the oldest generation, committed, until much later.
+/// is loaded again: the runtime would keep it in the oldest generation, committed, until much later. A village's
+/// loading holds some of what it read until the village's first frame.
 /// </summary>
 public sealed class ReloadCollectionTests : IDisposable
 {
@@ -27,17 +28,17 @@ public sealed class ReloadCollectionTests : IDisposable
         _engine.Step(2);
 
         Scene.Load("Village");
-        _engine.Step();
+        _engine.Step(2);
 
         Assert.Equal(2, s_scratch.Count);
-        Assert.False(s_scratch[^1].IsAlive, "The scratch of the village's loading was still in memory after the load.");
+        Assert.False(s_scratch[^1].IsAlive, "The scratch of the village's loading was still in memory after its first frame.");
     }
 
     [Fact]
     public void TheFirstLoadPaysForNoFullCollection()
     {
         Scene.Load("Village");
-        _engine.Step();
+        _engine.Step(2);
 
         Assert.True(Assert.Single(s_scratch).IsAlive, "The first load of a large scene collected the oldest generation.");
     }
@@ -56,9 +57,17 @@ public sealed class ReloadCollectionTests : IDisposable
             """;
     }
 
-    /// <summary>Reads a large file as it loads, and lets go of what it read.</summary>
+    /// <summary>Reads a large file as it loads, and lets go of what it read in its first frame.</summary>
     private sealed class Reader : Component
     {
-        protected override void OnCreate() => s_scratch.Add(new WeakReference(new byte[ScratchBytes]));
+        private byte[]? _read;
+
+        protected override void OnCreate()
+        {
+            _read = new byte[ScratchBytes];
+            s_scratch.Add(new WeakReference(_read));
+        }
+
+        protected override void OnUpdate() => _read = null;
     }
 }

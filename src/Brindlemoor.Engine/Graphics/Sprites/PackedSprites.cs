@@ -11,7 +11,8 @@ internal sealed class PackedSprites : EngineSystem
 
     private readonly List<(Sprite Sprite, int Step)> _unpacked = [];
 
-    public void Unpacked(Sprite sprite, int step) => _unpacked.Add((sprite, step));
+    /// <summary>Notes an image that the sprite now holds, which goes once it is packed and nothing asks for it.</summary>
+    public void Holding(Sprite sprite, int step) => _unpacked.Add((sprite, step));
 
     protected internal override void EndFrame()
     {

@@ -80,12 +80,9 @@ public sealed partial class Sprite
             {
                 return drawn;
             }
-            if (_packed[step] is { } packed)
-            {
-                Runtime.Get<PackedSprites>().Unpacked(this, step);
-                return _images[step] = packed.Unpack();
-            }
-            return _images[step] = SpriteRasteriser.Draw(this, PixelSizeAt(step));
+            // An image drawn here may be packed by the warm-up later, and then let go like one unpacked.
+            Runtime.Get<PackedSprites>().Holding(this, step);
+            return _images[step] = _packed[step] is { } packed ? packed.Unpack() : SpriteRasteriser.Draw(this, PixelSizeAt(step));
         }
     }
 
@@ -107,23 +104,37 @@ public sealed partial class Sprite
     private float DensityAt(int step) =>
         Math.Min(BaseDensity, LargestSide / Math.Max(Size.X, Size.Y)) * (1 << step);
 
+    /// <summary>
+    /// Packs the first image, drawing it unless something drew it before the warm-up came to it, as the title does with
+    /// its picture: an image that is kept only unpacked is never let go.
+    /// </summary>
     private void WarmUp()
     {
         SKImage image;
+        bool drawnHere;
         lock (Rasterising)
         {
-            if (_images[0] is not null || _packed[0] is not null)
+            if (_packed[0] is not null)
             {
                 return;
             }
-            image = SpriteRasteriser.Draw(this, PixelSizeAt(0));
+            // Only an image that can be unpacked again is let go, so this one stays until it is packed.
+            drawnHere = _images[0] is null;
+            image = _images[0] ?? SpriteRasteriser.Draw(this, PixelSizeAt(0));
         }
-        using (image)
+        try
         {
             var packed = PackedImage.Of(image);
             lock (Rasterising)
             {
                 _packed[0] ??= packed;
+            }
+        }
+        finally
+        {
+            if (drawnHere)
+            {
+                image.Dispose();
             }
         }
     }

@@ -12,6 +12,14 @@ internal sealed class Stage : EngineSystem
     /// <summary>Set when a large scene gave way to a small one, until a large one has loaded after it.</summary>
     private bool _largeSceneLeft;
 
+    /// <summary>
+    /// Set when a large scene has loaded after a loading screen, as a village does after a reload, until the end of its
+    /// next frame. What its loading read and built, some 20 MB of a village, is let go only in that frame: a collection
+    /// in the frame of the load would move it into the oldest generation, where the runtime would keep it committed
+    /// until much later. The first start has no scene before it, so it pays nothing.
+    /// </summary>
+    private bool _collectionDue;
+
     private readonly Queue<Component> _unstarted = new();
     private readonly Queue<EngineObject> _doomed = new();
     private readonly TickList _update = new(TickPasses.Update);
@@ -74,6 +82,11 @@ internal sealed class Stage : EngineSystem
     public void Settle()
     {
         DestroyDoomed();
+        if (NextScene is null && _collectionDue)
+        {
+            _collectionDue = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         if (NextScene is { } next)
         {
             NextScene = null;
@@ -84,9 +97,11 @@ internal sealed class Stage : EngineSystem
             NativeHeap.Trim();
             if (ended < CollectedSceneRoots)
             {
-                CollectAfterReload();
+                _collectionDue = _largeSceneLeft && Current.RootList.Count >= CollectedSceneRoots;
+                _largeSceneLeft &= !_collectionDue;
                 return;
             }
+            _collectionDue = false;
 
             // What a large scene leaves behind has lived long enough to reach the oldest generation, which the
             // runtime would otherwise collect only much later.
@@ -103,21 +118,6 @@ internal sealed class Stage : EngineSystem
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             }
-        }
-    }
-
-    /// <summary>
-    /// A large scene loaded after a loading screen, as a village is after a reload, leaves what its loading read and
-    /// built behind: some 20 to 30 MB of a village, among the young, the oldest and the large objects, which the runtime
-    /// would keep committed until much later. The load is a long frame already; the first start has no scene before
-    /// it, so it pays nothing.
-    /// </summary>
-    private void CollectAfterReload()
-    {
-        if (_largeSceneLeft && Current.RootList.Count >= CollectedSceneRoots)
-        {
-            _largeSceneLeft = false;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 

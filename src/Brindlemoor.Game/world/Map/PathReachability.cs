@@ -5,7 +5,10 @@ public static class PathReachability
 {
     private static readonly Dictionary<uint, int> areaSizes = [];
     private static bool areaSizesDirty = true;
-    private static Pathfinder? subscribedTo;
+
+    // Weakly, as the path-finder of a scene that has ended would hold all of that scene in memory until the next scene
+    // asked for the size of an area.
+    private static WeakReference<Pathfinder>? subscribedTo;
 
     static PathReachability() => Statics.OnReset(() => (areaSizesDirty, subscribedTo) = (true, null));
 
@@ -66,13 +69,14 @@ public static class PathReachability
 
     private static void EnsureSubscribed()
     {
-        if (Pathfinder.Active == subscribedTo)
+        var active = Pathfinder.Active;
+        if (subscribedTo is null ? active is null : subscribedTo.TryGetTarget(out var subscribed) && subscribed == active)
         {
             return;
         }
-        subscribedTo = Pathfinder.Active;
-        subscribedTo?.Updated += MarkDirty;
-        subscribedTo?.Scanned += MarkDirty;
+        subscribedTo = active is null ? null : new WeakReference<Pathfinder>(active);
+        active?.Updated += MarkDirty;
+        active?.Scanned += MarkDirty;
         MarkDirty();
     }
 
