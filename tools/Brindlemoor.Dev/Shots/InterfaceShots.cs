@@ -165,6 +165,22 @@ public static class InterfaceShots
         StandNameAt(game, new Vector2(panel.Center.X, panel.Y));
     }
 
+    /// <summary>
+    /// Two villagers one just behind the other over the open build bar, where the name of the one behind would fall
+    /// under her neighbour's, into the bar.
+    /// </summary>
+    [Shot("names-at-bar")]
+    public static void NamesAtBar(HeadlessGame game)
+    {
+        Press(game, "Build");
+        var bar = OnTheScreen(Scene.FindAll<Box>().First(box => box.Owner.Name == "ActionBar"));
+        var front = StandNameAt(game, new Vector2(bar.Center.X, bar.MaxY + (Camera.Main!.PixelsPerCell / 3)));
+        var behind = game.Villagers[1];
+        behind.character.StopMove();
+        behind.Transform.Position = front.Transform.Position + new Vector3(0.2f, 0.25f, 0);
+        game.Step(2);
+    }
+
     private static Rect OnTheScreen(Box box) => Rect.Between(box.ToWorld(box.Rect.Min), box.ToWorld(box.Rect.Max));
 
     /// <summary>

@@ -7,7 +7,9 @@ namespace Brindlemoor;
 /// else drops to just under the plate it would cover, further under its owner's feet. Boards such as a ghost's cost tag
 /// are laid before all plates. A plate that the interface would cover then moves the least way out from under it, as
 /// long as it stays by its owner, and is not shown where it cannot, as over a villager who stands under a panel: it is
-/// never left half hidden. The plate sits on its owner's object, unrotated and unscaled.
+/// never left half hidden. A plate that had to drop, or found no way out from under the interface, takes the nearest
+/// place to its own that is clear of both, beside or over the plate in its way, so that a villager in sight keeps her
+/// name close by. The plate sits on its owner's object, unrotated and unscaled.
 /// </summary>
 // After the camera has followed its rig, so that plates keep clear of the interface where this frame shows them.
 [UpdateOrder(100)]
@@ -28,11 +30,18 @@ public class NamePlateSpacing : Component
     /// </summary>
     private const float Reach = 6;
 
+    /// <summary>The most that a plate moves aside to find a place nearer its owner than under a neighbour's, in cells.</summary>
+    private const float MostAside = 1;
+
+    /// <summary>The most places that a plate tries when it looks for one nearer its owner.</summary>
+    private const int MostTries = 24;
+
     /// <summary>The least room between two plates, in cells, so that two names side by side do not read as one.</summary>
     private const float Gap = 0.1f;
 
     private static readonly List<NamePlateSpacing> Shown = [];
     private static readonly List<Rect> Laid = [];
+    private static readonly List<(Rect Place, Vector2 Start)> Tried = [];
     private static readonly Comparison<NamePlateSpacing> FrontFirst = CompareFrontFirst;
     private static long _arrangedFrame = -1;
     private static int _lastSerial;
@@ -40,6 +49,9 @@ public class NamePlateSpacing : Component
     private WorldText _text = null!;
     private Vector3 _home;
     private int _serial;
+
+    /// <summary>How far the plate stands from its own place, in cells, to keep clear of what is around it.</summary>
+    internal Vector2 Moved => (Transform.LocalPosition - _home).XY();
 
     /// <summary>Whether what the plate stands for wants it shown; the plate still hides where the interface covers it.</summary>
     public bool IsWanted { get; set; } = true;
@@ -116,6 +128,7 @@ public class NamePlateSpacing : Component
             return;
         }
         var place = home;
+        var dropped = false;
         for (var drops = 0; drops < MostDrops && FirstCovered(place) is { } covered; drops++)
         {
             var aside = place with { X = covered.Center.X <= place.Center.X ? covered.MaxX : covered.X - place.Width };
@@ -126,16 +139,95 @@ public class NamePlateSpacing : Component
             }
             // Just under the plate that it would cover, so that a name dropped for a neighbour stays close to hers.
             place = place with { Y = covered.Y - place.Height };
+            dropped = true;
         }
-        if (ClearOfInterface(place) is not { } seen)
+        var seen = ClearOfInterface(place);
+        // A name dropped under a neighbour's, or hidden where it fell, may find a place nearer its owner: beside the
+        // neighbour's name, or over it where the interface lies below.
+        if ((dropped || seen is null) && NearestClear(home) is { } nearer
+            && (seen is not { } so || Vector2.DistanceSquared(nearer.Min, home.Min) < Vector2.DistanceSquared(so.Min, home.Min)))
+        {
+            seen = nearer;
+        }
+        if (seen is not { } shown)
         {
             Show(false);
             Place();
             return;
         }
         Show(true);
-        Laid.Add(seen);
-        Place(seen.Min - home.Min);
+        Laid.Add(shown);
+        Place(shown.Min - home.Min);
+    }
+
+    /// <summary>
+    /// The place nearest a plate's own that covers no plate laid before it and that the interface leaves whole in sight;
+    /// null where there is none. It is looked for on each of the four sides of each plate and piece of the interface in
+    /// the way: beside a plate by no more than a cell, over it by no more than its owner's height and under it by no
+    /// more than three plates; out from under the interface only as far as <see cref="ClearOfInterface"/> goes from
+    /// where the plates left it, so that a name does not show away from an owner whom the interface hides.
+    /// </summary>
+    private static Rect? NearestClear(Rect home)
+    {
+        Tried.Clear();
+        Tried.Add((home, home.Min));
+        Rect? nearest = null;
+        for (var i = 0; i < Tried.Count && i < MostTries; i++)
+        {
+            var (place, start) = Tried[i];
+            if (nearest is { } so && Vector2.DistanceSquared(place.Min, home.Min) >= Vector2.DistanceSquared(so.Min, home.Min))
+            {
+                continue;
+            }
+            var plate = FirstCovered(place);
+            if ((plate ?? InterfaceOver(place)) is not { } way)
+            {
+                nearest = place;
+                continue;
+            }
+            // The side that it leans to first, so that of two as near the name keeps to that side.
+            var right = way.Center.X <= place.Center.X;
+            Try(place with { X = right ? way.MaxX : way.X - place.Width });
+            Try(place with { X = right ? way.X - place.Width : way.MaxX });
+            Try(place with { Y = way.Y - place.Height });
+            Try(place with { Y = way.MaxY });
+
+            void Try(Rect moved)
+            {
+                var (fromHome, fromStart) = (moved.Min - home.Min, moved.Min - start);
+                var byOwner = fromHome.Y <= MostRise && (plate is not null
+                    ? MathF.Abs(fromHome.X) <= MostAside && -fromHome.Y <= MostDrops * (home.Height + Gap)
+                    : MathF.Abs(fromStart.X) <= home.Width / 2 && -fromStart.Y <= home.Height);
+                if (!byOwner)
+                {
+                    return;
+                }
+                foreach (var (tried, _) in Tried)
+                {
+                    if (Vector2.DistanceSquared(tried.Min, moved.Min) < 1e-6f)
+                    {
+                        return;
+                    }
+                }
+                Tried.Add((moved, plate is not null ? moved.Min : start));
+            }
+        }
+        return nearest;
+    }
+
+    /// <summary>The piece of the interface over a place of the world, as a rectangle of the world grown by the gap; null where none is.</summary>
+    private static Rect? InterfaceOver(Rect place)
+    {
+        if (Camera.Main is not { } camera || PointerManager.Existing is not { } pointer)
+        {
+            return null;
+        }
+        var seen = Rect.Between(camera.WorldToScreen(place.Min), camera.WorldToScreen(place.Max));
+        if (!seen.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)) || pointer.CoverOver(seen) is not { } cover)
+        {
+            return null;
+        }
+        return new Rect(camera.ScreenToWorld(cover.Min), cover.Size / camera.PixelsPerCell).Inflate(Gap);
     }
 
     /// <summary>

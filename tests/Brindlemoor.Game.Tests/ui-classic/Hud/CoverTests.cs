@@ -257,14 +257,60 @@ public sealed class CoverTests
         var camera = Camera.Main!;
         var name = Rect.Between(camera.WorldToScreen(plate.Bounds.Min), camera.WorldToScreen(plate.Bounds.Max));
         Assert.True(plate.Enabled, "the name of a villager in sight is hidden");
-        var covered = from x in Enumerable.Range(0, 5)
-                      from y in Enumerable.Range(0, 3)
-                      let point = new Vector2(name.X + 1 + ((name.Width - 2) * x / 4), name.Y + 1 + ((name.Height - 2) * y / 2))
-                      where PointerManager.Instance.IsPointerOverUIElement(point)
-                      select point;
-        Assert.Empty(covered);
+        Assert.Empty(Covered(name));
         Assert.True(Vector2.Distance(name.Center, at) <= camera.PixelsPerCell * 1.2f, $"the name at {name} strays from {at}");
     }
+
+    /// <summary>
+    /// Every villager on the open map has her name in sight, clear of the other names and closer to her than a line
+    /// under a neighbour's: a name was seen a line under the neighbour's in front, where it fitted beside it, and the
+    /// names of villagers who stood behind another by the build bar were not shown at all.
+    /// </summary>
+    [Theory]
+    [InlineData("build-placing-night", 1024, 768)]
+    [InlineData("build-placing-night", 1920, 1080)]
+    [InlineData("build-placing-night", 2560, 1080)]
+    [InlineData("target-reached", 1024, 768)]
+    [InlineData("target-reached", 1920, 1080)]
+    [InlineData("target-reached", 2560, 1080)]
+    [InlineData("names-at-bar", 1024, 768)]
+    [InlineData("names-at-bar", 1920, 1080)]
+    [InlineData("names-at-bar", 2560, 1080)]
+    public void EveryVillagerOnTheOpenMapHasHerNameCloseBy(string shotName, int width, int height)
+    {
+        var shot = Shot.All.Single(each => each.Name == shotName);
+        using var game = new TestGame(shot.Options with { Size = new Int2(width, height) });
+        shot.Reach(game);
+        game.RunFor(0.6);
+
+        var camera = Camera.Main!;
+        var onScreen = new Rect(0, 0, width, height);
+        Rect OnScreen(Rect world) => Rect.Between(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        var inSight = game.Villagers.Where(villager => camera.WorldToScreen(villager.Transform.Position) is var at
+            && onScreen.Contains(at) && !PointerManager.Instance.IsPointerOverUIElement(at)).ToList();
+        Assert.True(inSight.Count >= 2, $"{inSight.Count} villagers in sight");
+        foreach (var villager in inSight)
+        {
+            var plate = villager.Fx.NamePlate!;
+            Assert.True(plate.Enabled, $"{villager.Fx.ShortName} in sight has no name");
+            var name = OnScreen(plate.Bounds);
+            Assert.True(onScreen.Contains(name.Min) && onScreen.Contains(name.Max - Vector2.One), $"{villager.Fx.ShortName}'s name at {name} runs off the screen");
+            Assert.Empty(Covered(name));
+            Assert.All(inSight.Where(other => other != villager && other.Fx.NamePlate!.Enabled), other => Assert.False(
+                plate.Bounds.Overlaps(other.Fx.NamePlate!.Bounds), $"{villager.Fx.ShortName}'s name covers {other.Fx.ShortName}'s"));
+            // Aside or up, out of the way of a name or the interface, by no more than about her height; never down a line.
+            var moved = plate.Require<NamePlateSpacing>().Moved;
+            Assert.True(moved.Length() < 1.2f && moved.Y > -plate.Bounds.Height, $"{villager.Fx.ShortName}'s name is {moved} cells from its place");
+        }
+    }
+
+    /// <summary>The points of a rectangle of the screen, from just inside its edges, where the interface takes the pointer.</summary>
+    private static IEnumerable<Vector2> Covered(Rect name) =>
+        from x in Enumerable.Range(0, 5)
+        from y in Enumerable.Range(0, 3)
+        let point = new Vector2(name.X + 1 + ((name.Width - 2) * x / 4), name.Y + 1 + ((name.Height - 2) * y / 2))
+        where PointerManager.Instance.IsPointerOverUIElement(point)
+        select point;
 
     private static TestGame VillageAt(int width, int height)
     {
