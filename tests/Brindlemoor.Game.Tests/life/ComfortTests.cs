@@ -74,15 +74,7 @@ public class ComfortTests
         Assert.Equal("Has the room to itself", FurnitureManager.SolitaryComfortMod.DisplayName);
         Host.Current.Strings.Set("fr-FR", "only_furniture_in_room", "Seul dans la pièce");
 
-        Translator.SetLocale("fr-FR", save: false);
-        try
-        {
-            Assert.Equal("Seul dans la pièce", FurnitureManager.SolitaryComfortMod.DisplayName);
-        }
-        finally
-        {
-            Translator.SetLocale(StringTables.SourceLocale, save: false);
-        }
+        Assert.Equal("Seul dans la pièce", InLocale("fr-FR", () => FurnitureManager.SolitaryComfortMod.DisplayName));
     }
 
     [Theory]
@@ -100,16 +92,8 @@ public class ComfortTests
         game.Build("mill", (2, 5));
         game.Step(2);
 
-        Translator.SetLocale(locale, save: false);
-        try
-        {
-            var noise = bed.GetComfortMods().Single(mod => mod.Type == ComfortModType.NOISE);
-            Assert.Equal((-3f, named), (noise.Value, noise.DisplayName));
-        }
-        finally
-        {
-            Translator.SetLocale(StringTables.SourceLocale, save: false);
-        }
+        var noise = InLocale(locale, () => bed.GetComfortMods().Single(mod => mod.Type == ComfortModType.NOISE));
+        Assert.Equal((-3f, named), (noise.Value, noise.DisplayName));
     }
 
     /// <summary>The space line says what its number counts, the room's floor that can be walked on, in every language.</summary>
@@ -128,15 +112,7 @@ public class ComfortTests
         game.Step(2);
         Assert.Equal(1, kitchen.Room!.Space);
 
-        Translator.SetLocale(locale, save: false);
-        try
-        {
-            Assert.Equal(named, kitchen.GetComfortMods().Single(mod => mod.Type == ComfortModType.SPACE).DisplayName);
-        }
-        finally
-        {
-            Translator.SetLocale(StringTables.SourceLocale, save: false);
-        }
+        Assert.Equal(named, InLocale(locale, () => kitchen.GetComfortMods().Single(mod => mod.Type == ComfortModType.SPACE).DisplayName));
     }
 
     /// <summary>
@@ -161,15 +137,7 @@ public class ComfortTests
         var shown = Assert.Single(cook.mood.DisplayMods, active => active.mod.Group == MoodModGroup.WORKBENCH).mod;
         Assert.Equal((-3f, 3f), (shown.Value, now));
 
-        Translator.SetLocale(locale, save: false);
-        try
-        {
-            Assert.Equal(felt, shown.LocalizedDisplayName);
-        }
-        finally
-        {
-            Translator.SetLocale(StringTables.SourceLocale, save: false);
-        }
+        Assert.Equal(felt, InLocale(locale, () => shown.LocalizedDisplayName));
     }
 
     [Fact]
@@ -190,5 +158,19 @@ public class ComfortTests
         var shown = Assert.Single(villager.mood.DisplayMods, active => active.mod.Group == MoodModGroup.BED);
         Assert.Equal(FurnitureManager.FurnitureMoodKey, shown.mod.DisplayName);
         Assert.Equal(beds.Sum(mod => mod.CappedValue), shown.mod.Value);
+    }
+
+    /// <summary>Reads a text in the given language, and puts the game's own language back whatever happens.</summary>
+    private static T InLocale<T>(string locale, Func<T> read)
+    {
+        Translator.SetLocale(locale, save: false);
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            Translator.SetLocale(StringTables.SourceLocale, save: false);
+        }
     }
 }

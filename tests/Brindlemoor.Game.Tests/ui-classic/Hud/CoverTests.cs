@@ -77,15 +77,7 @@ public sealed class CoverTests
         var tutorials = TutorialManager.Instance;
         tutorials.TutorialData[Tutorial.UseTask] = tutorials.TutorialData[Tutorial.UseTask] with { State = TutorialState.Active };
         game.RunUntil(() => DialogManager.Instance.ActiveDialog?.textKey == "dialog/less_jobs", seconds: 10);
-        if (panel != "villager")
-        {
-            game.Player.Click(panel);
-        }
-        else
-        {
-            game.Player.Click(Canvases.Visible<ColonistButton>()[0].Get<Box>()!);
-        }
-        game.RunFor(1);
+        Open(game, panel);
 
         var dialog = UIManager.Instance.DialogArea;
         Assert.True(dialog.IsVisible());
